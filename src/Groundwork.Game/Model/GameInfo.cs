@@ -1,0 +1,6 @@
+namespace Groundwork.Game.Model;
+
+public static class GameInfo
+{
+    public const string Title = "Groundwork";
+}

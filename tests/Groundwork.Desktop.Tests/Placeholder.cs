@@ -1,0 +1,1 @@
+namespace Groundwork.Desktop.Tests;
