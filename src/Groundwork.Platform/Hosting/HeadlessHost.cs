@@ -11,10 +11,13 @@ namespace Groundwork.Platform.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(BuildSettings build, float frameTime = 1f / 60f)
+    public HeadlessHost(BuildSettings build, float frameTime = 1f / 60f) : this(new Engine(build), frameTime) { }
+
+    /// <summary>Drives an engine that the caller has already set up.</summary>
+    public HeadlessHost(Engine engine, float frameTime = 1f / 60f)
     {
         FrameTime = frameTime;
-        Engine = new Engine(build);
+        Engine = engine;
         Keyboard = KeyboardAxisSource.WithDrivingDefaults();
         Engine.Input.AxisSources.Add(Keyboard);
         Engine.Input.AxisSources.Add(Script);
