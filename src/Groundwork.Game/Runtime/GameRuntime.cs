@@ -1,4 +1,5 @@
 using Groundwork.Game.Content;
+using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Runtime;
@@ -19,7 +20,7 @@ public static class GameRuntime
     /// <summary>Adds the engine systems; each subsystem adds its line here.</summary>
     public static void Configure(Engine engine, RuntimeOptions options)
     {
-        _ = engine;
-        _ = options;
+        var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
+        engine.AddSystem(new AudioSystem(engine, audio));
     }
 }
