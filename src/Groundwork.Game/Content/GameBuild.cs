@@ -1,0 +1,30 @@
+using Groundwork.Game.Content.Scenes;
+using Groundwork.Platform.Scenes;
+
+namespace Groundwork.Game.Content;
+
+/// <summary>The game's scenes in build order. Positions are relied on by the menus and level flow.</summary>
+public static class GameBuild
+{
+    public static readonly string[] SceneOrder =
+    [
+        "Start", "MainMenu_Snow", "Selection_Snow",
+        "SnowEnv", "CityNew", "Snow_Tunnel", "StoryNew", "LifterEnv", "RoadEnv",
+    ];
+
+    /// <summary>Scenes that are not part of play but can be opened with --scene.</summary>
+    public static readonly List<ISceneBuilder> ExtraScenes = [];
+
+    public static BuildSettings Create()
+    {
+        var build = new BuildSettings();
+        foreach (var name in SceneOrder) build.Add(Builders.TryGetValue(name, out var b) ? b() : new PlaceholderScene(name));
+        foreach (var extra in ExtraScenes) build.Add(extra);
+        return build;
+    }
+
+    /// <summary>Real scene builders by name; a scene missing here is shown as a placeholder.</summary>
+    private static readonly Dictionary<string, Func<ISceneBuilder>> Builders = new()
+    {
+    };
+}

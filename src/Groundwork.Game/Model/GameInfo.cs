@@ -1,6 +1,0 @@
-namespace Groundwork.Game.Model;
-
-public static class GameInfo
-{
-    public const string Title = "Groundwork";
-}

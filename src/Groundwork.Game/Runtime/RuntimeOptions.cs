@@ -1,0 +1,13 @@
+namespace Groundwork.Game.Runtime;
+
+/// <summary>How the game is being hosted.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>Where the store, logs and settings live; null for the user's data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>No window, no audio device: tests, CI and --headless.</summary>
+    public bool Headless { get; init; }
+
+    public int? RandomSeed { get; init; }
+}

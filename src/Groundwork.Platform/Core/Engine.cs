@@ -1,0 +1,275 @@
+using Groundwork.Platform.Input;
+using Groundwork.Platform.Scenes;
+
+namespace Groundwork.Platform.Core;
+
+/// <summary>
+/// One running game: its objects, clock, scenes, input and plugged-in systems, and the frame
+/// loop that drives them. Hosts (the window, the headless runner, tests) own one at a time.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private readonly List<GameObject> _objects = [];
+    private readonly List<IEngineSystem> _systems = [];
+    private readonly List<(object Target, double Due)> _pendingDestroy = [];
+    private int _awakeSuspended;
+
+    public Engine(BuildSettings buildSettings)
+    {
+        Current = this;
+        Scenes = new SceneLoader(this, buildSettings);
+    }
+
+    /// <summary>The engine game code talks to through the static facades.</summary>
+    public static Engine? Current { get; private set; }
+
+    public Clock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public MainThreadDispatcher MainThread { get; } = new();
+    public SceneLoader Scenes { get; }
+    internal RoutineScheduler Routines { get; } = new();
+    public IReadOnlyList<GameObject> Objects => _objects;
+    public IReadOnlyList<IEngineSystem> Systems => _systems;
+    internal bool IsAwakeSuspended => _awakeSuspended > 0;
+
+    public static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
+
+    public T AddSystem<T>(T system) where T : IEngineSystem
+    {
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+
+    public T RequireSystem<T>() where T : class =>
+        GetSystem<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not running.");
+
+    /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Step(float realDelta)
+    {
+        Current = this;
+        Clock.BeginFrame(realDelta);
+        Input.BeginFrame();
+        MainThread.RunPending();
+        Scenes.AdvanceLoading(realDelta);
+
+        var dt = Clock.DeltaTime;
+        ForEachSystem(s => s.EarlyUpdate(dt));
+        StartPending();
+        RunFixedSteps();
+        ForEachLiveComponent(c => c.RunUpdate());
+        Routines.RunDue(Clock);
+        ForEachSystem(s => s.Update(dt));
+        ForEachLiveComponent(c => c.RunLateUpdate());
+        ForEachSystem(s => s.LateUpdate(dt));
+        DestroyDue();
+        Scenes.ActivatePending();
+        Input.EndFrame();
+        Clock.EndFrame();
+    }
+
+    private void RunFixedSteps()
+    {
+        var steps = 0;
+        while (Clock.FixedAccumulator >= Clock.FixedDeltaTime - 1e-7 && Clock.FixedDeltaTime > 0)
+        {
+            Clock.FixedAccumulator -= Clock.FixedDeltaTime;
+            if (++steps > Clock.MaxFixedStepsPerFrame) continue; // drop what we cannot catch up
+            Clock.InFixedStep = true;
+            try
+            {
+                ForEachLiveComponent(c => c.RunFixedUpdate());
+                var fdt = Clock.FixedDeltaTime;
+                ForEachSystem(s => s.FixedStep(fdt));
+            }
+            finally { Clock.InFixedStep = false; }
+        }
+    }
+
+    private void StartPending()
+    {
+        foreach (var c in LiveComponents())
+        {
+            if (c.IsStarted || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            c.IsStarted = true;
+            c.RunStart();
+        }
+    }
+
+    private void ForEachLiveComponent(Action<Component> action)
+    {
+        foreach (var c in LiveComponents())
+            if (c.IsStarted && c.IsActiveAndEnabled) action(c);
+    }
+
+    /// <summary>A snapshot, so hooks may add or remove objects while we walk.</summary>
+    private List<Component> LiveComponents()
+    {
+        var list = new List<Component>(_objects.Count * 2);
+        foreach (var go in _objects)
+            if (go.ActiveInHierarchy && !go.IsDestroyed)
+                list.AddRange(go.Components);
+        return list;
+    }
+
+    private void ForEachSystem(Action<IEngineSystem> action)
+    {
+        foreach (var system in _systems.ToArray())
+        {
+            try { action(system); }
+            catch (Exception ex) { Diagnostics.Log.Error($"{system.GetType().Name} failed: {ex}"); }
+        }
+    }
+
+    // ---- objects ----
+
+    internal void Register(GameObject go)
+    {
+        go.SceneHandle = Scenes.BuildingHandle ?? Scenes.ActiveScene.Handle;
+        _objects.Add(go);
+    }
+
+    internal void SuspendAwake() => _awakeSuspended++;
+
+    /// <summary>Ends a build: wakes every active object created meanwhile, in creation order.</summary>
+    internal void ResumeAwake(IEnumerable<GameObject> created)
+    {
+        if (--_awakeSuspended > 0) return;
+        foreach (var go in created.ToArray())
+        {
+            if (go.IsDestroyed) continue;
+            go.SetActiveInHierarchyQuietly(ComputeActive(go));
+            if (go.ActiveInHierarchy) OnActivated(go);
+        }
+    }
+
+    private static bool ComputeActive(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (!t.GameObject.ActiveSelf) return false;
+        return true;
+    }
+
+    internal void Awaken(Component c)
+    {
+        if (c.IsAwake || c.IsDestroyed) return;
+        c.IsAwake = true;
+        c.RunAwake();
+        if (c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+            c.RunOnEnable();
+    }
+
+    internal void OnActivated(GameObject go)
+    {
+        if (IsAwakeSuspended) return;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (!go.ActiveInHierarchy) return; // a hook switched it off again
+            if (!c.IsAwake) Awaken(c);
+            else if (c.Enabled && !c.IsDestroyed) c.RunOnEnable();
+        }
+    }
+
+    internal void OnDeactivated(GameObject go)
+    {
+        Routines.StopAllOf(go);
+        if (IsAwakeSuspended) return;
+        foreach (var c in go.Components.ToArray())
+            if (c.IsAwake && c.Enabled && !c.IsDestroyed) c.RunOnDisable();
+    }
+
+    public void Destroy(GameObject target, float delay) => _pendingDestroy.Add((target, Clock.TimeSinceStart + delay));
+    public void Destroy(Component target, float delay) => _pendingDestroy.Add((target, Clock.TimeSinceStart + delay));
+
+    private void DestroyDue()
+    {
+        if (_pendingDestroy.Count == 0) return;
+        var now = Clock.TimeSinceStart + 1e-9;
+        var due = _pendingDestroy.Where(p => p.Due <= now).ToList();
+        _pendingDestroy.RemoveAll(p => p.Due <= now);
+        foreach (var (target, _) in due)
+        {
+            if (target is GameObject go) DestroyNow(go);
+            else if (target is Component c) DestroyNow(c);
+        }
+    }
+
+    /// <summary>Destroys an object and its children at once (scene unloads and end of frame).</summary>
+    internal void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        foreach (var child in go.Transform.Children.ToArray()) DestroyNow(child.GameObject);
+        foreach (var c in go.Components.ToArray()) DestroyNow(c);
+        go.IsDestroyed = true;
+        go.Transform.SetParent(null, worldPositionStays: false);
+        go.SetActiveInHierarchyQuietly(false);
+        _objects.Remove(go);
+    }
+
+    internal void DestroyNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.IsAwake && c.Enabled && c.GameObject.ActiveInHierarchy) c.RunOnDisable();
+        if (c.IsAwake) c.RunOnDestroy();
+        c.IsDestroyed = true;
+        Routines.Forget(c);
+        c.GameObject.RemoveComponent(c);
+    }
+
+    public void DontDestroyOnLoad(GameObject target)
+    {
+        var root = target.Transform;
+        while (root.Parent is not null) root = root.Parent;
+        foreach (var go in root.GameObject.SelfAndDescendants()) go.SceneHandle = SceneLoader.PersistentHandle;
+    }
+
+    public GameObject Instantiate(GameObject template, Transform? parent) => ObjectCloner.Clone(this, template, parent);
+
+    // ---- look-ups ----
+
+    public GameObject? Find(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var parts = name.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+            var root = _objects.FirstOrDefault(o => o.ActiveInHierarchy && o.Transform.Parent is null && o.Name == parts[0]);
+            var found = parts.Length == 1 ? root?.Transform : root?.Transform.Find(parts[1]);
+            return found is { GameObject.ActiveInHierarchy: true } ? found.GameObject : null;
+        }
+        return _objects.FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
+    }
+
+    /// <summary>Finds an object by name, active or not (tests and tools).</summary>
+    public GameObject? FindIncludingInactive(string name) => _objects.FirstOrDefault(o => o.Name == name);
+
+    public GameObject? FindWithTag(string tag) => _objects.FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+
+    public GameObject[] FindAllWithTag(string tag) => _objects.Where(o => o.ActiveInHierarchy && o.Tag == tag).ToArray();
+
+    public T[] FindObjectsOfType<T>(bool includeInactive) where T : class =>
+        _objects.Where(o => includeInactive || o.ActiveInHierarchy)
+            .SelectMany(o => o.Components)
+            .Where(c => !c.IsDestroyed && (includeInactive || c.Enabled))
+            .OfType<T>()
+            .ToArray();
+
+    // ---- scenes ----
+
+    internal void NotifySceneUnloading() => ForEachSystem(s => s.SceneUnloading());
+
+    /// <summary>Destroys every object of the scene being left; survivors keep their state.</summary>
+    internal void UnloadSceneObjects()
+    {
+        foreach (var go in _objects.Where(o => o.Transform.Parent is null && o.SceneHandle != SceneLoader.PersistentHandle).ToArray())
+            DestroyNow(go);
+        _pendingDestroy.RemoveAll(p => p.Target is GameObject { IsDestroyed: true } or Component { IsDestroyed: true });
+    }
+
+    public void Dispose()
+    {
+        foreach (var system in _systems.OfType<IDisposable>()) system.Dispose();
+        _systems.Clear();
+        if (Current == this) Current = null;
+    }
+}

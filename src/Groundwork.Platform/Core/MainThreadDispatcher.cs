@@ -1,0 +1,24 @@
+using System.Collections.Concurrent;
+
+namespace Groundwork.Platform.Core;
+
+/// <summary>Runs actions posted from any thread on the frame thread, at the start of the next frame.</summary>
+public sealed class MainThreadDispatcher
+{
+    private readonly ConcurrentQueue<Action> _pending = new();
+
+    public void Post(Action action) => _pending.Enqueue(action ?? throw new ArgumentNullException(nameof(action)));
+
+    public int PendingCount => _pending.Count;
+
+    internal void RunPending()
+    {
+        // Only what was queued before this frame; actions posted while running wait a frame.
+        var count = _pending.Count;
+        for (var i = 0; i < count && _pending.TryDequeue(out var action); i++)
+        {
+            try { action(); }
+            catch (Exception ex) { Diagnostics.Log.Error($"Posted action failed: {ex}"); }
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Groundwork.Platform.Input;
+
+/// <summary>Named axes from pairs of keys (negative, positive); several pairs may feed one axis.</summary>
+public sealed class KeyboardAxisSource : IAxisSource
+{
+    private readonly Dictionary<string, List<(Key Negative, Key Positive)>> _map = [];
+
+    public static KeyboardAxisSource WithDrivingDefaults() => new KeyboardAxisSource()
+        .Bind("Horizontal", Key.A, Key.D).Bind("Horizontal", Key.Left, Key.Right)
+        .Bind("Vertical", Key.S, Key.W).Bind("Vertical", Key.Down, Key.Up);
+
+    public KeyboardAxisSource Bind(string axis, Key negative, Key positive)
+    {
+        if (!_map.TryGetValue(axis, out var list)) _map[axis] = list = [];
+        list.Add((negative, positive));
+        return this;
+    }
+
+    public IEnumerable<(string Axis, Key Negative, Key Positive)> Bindings =>
+        _map.SelectMany(kv => kv.Value.Select(p => (kv.Key, p.Negative, p.Positive)));
+
+    public float GetAxis(string axis, InputState state)
+    {
+        if (!_map.TryGetValue(axis, out var pairs)) return 0;
+        var value = 0f;
+        foreach (var (neg, pos) in pairs)
+        {
+            if (state.GetKey(pos)) value += 1;
+            if (state.GetKey(neg)) value -= 1;
+        }
+        return Math.Clamp(value, -1f, 1f);
+    }
+}

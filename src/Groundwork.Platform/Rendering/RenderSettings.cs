@@ -1,0 +1,16 @@
+namespace Groundwork.Platform.Rendering;
+
+/// <summary>Scene-wide look: ambient light, fog and sky. Each scene builder sets its own.</summary>
+public sealed class RenderSettings
+{
+    public Color Ambient { get; set; } = new(0.45f, 0.5f, 0.58f);
+    public bool Fog { get; set; } = true;
+    public Color FogColor { get; set; } = new(0.78f, 0.85f, 0.92f);
+    public float FogStart { get; set; } = 60f;
+    public float FogEnd { get; set; } = 260f;
+    public Color SkyTop { get; set; } = new(0.38f, 0.6f, 0.88f);
+    public Color SkyHorizon { get; set; } = new(0.85f, 0.9f, 0.95f);
+
+    /// <summary>The settings of the running scene; reset to defaults when a scene loads.</summary>
+    public static RenderSettings Current { get; set; } = new();
+}

@@ -1,0 +1,8 @@
+namespace Groundwork.Platform.Scenes;
+
+/// <summary>A scene builder made from a name and a build action.</summary>
+public sealed class SceneBuilder(string name, Action build) : ISceneBuilder
+{
+    public string Name { get; } = name;
+    public void Build() => build();
+}

@@ -1,0 +1,128 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.Scenes;
+
+/// <summary>Loads scenes of the build order at once or asynchronously, switching at the end of a frame.</summary>
+public sealed class SceneLoader
+{
+    internal const int PersistentHandle = -1;
+
+    private readonly Engine _engine;
+    private int _nextHandle = 1;
+    private int? _pendingIndex;
+    private AsyncOperation? _async;
+
+    internal SceneLoader(Engine engine, BuildSettings build)
+    {
+        _engine = engine;
+        Build = build;
+        ActiveScene = new Scene("", -1, 0);
+    }
+
+    public BuildSettings Build { get; }
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>How long an asynchronous load takes to reach 0.9, in real seconds.</summary>
+    public float AsyncLoadSeconds { get; set; } = 0.6f;
+
+    /// <summary>Raised after a scene's objects are built and woken.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    internal int? BuildingHandle { get; private set; }
+
+    public int ResolveIndex(string name)
+    {
+        var index = Build.IndexOf(name);
+        if (index < 0)
+            throw new ArgumentException($"Unknown scene '{name}'. Scenes: {string.Join(", ", Build.Names)}.");
+        return index;
+    }
+
+    /// <summary>Switches to the scene at the end of this frame (at once when no frame is running).</summary>
+    public void Load(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        _pendingIndex = buildIndex;
+    }
+
+    public void Load(string name) => Load(ResolveIndex(name));
+
+    public AsyncOperation LoadAsync(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        _async = new AsyncOperation(buildIndex);
+        return _async;
+    }
+
+    public AsyncOperation LoadAsync(string name) => LoadAsync(ResolveIndex(name));
+
+    /// <summary>Builds the scene right now; used by hosts for the first scene and by tests.</summary>
+    public void LoadImmediately(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        SwitchTo(buildIndex);
+    }
+
+    public void LoadImmediately(string name) => LoadImmediately(ResolveIndex(name));
+
+    internal void AdvanceLoading(float realDelta)
+    {
+        if (_async is null || _async.Progress >= 0.9f) return;
+        var rate = AsyncLoadSeconds <= 0 ? 1f : 0.9f / AsyncLoadSeconds;
+        _async.Progress = Math.Min(0.9f, _async.Progress + rate * Math.Max(realDelta, 1e-4f));
+    }
+
+    internal void ActivatePending()
+    {
+        if (_async is { Progress: >= 0.9f, AllowSceneActivation: true } ready)
+        {
+            _async = null;
+            _pendingIndex = null;
+            SwitchTo(ready.BuildIndex);
+            ready.Complete();
+            return;
+        }
+        if (_pendingIndex is { } index)
+        {
+            _pendingIndex = null;
+            _async = null; // a direct load wins over one still waiting
+            SwitchTo(index);
+        }
+    }
+
+    private void SwitchTo(int buildIndex)
+    {
+        _engine.NotifySceneUnloading();
+        _engine.UnloadSceneObjects();
+
+        Rendering.RenderSettings.Current = new Rendering.RenderSettings();
+        var builder = Build.Scenes[buildIndex];
+        var handle = _nextHandle++;
+        ActiveScene = new Scene(builder.Name, buildIndex, handle);
+        var before = _engine.Objects.Count;
+        BuildingHandle = handle;
+        _engine.SuspendAwake();
+        var createdFrom = before;
+        try
+        {
+            builder.Build();
+        }
+        catch (Exception ex)
+        {
+            Diagnostics.Log.Error($"Building scene '{builder.Name}' failed: {ex}");
+        }
+        finally
+        {
+            BuildingHandle = null;
+            var created = _engine.Objects.Skip(Math.Min(createdFrom, _engine.Objects.Count)).ToList();
+            _engine.ResumeAwake(created);
+        }
+        SceneLoaded?.Invoke(ActiveScene);
+    }
+
+    private void CheckIndex(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Build.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene at build position {buildIndex} (there are {Build.Count}).");
+    }
+}

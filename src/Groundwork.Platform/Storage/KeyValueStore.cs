@@ -1,0 +1,232 @@
+using Groundwork.Platform.Diagnostics;
+
+namespace Groundwork.Platform.Storage;
+
+/// <summary>Integers, floats and strings under string keys, kept in one JSON file.
+/// Reads and writes never touch the disk on the caller's thread: each change is saved by a
+/// background writer that folds changes made while it was busy into its next write.
+/// When the disk refuses, the values stay in memory for the run and the problem is logged once.</summary>
+public sealed class KeyValueStore : IDisposable
+{
+    public const string FileName = "prefs.json";
+
+    private readonly object gate = new();
+    private readonly Dictionary<string, object> values;
+    private long changeCount;
+    private long savedCount;
+    private bool writerRunning;
+    private bool failureReported;
+
+    private KeyValueStore(string? filePath, Dictionary<string, object> values)
+    {
+        FilePath = filePath;
+        this.values = values;
+    }
+
+    /// <summary>The file the values are saved to, or null for a store kept in memory only.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>True while the last attempt to save failed (the values are only in memory).</summary>
+    public bool SaveFailing
+    {
+        get
+        {
+            lock (gate)
+            {
+                return failureReported;
+            }
+        }
+    }
+
+    /// <summary>A store that is never saved, used when the host has not set one up and in tests.</summary>
+    public static KeyValueStore InMemory() => new(null, new Dictionary<string, object>(StringComparer.Ordinal));
+
+    /// <summary>Opens the store saved at <paramref name="filePath"/> (empty when there is none yet).</summary>
+    public static KeyValueStore Open(string filePath) => Open(filePath, () => DateTimeOffset.UtcNow);
+
+    /// <summary>Opens the store file inside the data folder.</summary>
+    public static KeyValueStore OpenInFolder(string folder) => Open(Path.Combine(folder, FileName));
+
+    internal static KeyValueStore Open(string filePath, Func<DateTimeOffset> clock)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        var full = Path.GetFullPath(filePath);
+        return new KeyValueStore(full, StoreFile.Load(full, clock));
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, value);
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            return values.ContainsKey(key);
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            if (values.Remove(key))
+            {
+                ScheduleSave();
+            }
+        }
+    }
+
+    /// <summary>Forgets every value (and saves the empty store).</summary>
+    public void DeleteAll()
+    {
+        lock (gate)
+        {
+            values.Clear();
+            ScheduleSave();
+        }
+    }
+
+    /// <summary>Asks for a save without waiting for it; changes are saved anyway, this only makes
+    /// sure the file exists.</summary>
+    public void Save()
+    {
+        lock (gate)
+        {
+            ScheduleSave();
+        }
+    }
+
+    /// <summary>Blocks until every change made so far has been written (or the attempt failed).
+    /// The host calls this on quit.</summary>
+    public void Flush()
+    {
+        lock (gate)
+        {
+            var target = changeCount;
+            while (savedCount < target)
+            {
+                Monitor.Wait(gate);
+            }
+        }
+    }
+
+    public void Dispose() => Flush();
+
+    private T Get<T>(string key, T defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            return values.TryGetValue(key, out var value) && value is T typed ? typed : defaultValue;
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            if (values.TryGetValue(key, out var old) && old.Equals(value))
+            {
+                return;
+            }
+
+            values[key] = value;
+            ScheduleSave();
+        }
+    }
+
+    // Called under the lock.
+    private void ScheduleSave()
+    {
+        changeCount++;
+        if (FilePath is null)
+        {
+            savedCount = changeCount;
+            return;
+        }
+
+        if (!writerRunning)
+        {
+            writerRunning = true;
+            ThreadPool.UnsafeQueueUserWorkItem(_ => RunWriter(), null);
+        }
+    }
+
+    private void RunWriter()
+    {
+        while (true)
+        {
+            long target;
+            StoreDocument snapshot;
+            lock (gate)
+            {
+                if (savedCount >= changeCount)
+                {
+                    writerRunning = false;
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+
+                target = changeCount;
+                snapshot = StoreDocument.From(values);
+            }
+
+            var error = TryWrite(snapshot);
+            bool report;
+            lock (gate)
+            {
+                savedCount = target;
+                report = (error is not null) != failureReported;
+                failureReported = error is not null;
+                Monitor.PulseAll(gate);
+            }
+
+            if (report)
+            {
+                ReportChange(error);
+            }
+        }
+    }
+
+    private string? TryWrite(StoreDocument snapshot)
+    {
+        try
+        {
+            StoreFile.Write(FilePath!, snapshot);
+            return null;
+        }
+        catch (Exception e)
+        {
+            // Whatever the disk says, the game goes on with the values in memory.
+            return e.Message;
+        }
+    }
+
+    private void ReportChange(string? error)
+    {
+        if (error is null)
+        {
+            Log.Info($"Progress is being saved to {FilePath} again.");
+        }
+        else
+        {
+            Log.Error($"Progress cannot be saved to {FilePath}: {error} It is kept in memory for this run.");
+        }
+    }
+}

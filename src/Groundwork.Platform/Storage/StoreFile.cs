@@ -1,0 +1,141 @@
+using System.Globalization;
+using System.Text.Json;
+using Groundwork.Platform.Diagnostics;
+
+namespace Groundwork.Platform.Storage;
+
+/// <summary>Reading and atomically replacing the store's file on disk.</summary>
+internal static class StoreFile
+{
+    private const string TempSuffix = ".tmp";
+
+    /// <summary>Reads the file; a missing file is an empty store, a damaged or unreadable one is
+    /// moved aside (so nothing is lost) and read as empty.</summary>
+    public static Dictionary<string, object> Load(string path, Func<DateTimeOffset> clock)
+    {
+        RemoveLeftoverTemporaries(path);
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            return new Dictionary<string, object>(StringComparer.Ordinal);
+        }
+
+        string problem;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            var document = JsonSerializer.Deserialize(bytes, StoreJsonContext.Default.StoreDocument);
+            var values = document?.ToValues();
+            if (values is not null)
+            {
+                return values;
+            }
+
+            problem = "it does not hold stored values";
+        }
+        catch (JsonException e)
+        {
+            problem = $"it is damaged ({e.Message})";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"it cannot be read ({e.Message})";
+        }
+
+        MoveAside(path, problem, clock());
+        return new Dictionary<string, object>(StringComparer.Ordinal);
+    }
+
+    /// <summary>Writes the values to a temporary file beside <paramref name="path"/>, forces it to
+    /// the disk and renames it over the old file, so a crash leaves either the old or the new file.</summary>
+    public static void Write(string path, StoreDocument document)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        Directory.CreateDirectory(folder);
+        var temporary = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}{TempSuffix}");
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, document, StoreJsonContext.Default.StoreDocument);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>The name a damaged file is kept under: its name with the time it was found.</summary>
+    public static string AsideName(string path, DateTimeOffset time)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        var stamp = time.UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stem = $"{Path.GetFileNameWithoutExtension(path)}.damaged-{stamp}";
+        var candidate = Path.Combine(folder, stem + Path.GetExtension(path));
+        for (var n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++)
+        {
+            candidate = Path.Combine(folder, $"{stem}-{n}{Path.GetExtension(path)}");
+        }
+
+        return candidate;
+    }
+
+    private static void MoveAside(string path, string problem, DateTimeOffset time)
+    {
+        var aside = AsideName(path, time);
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
+            Log.Warning($"The saved progress {path} was not used: {problem}. It was kept as {aside}; the game starts from the defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The saved progress {path} was not used: {problem}, and it could not be moved aside ({e.Message}). The game starts from the defaults.");
+        }
+    }
+
+    private static void RemoveLeftoverTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is null || !Directory.Exists(folder))
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*" + TempSuffix))
+            {
+                TryDelete(leftover);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only tidying; the store works without it.
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary file harms nothing.
+        }
+    }
+}

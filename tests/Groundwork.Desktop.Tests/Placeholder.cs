@@ -1,1 +1,0 @@
-namespace Groundwork.Desktop.Tests;

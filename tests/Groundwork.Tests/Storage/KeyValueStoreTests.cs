@@ -1,0 +1,235 @@
+using System.Text.Json;
+using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Storage;
+
+namespace Groundwork.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    private string StorePath => folder.File(KeyValueStore.FileName);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void ValuesReadBackAfterARestart()
+    {
+        using (var store = KeyValueStore.OpenInFolder(folder.Path))
+        {
+            store.SetInt("Coins", 250);
+            store.SetFloat("Volume", 0.75f);
+            store.SetString("Name", "Plough \"Nr. 1\" – ÄÖ");
+            store.SetFloat("Far", float.PositiveInfinity);
+            store.Flush();
+        }
+
+        var reopened = KeyValueStore.OpenInFolder(folder.Path);
+        Assert.Equal(250, reopened.GetInt("Coins"));
+        Assert.Equal(0.75f, reopened.GetFloat("Volume"));
+        Assert.Equal("Plough \"Nr. 1\" – ÄÖ", reopened.GetString("Name"));
+        Assert.Equal(float.PositiveInfinity, reopened.GetFloat("Far"));
+    }
+
+    [Fact]
+    public void MissingKeysAndOtherTypesReadAsTheDefault()
+    {
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+        store.SetFloat("Volume", 0.5f);
+
+        Assert.Equal(0, store.GetInt("Coins"));
+        Assert.Equal(7, store.GetInt("Coins", 7));
+        Assert.Equal(3, store.GetInt("Volume", 3));
+        Assert.Equal("none", store.GetString("Volume", "none"));
+        Assert.False(store.HasKey("Coins"));
+        Assert.True(store.HasKey("Volume"));
+    }
+
+    [Fact]
+    public void ANewTypeReplacesTheOldValueOfAKey()
+    {
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+        store.SetString("Level", "three");
+        store.SetInt("Level", 3);
+        store.Flush();
+
+        var reopened = KeyValueStore.OpenInFolder(folder.Path);
+        Assert.Equal(3, reopened.GetInt("Level"));
+        Assert.Equal("", reopened.GetString("Level"));
+    }
+
+    [Fact]
+    public void DeleteAllForgetsEverythingAlsoOnDisk()
+    {
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+        store.SetInt("Coins", 5);
+        store.SetInt("Rated", 1);
+        store.DeleteAll();
+        store.Flush();
+
+        Assert.False(store.HasKey("Coins"));
+        Assert.False(KeyValueStore.OpenInFolder(folder.Path).HasKey("Rated"));
+    }
+
+    [Fact]
+    public void TheFileIsReadableJsonAndNoTemporaryFileIsLeft()
+    {
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+        for (var i = 0; i < 200; i++)
+        {
+            store.SetInt("Coins", i);
+        }
+
+        store.Flush();
+
+        using var json = JsonDocument.Parse(File.ReadAllBytes(StorePath));
+        Assert.Equal(199, json.RootElement.GetProperty("ints").GetProperty("Coins").GetInt32());
+        Assert.Equal([StorePath], Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
+    public void TemporaryFilesOfAnInterruptedWriteAreRemovedAndTheLastGoodFileIsUsed()
+    {
+        File.WriteAllText(StorePath, """{"version":1,"ints":{"Coins":40}}""");
+        var leftover = StorePath + ".0123456789abcdef.tmp";
+        File.WriteAllText(leftover, """{"version":1,"ints":{"Co""");
+
+        var store = KeyValueStore.Open(StorePath);
+
+        Assert.Equal(40, store.GetInt("Coins"));
+        Assert.False(File.Exists(leftover));
+    }
+
+    [Fact]
+    public void WritesFromManyThreadsAllReachTheDisk()
+    {
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+        Parallel.For(0, 64, i => store.SetInt($"key{i}", i));
+        store.Flush();
+
+        var reopened = KeyValueStore.OpenInFolder(folder.Path);
+        for (var i = 0; i < 64; i++)
+        {
+            Assert.Equal(i, reopened.GetInt($"key{i}", -1));
+        }
+    }
+
+    [Fact]
+    public void SaveCreatesTheFileOfAnUnchangedStore()
+    {
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+        store.Save();
+        store.Flush();
+
+        Assert.True(File.Exists(StorePath));
+    }
+
+    [Theory]
+    [InlineData("{ this is not json")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("""{"version":1,"ints":{"Coins":"many"}}""")]
+    [InlineData("""{"version":1,"ints":{"Coins":1.5}}""")]
+    [InlineData("""{"version":1,"strings":{"Name":null}}""")]
+    [InlineData("""{"version":0}""")]
+    public void ADamagedFileIsKeptAsideAndTheGameStartsFromDefaults(string content)
+    {
+        File.WriteAllText(StorePath, content);
+        using var log = Log.Capture();
+        var found = new DateTimeOffset(2026, 12, 23, 2, 5, 51, TimeSpan.Zero);
+
+        var store = KeyValueStore.Open(StorePath, () => found);
+
+        Assert.Equal(0, store.GetInt("Coins"));
+        Assert.Equal(1, store.GetInt("MusicOn", 1));
+        var aside = folder.File("prefs.damaged-20261223-020551.json");
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.False(File.Exists(StorePath));
+        Assert.True(log.Contains(aside, LogLevel.Warning));
+
+        store.SetInt("Coins", 12);
+        store.Flush();
+        Assert.Equal(12, KeyValueStore.Open(StorePath).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void TwoDamagedFilesInOneSecondAreBothKept()
+    {
+        var found = new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero);
+        File.WriteAllText(StorePath, "first");
+        KeyValueStore.Open(StorePath, () => found);
+        File.WriteAllText(StorePath, "second");
+        KeyValueStore.Open(StorePath, () => found);
+
+        Assert.Equal("first", File.ReadAllText(folder.File("prefs.damaged-20260102-030405.json")));
+        Assert.Equal("second", File.ReadAllText(folder.File("prefs.damaged-20260102-030405-2.json")));
+    }
+
+    [Fact]
+    public void AnUnreadableStoreIsMovedAsideToo()
+    {
+        // A folder where the file should be cannot be read as a file.
+        Directory.CreateDirectory(StorePath);
+        using var log = Log.Capture();
+
+        var store = KeyValueStore.Open(StorePath);
+        store.SetInt("Coins", 3);
+        store.Flush();
+
+        Assert.True(log.Contains("cannot be read", LogLevel.Warning));
+        Assert.False(store.SaveFailing);
+        Assert.Equal(3, KeyValueStore.Open(StorePath).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void AnUnwritableFolderIsReportedOnceAndValuesStayInMemory()
+    {
+        // A data folder below a plain file can never be created, even for an administrator.
+        var blocker = folder.File("blocker");
+        File.WriteAllText(blocker, "");
+        var unwritable = Path.Combine(blocker, "Groundwork");
+        using var log = Log.Capture();
+
+        var store = KeyValueStore.OpenInFolder(unwritable);
+        for (var i = 1; i <= 5; i++)
+        {
+            store.SetInt("Coins", i * 10);
+            store.Flush();
+        }
+
+        Assert.Equal(50, store.GetInt("Coins"));
+        Assert.True(store.SaveFailing);
+        Assert.Equal(1, log.Count("cannot be saved", LogLevel.Error));
+    }
+
+    [Fact]
+    public void SavingThatWorksAgainIsReported()
+    {
+        var blocker = folder.File("later");
+        File.WriteAllText(blocker, "");
+        using var log = Log.Capture();
+        var store = KeyValueStore.OpenInFolder(blocker);
+        store.SetInt("Coins", 1);
+        store.Flush();
+
+        File.Delete(blocker);
+        store.SetInt("Coins", 2);
+        store.Flush();
+
+        Assert.False(store.SaveFailing);
+        Assert.True(log.Contains("saved to", LogLevel.Info));
+        Assert.Equal(2, KeyValueStore.OpenInFolder(blocker).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void AnInMemoryStoreNeverTouchesTheDisk()
+    {
+        var store = KeyValueStore.InMemory();
+        store.SetInt("Coins", 9);
+        store.Flush();
+
+        Assert.Null(store.FilePath);
+        Assert.Equal(9, store.GetInt("Coins"));
+    }
+}
