@@ -5,15 +5,15 @@ namespace Groundwork.Game.Analytics;
 /// <summary>Advertising configuration the game reads; fed from the settings file.</summary>
 public static class KTV_AdIDs
 {
-    private static bool? checkFirebase;
+    private static bool? overridden;
 
-    /// <summary>Forward advertising events to analytics. Read from the settings on first use.</summary>
+    /// <summary>Forward advertising events to analytics: the settings' value unless set here.</summary>
     public static bool Check_Firebase
     {
-        get => checkFirebase ??= GameSettings.Current.Section<AdAnalyticsSettings>(AdAnalyticsSettings.SectionName).Check_Firebase;
-        set => checkFirebase = value;
+        get => overridden ?? GameSettings.Current.Section<AdAnalyticsSettings>(AdAnalyticsSettings.SectionName).Check_Firebase;
+        set => overridden = value;
     }
 
-    /// <summary>Forgets the value read, so the next use reads the settings again.</summary>
-    public static void Reload() => checkFirebase = null;
+    /// <summary>Drops a value set here, so the settings decide again.</summary>
+    public static void Reload() => overridden = null;
 }

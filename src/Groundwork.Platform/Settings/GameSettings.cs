@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Groundwork.Platform.Diagnostics;
 
 namespace Groundwork.Platform.Settings;
 
@@ -48,7 +49,18 @@ public sealed class GameSettings
     public string? FilePath => path;
 
     /// <summary>Why the file could not be read, or null when it was read (or did not exist yet).</summary>
-    public string? Problem { get; private set; }
+    public string? Problem
+    {
+        get => problem;
+        private set
+        {
+            problem = value;
+            if (value is not null)
+                Log.Warning($"Settings ({path ?? "in memory"}): {value}. Defaults are used where the file could not be read.");
+        }
+    }
+
+    private string? problem;
 
     /// <summary>Settings that exist only in memory: every section reads as its defaults.</summary>
     public static GameSettings InMemory() => new(null, new JsonObject(), writable: false);

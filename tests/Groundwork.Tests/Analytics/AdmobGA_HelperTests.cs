@@ -188,7 +188,7 @@ public class AdmobGA_HelperTests
     {
         using var scope = new AnalyticsScope(checkFirebase: false);
         AdmobGA_Helper.GA_Log(AdmobGAEvents.InterstitialAdLoadedHigh);
-        Assert.True(scope.Console.Has("event Is:: Admob_iAd_Loaded_H_Ecpm"));
+        Assert.True(scope.Console.Contains("event Is:: Admob_iAd_Loaded_H_Ecpm"));
         Assert.Empty(scope.Client.Names);
     }
 
@@ -205,7 +205,7 @@ public class AdmobGA_HelperTests
     {
         using var scope = new AnalyticsScope(checkFirebase: true);
         AdmobGA_Helper.GA_Log(AdmobGAEvents.RewardedAdLoaded_M_Ecpm);
-        Assert.Empty(scope.Console.Lines);
+        Assert.Empty(scope.Console.Entries);
         Assert.Empty(scope.Client.Names);
     }
 
@@ -214,8 +214,8 @@ public class AdmobGA_HelperTests
     {
         using var scope = new AnalyticsScope(checkFirebase: true);
         AdmobGA_Helper.GA_Log(AdmobGAEvents.InterstialOffline);
-        Assert.True(scope.Console.Has("QZ >> Admob_iad_ShowCall_Offline"));
-        Assert.False(scope.Console.Has("event Is::"));
+        Assert.True(scope.Console.Contains("QZ >> Admob_iad_ShowCall_Offline"));
+        Assert.False(scope.Console.Contains("event Is::"));
         Assert.Empty(scope.Client.Names);
     }
 
@@ -226,7 +226,7 @@ public class AdmobGA_HelperTests
     {
         using var scope = new AnalyticsScope(checkFirebase: true);
         AdmobGA_Helper.LogGAEvent(given);
-        Assert.True(scope.Console.Has("event Is:: " + sent));
+        Assert.True(scope.Console.Contains("event Is:: " + sent));
         Assert.Equal([sent], scope.Client.Names);
     }
 
@@ -238,7 +238,7 @@ public class AdmobGA_HelperTests
         using var scope = new AnalyticsScope(checkFirebase: true);
         var name = new string('x', length);
         Constant.LogDesignEvent(name);
-        Assert.True(scope.Console.Has("event Is:: " + name));
+        Assert.True(scope.Console.Contains("event Is:: " + name));
         Assert.Equal(sent ? [name] : [], scope.Client.Names);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Groundwork.Platform.Analytics;
+using Groundwork.Tests.Storage;
 
 namespace Groundwork.Tests.Analytics;
 

@@ -1,5 +1,6 @@
 using Groundwork.Game.Analytics;
 using Groundwork.Platform.Analytics;
+using Groundwork.Platform.Diagnostics;
 
 namespace Groundwork.Tests.Analytics;
 
@@ -15,7 +16,7 @@ internal sealed class AnalyticsScope : IDisposable
 
     public RecordingAnalyticsClient Client { get; } = new();
 
-    public ConsoleCapture Console { get; } = new();
+    public LogCapture Console { get; } = Log.Capture();
 
     public void Dispose()
     {

@@ -47,7 +47,7 @@ public class FireBase_GA_EventCallsTests
         using var scope = new AnalyticsScope();
         scope.Client.Fail = true;
         FireBase_GA_EventCalls.LevelFailLog(0, 3);
-        var lines = scope.Console.Lines.Where(l => l.Contains("Analytics: Error in Analytics: ", StringComparison.Ordinal)).ToList();
+        var lines = scope.Console.Entries.Select(e => e.Message).Where(l => l.Contains("Analytics: Error in Analytics: ", StringComparison.Ordinal)).ToList();
         Assert.Single(lines);
         Assert.Contains("analytics service unavailable", lines[0]);
     }

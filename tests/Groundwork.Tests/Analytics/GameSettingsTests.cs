@@ -1,4 +1,5 @@
 using Groundwork.Platform.Analytics;
+using Groundwork.Tests.Storage;
 using Groundwork.Platform.Settings;
 
 namespace Groundwork.Tests.Analytics;
