@@ -1,16 +1,18 @@
 using Groundwork.Game.Level;
 using Groundwork.Game.Model;
+using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Services;
 using Groundwork.Platform.Storage;
+using Groundwork.Tests.Analytics;
 
 namespace Groundwork.Tests.Level;
 
 /// <summary>A small game: the build order of the real one, where every gameplay scene holds just the
 /// level flow with its panels as plain objects. A fresh run: store, flags and random seed.</summary>
-public sealed class FlowFixture : IDisposable
+internal sealed class FlowFixture : IDisposable
 {
     public FlowFixture(Action<GameObject>? extra = null)
     {
@@ -18,6 +20,8 @@ public sealed class FlowFixture : IDisposable
         GlobalScripts.ResetToInitialValues();
         GameRandom.Seed(7);
         GameManager1.Interstitial = null;
+        AnalyticsService.Stop();
+        AnalyticsService.Start(Analytics);
         var build = new BuildSettings();
         foreach (var name in SceneTable.BuildOrder)
         {
@@ -39,6 +43,9 @@ public sealed class FlowFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>What the level flow sent to analytics.</summary>
+    public RecordingAnalyticsClient Analytics { get; } = new();
 
     public GameManager1 Manager => GameManager1.instance!;
 
@@ -112,6 +119,7 @@ public sealed class FlowFixture : IDisposable
     {
         Host.Dispose();
         GameManager1.Interstitial = null;
+        AnalyticsService.Stop();
         PlayerPrefs.Use(KeyValueStore.InMemory());
     }
 }
