@@ -1,5 +1,9 @@
 using Groundwork.Game.Content;
+using Groundwork.Platform.Ads;
+using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Settings;
+using Groundwork.Platform.Storage;
 
 namespace Groundwork.Game.Runtime;
 
@@ -19,7 +23,9 @@ public static class GameRuntime
     /// <summary>Adds the engine systems; each subsystem adds its line here.</summary>
     public static void Configure(Engine engine, RuntimeOptions options)
     {
-        _ = engine;
-        _ = options;
+        var dataFolder = DataFolder.Resolve(options.DataDirectory);
+        var settings = GameSettings.Current = GameSettings.Open(dataFolder);
+        engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
+        engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
     }
 }
