@@ -66,10 +66,10 @@ public sealed class AudioSource : Component
 
     public void UnPause() => System.SetPaused(this, false);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnAwake && Clip is not null) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 }

@@ -26,6 +26,12 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>The file the values are saved to, or null for a store kept in memory only.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Runs on the writer before each write; lets tests hold the disk up.</summary>
+    internal Action? BeforeWrite { get; set; }
+
+    /// <summary>How many times the file has been written.</summary>
+    internal int WritesDone { get; private set; }
+
     /// <summary>True while the last attempt to save failed (the values are only in memory).</summary>
     public bool SaveFailing
     {
@@ -192,6 +198,7 @@ public sealed class KeyValueStore : IDisposable
             lock (gate)
             {
                 savedCount = target;
+                WritesDone++;
                 report = (error is not null) != failureReported;
                 failureReported = error is not null;
                 Monitor.PulseAll(gate);
@@ -208,6 +215,7 @@ public sealed class KeyValueStore : IDisposable
     {
         try
         {
+            BeforeWrite?.Invoke();
             StoreFile.Write(FilePath!, snapshot);
             return null;
         }

@@ -3,6 +3,7 @@ using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
+using Groundwork.Tests.Storage;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Media;
@@ -158,7 +159,8 @@ public sealed class AudioSourceTests
     public void A_host_supplied_backend_is_used_when_not_headless()
     {
         var backend = new SilentAudioBackend("test device");
-        using var engine = GameRuntime.CreateEngine(new RuntimeOptions { AudioBackend = () => backend });
+        using var folder = new TempFolder();
+        using var engine = GameRuntime.CreateEngine(new RuntimeOptions { DataDirectory = folder.Path, AudioBackend = () => backend });
         Assert.Same(backend, engine.RequireSystem<AudioSystem>().Backend);
     }
 }
