@@ -1,12 +1,14 @@
 using Groundwork.Game.Content;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Analytics;
+using Groundwork.Platform.Animation;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Services;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Storage;
+using Groundwork.Platform.Tweens;
 
 namespace Groundwork.Game.Runtime;
 
@@ -33,6 +35,8 @@ public static class GameRuntime
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
         var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         engine.AddSystem(new AudioSystem(engine, audio));
+        engine.AddSystem(new AnimationSystem(engine));
+        engine.AddSystem(new TweenSystem(engine));
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>
