@@ -5,6 +5,7 @@ using Groundwork.Platform.Animation;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Particles;
 using Groundwork.Platform.Services;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Storage;
@@ -36,6 +37,7 @@ public static class GameRuntime
         var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         engine.AddSystem(new AudioSystem(engine, audio));
         engine.AddSystem(new AnimationSystem(engine));
+        engine.AddSystem(new ParticleSimulation());
         engine.AddSystem(new TweenSystem(engine));
     }
 
