@@ -10,4 +10,7 @@ public sealed record RuntimeOptions
     public bool Headless { get; init; }
 
     public int? RandomSeed { get; init; }
+
+    /// <summary>Levels that have an autopilot play themselves (--autoplay).</summary>
+    public bool Autoplay { get; init; }
 }
