@@ -1,6 +1,7 @@
 using Groundwork.Game.Content;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Analytics;
+using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Services;
@@ -30,6 +31,8 @@ public static class GameRuntime
         var settings = GameSettings.Current = GameSettings.Open(dataFolder);
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
+        var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
+        engine.AddSystem(new AudioSystem(engine, audio));
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>
