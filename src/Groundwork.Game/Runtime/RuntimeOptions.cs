@@ -1,3 +1,5 @@
+using Groundwork.Platform.Audio;
+
 namespace Groundwork.Game.Runtime;
 
 /// <summary>How the game is being hosted.</summary>
@@ -13,4 +15,7 @@ public sealed record RuntimeOptions
 
     /// <summary>Levels that have an autopilot play themselves (--autoplay).</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Opens the sound device (the window host passes one); headless runs stay silent.</summary>
+    public Func<IAudioBackend>? AudioBackend { get; init; }
 }

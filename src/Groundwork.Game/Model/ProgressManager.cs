@@ -1,0 +1,55 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Game.Model;
+
+/// <summary>Clears the per-run progress hints when its scene starts: the highlighted level of
+/// every mode and the one-time latch of the next-level action. Only one lives at a time.</summary>
+public sealed class ProgressManager : Component
+{
+    private static readonly string[] KeysClearedOnStart =
+    [
+        .. ModeProgressKeys.All.Select(k => k.DefaultLevelKey),
+        StoredKeys.OnlyOnce,
+    ];
+
+    private static ProgressManager? live;
+    private static Engine? liveEngine;
+
+    protected override void Awake()
+    {
+        if (IsLive(live) && live != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+
+        live = this;
+        liveEngine = Engine.Current;
+    }
+
+    protected override void Start()
+    {
+        if (live != this)
+        {
+            return;
+        }
+
+        foreach (var key in KeysClearedOnStart)
+        {
+            StoredKeys.Write(key, 0);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (live == this)
+        {
+            live = null;
+            liveEngine = null;
+        }
+    }
+
+    // A manager left behind by an engine that has shut down no longer counts.
+    private static bool IsLive(ProgressManager? manager) =>
+        manager is { IsDestroyed: false } && liveEngine is not null && liveEngine == Engine.Current;
+}
