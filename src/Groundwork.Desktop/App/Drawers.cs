@@ -1,4 +1,5 @@
 using Groundwork.Desktop.Rendering;
+using Groundwork.Platform.Audio;
 
 namespace Groundwork.Desktop.App;
 
@@ -9,6 +10,9 @@ namespace Groundwork.Desktop.App;
 /// </summary>
 internal static class Drawers
 {
+    /// <summary>Opens the sound device for a windowed run; null plays silently.</summary>
+    public static Func<IAudioBackend>? AudioBackend => null;
+
     public static List<ISceneDrawer> Scene(DesktopContext ctx) =>
     [
     ];

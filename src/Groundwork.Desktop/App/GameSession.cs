@@ -18,6 +18,7 @@ internal static class GameSession
             DataDirectory = options.DataDirectory,
             Headless = options.Headless,
             Autoplay = options.Autoplay,
+            AudioBackend = options.Headless ? null : Drawers.AudioBackend,
         });
         if (options.Mode is { } mode)
         {
