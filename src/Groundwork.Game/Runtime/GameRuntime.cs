@@ -1,5 +1,7 @@
 using Groundwork.Game.Content;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.TouchControls;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Runtime;
 
@@ -19,7 +21,9 @@ public static class GameRuntime
     /// <summary>Adds the engine systems; each subsystem adds its line here.</summary>
     public static void Configure(Engine engine, RuntimeOptions options)
     {
-        _ = engine;
         _ = options;
+        engine.AddSystem(new EventSystem(engine));
+        ControlMap.Install(engine);
+        engine.AddSystem(new ControlsHelp(engine));
     }
 }
