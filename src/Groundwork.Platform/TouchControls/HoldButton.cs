@@ -55,7 +55,7 @@ public sealed class HoldButton : Component, ITouchAxisControl, IPointerHandler, 
         else if (was && !IsHeld) OnUp.Invoke();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_tapUntilFrame >= 0 && Time.FrameCount > _tapUntilFrame)
         {
@@ -65,13 +65,13 @@ public sealed class HoldButton : Component, ITouchAxisControl, IPointerHandler, 
         if (GetComponent<Image>() is { } face) face.Tint = IsHeld ? ButtonColors.Default.Pressed : CanPress ? ButtonColors.Default.Normal : ButtonColors.Default.Disabled;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _source = TouchAxisSource.For(Engine.Require());
         _source.Register(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _source?.Unregister(this);
         SetHeld(false);

@@ -50,13 +50,13 @@ public sealed class TouchStick : Component, ITouchAxisControl, IPointerHandler, 
         MoveKnob();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _source = TouchAxisSource.For(Engine.Require());
         _source.Register(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _source?.Unregister(this);
         Release();

@@ -52,14 +52,14 @@ public sealed class Button : Component, IPressable, IPointerHandler
         Press();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         IsHovered = false;
         IsHeldDown = false;
         ApplyTint();
     }
 
-    protected internal override void LateUpdate() => ApplyTint();
+    protected override void LateUpdate() => ApplyTint();
 
     /// <summary>Shows the current state on the target picture.</summary>
     public void ApplyTint()

@@ -42,7 +42,7 @@ public sealed class ProgressBar : Component
     /// <summary>The value as a fraction of the range, 0..1.</summary>
     public float Normalized => _max == _min ? 0 : (_value - _min) / (_max - _min);
 
-    protected internal override void Awake() => ShowFill();
+    protected override void Awake() => ShowFill();
 
     private void ShowFill()
     {

@@ -88,7 +88,7 @@ public sealed class ScrollView : Component, IDragHandler
 
     void IDragHandler.OnEndDrag(PointerEventData e) => _dragging = false;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = Time.UnscaledDeltaTime;
         var input = Engine.Require().Input;
