@@ -47,6 +47,7 @@ public sealed class RenderHarness : IDisposable
     {
         Raylib.BeginDrawing();
         Renderer.Render(Engine, drawers, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         try { return ImageStats.From(image); }
