@@ -76,12 +76,15 @@ public class FreeLookCam1 : PivotBasedCameraRig
     protected override void Update() => HandleRotationMovement();
 
     /// <summary>Aligns the swing with the worked vehicle (first opening) or with the part it turns.</summary>
-    public void SetTruckRotation(GameObject vehicle, float unused, bool check)
+    public void SetTruckRotation(GameObject? vehicle, float unused, bool check)
     {
         _ = unused;
         if (check)
         {
-            m_LookAngle = vehicle.Transform.EulerAngles.Y;
+            if (vehicle is not null)
+            {
+                m_LookAngle = vehicle.Transform.EulerAngles.Y;
+            }
         }
         else if (Target2 is not null)
         {

@@ -69,7 +69,7 @@ public class GameDialogs : Component
         SuccessPanel();
 
         var mode = LevelContext.StoredMode;
-        if (ModeTable.All.Contains((ModeType)mode))
+        if (IsKnownMode(mode))
         {
             Progression.RecordSuccess((ModeType)mode, LevelContext.Level);
         }
@@ -189,9 +189,10 @@ public class GameDialogs : Component
     {
         LevelSounds.Play(this, LevelSounds.Jingle.Button);
 
-        // Level 2 of the modes that skip it is never played: 1 goes on to 3.
-        var skipsLevelTwo = LevelContext.StoredMode is (int)ModeType.OFF_ROAD or (int)ModeType.CITY;
-        GlobalScripts.CurrLevelIndex = skipsLevelTwo && GlobalScripts.CurrLevelIndex == 1 ? 3 : GlobalScripts.CurrLevelIndex + 1;
+        var mode = LevelContext.StoredMode;
+        GlobalScripts.CurrLevelIndex = IsKnownMode(mode)
+            ? Progression.NextLevel((ModeType)mode, GlobalScripts.CurrLevelIndex)
+            : GlobalScripts.CurrLevelIndex + 1;
         GlobalScripts.tweenCheck++;
 
         var nextCount = StoredKeys.Read(StoredKeys.LoadNextLevel);
@@ -266,6 +267,8 @@ public class GameDialogs : Component
         loadingScreen?.SetActive(true);
         SceneManager.LoadSceneAsync(sceneName);
     }
+
+    internal static bool IsKnownMode(int storedMode) => ModeTable.All.Contains((ModeType)storedMode);
 
     private void HidePausePanel() => pausedPanel?.SetActive(false);
 
