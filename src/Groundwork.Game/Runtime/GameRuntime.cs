@@ -8,6 +8,8 @@ using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Services;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Storage;
+using Groundwork.Platform.TouchControls;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Runtime;
 
@@ -38,6 +40,9 @@ public static class GameRuntime
         AdRuntime.ResetForNewRun();
         var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         engine.AddSystem(new AudioSystem(engine, audio));
+        engine.AddSystem(new EventSystem(engine));
+        ControlMap.Install(engine);
+        engine.AddSystem(new ControlsHelp(engine));
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>
