@@ -1,3 +1,4 @@
+using Groundwork.Game.Ads;
 using Groundwork.Game.Content;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Analytics;
@@ -7,6 +8,8 @@ using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Services;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Storage;
+using Groundwork.Platform.TouchControls;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Runtime;
 
@@ -34,8 +37,12 @@ public static class GameRuntime
         AppServices.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
+        AdRuntime.ResetForNewRun();
         var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         engine.AddSystem(new AudioSystem(engine, audio));
+        engine.AddSystem(new EventSystem(engine));
+        ControlMap.Install(engine);
+        engine.AddSystem(new ControlsHelp(engine));
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>
