@@ -135,7 +135,7 @@ public class GameManager1 : Component
     {
         Dialogs?.Dia_Success();
         var mode = LevelContext.StoredMode;
-        if (ModeTable.All.Contains((ModeType)mode) && Progression.IsNextLevelHidden((ModeType)mode, LevelContext.Level))
+        if (GameDialogs.IsKnownMode(mode) && Progression.IsNextLevelHidden((ModeType)mode, LevelContext.Level))
         {
             ContinueBtn?.SetActive(false);
         }

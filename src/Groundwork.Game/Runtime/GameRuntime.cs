@@ -1,3 +1,4 @@
+using Groundwork.Game.Ads;
 using Groundwork.Game.Content;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Analytics;
@@ -9,7 +10,9 @@ using Groundwork.Platform.Particles;
 using Groundwork.Platform.Services;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Storage;
+using Groundwork.Platform.TouchControls;
 using Groundwork.Platform.Tweens;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Runtime;
 
@@ -29,16 +32,23 @@ public static class GameRuntime
     /// <summary>Adds the engine systems; each subsystem adds its line here.</summary>
     public static void Configure(Engine engine, RuntimeOptions options)
     {
+        // Headless runs never hand addresses to the desktop; they are recorded instead.
+        AppServices.Reset(options.Headless ? new RecordingAppServices() : new SystemAppServices());
         var dataFolder = DataFolder.Resolve(options.DataDirectory);
         OpenDataFolder(engine, dataFolder, options);
         var settings = GameSettings.Current = GameSettings.Open(dataFolder);
+        AppServices.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
+        AdRuntime.ResetForNewRun();
         var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         engine.AddSystem(new AudioSystem(engine, audio));
         engine.AddSystem(new AnimationSystem(engine));
         engine.AddSystem(new ParticleSimulation());
         engine.AddSystem(new TweenSystem(engine));
+        engine.AddSystem(new EventSystem(engine));
+        ControlMap.Install(engine);
+        engine.AddSystem(new ControlsHelp(engine));
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>

@@ -119,15 +119,29 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>Blocks until every change made so far has been written (or the attempt failed).
     /// The host calls this on quit.</summary>
-    public void Flush()
+    public void Flush() => Flush(Timeout.InfiniteTimeSpan);
+
+    /// <summary>As <see cref="Flush()"/>, but gives up after <paramref name="timeout"/> (a disk that
+    /// hangs must not keep the game from closing). Returns whether everything was written.</summary>
+    public bool Flush(TimeSpan timeout)
     {
+        var infinite = timeout == Timeout.InfiniteTimeSpan;
+        var deadline = infinite ? 0 : Environment.TickCount64 + (long)timeout.TotalMilliseconds;
         lock (gate)
         {
             var target = changeCount;
             while (savedCount < target)
             {
-                Monitor.Wait(gate);
+                var left = infinite ? Timeout.Infinite : (int)Math.Max(0, deadline - Environment.TickCount64);
+                if (!infinite && left == 0)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(gate, left);
             }
+
+            return true;
         }
     }
 

@@ -143,6 +143,21 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFlushWithATimeLimitGivesUpOnAHangingDisk()
+    {
+        using var disk = new ManualResetEventSlim(false);
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
+        store.BeforeWrite = () => disk.Wait();
+        store.SetInt("Coins", 1);
+
+        Assert.False(store.Flush(TimeSpan.FromMilliseconds(50)));
+
+        disk.Set();
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, Track(KeyValueStore.OpenInFolder(folder.Path)).GetInt("Coins"));
+    }
+
+    [Fact]
     public void WritesFromManyThreadsAllReachTheDisk()
     {
         var store = Track(KeyValueStore.OpenInFolder(folder.Path));
