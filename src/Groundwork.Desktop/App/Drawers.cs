@@ -1,3 +1,5 @@
+using Groundwork.Desktop.Audio;
+using Groundwork.Desktop.Particles;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Audio;
 
@@ -11,10 +13,11 @@ namespace Groundwork.Desktop.App;
 internal static class Drawers
 {
     /// <summary>Opens the sound device for a windowed run; null plays silently.</summary>
-    public static Func<IAudioBackend>? AudioBackend => null;
+    public static Func<IAudioBackend>? AudioBackend => RaylibAudioBackend.Open;
 
     public static List<ISceneDrawer> Scene(DesktopContext ctx) =>
     [
+        new ParticleDrawer(),
     ];
 
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>
