@@ -197,6 +197,23 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
     }
 
     [WindowFact]
+    public void Meshes_outside_the_view_are_not_drawn()
+    {
+        harness.Scene(() =>
+        {
+            LookingDownZ(Vector3.Zero);
+            Block("Ahead", new Vector3(0, 0, 10), Vector3.One, Unlit(Color.Red));
+            Block("Behind", new Vector3(0, 0, -10), Vector3.One, Unlit(Color.Red));
+            Block("Far left", new Vector3(-200, 0, 10), Vector3.One, Unlit(Color.Red));
+            Block("Past the far clip", new Vector3(0, 0, 1200), Vector3.One, Unlit(Color.Red));
+        });
+
+        harness.Capture();
+
+        Assert.Equal(1, harness.DrawCalls);
+    }
+
+    [WindowFact]
     public void The_game_fonts_are_the_truetype_faces_from_the_assets()
     {
         harness.Scene(() => LookingDownZ(Vector3.Zero));
