@@ -173,6 +173,58 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
         Assert.Equal(2, drawing.Calls);
     }
 
+    [WindowFact]
+    public void A_mirrored_object_is_still_drawn_from_the_outside()
+    {
+        int CentreWithScale(float x)
+        {
+            harness.Scene(() =>
+            {
+                RenderSettings.Current.Fog = false;
+                LookingDownZ(new Vector3(0, 0, -6));
+                // The sun shines from behind the camera: the face we look at is lit, the far one is not.
+                new GameObject("Sun").AddComponent<Light>();
+                Block("Panel", Vector3.Zero, new Vector3(4, 4, 1), new Material(Color.White)).Transform.LocalScale = new Vector3(x, 1, 1);
+            });
+            return harness.Capture().Brightness(W / 2, H / 2);
+        }
+
+        var plain = CentreWithScale(1);
+        var mirrored = CentreWithScale(-1);
+
+        Assert.True(plain > 600, $"lit face {plain}");
+        Assert.InRange(mirrored, plain - 15, plain + 15);
+    }
+
+    [WindowFact]
+    public void Meshes_outside_the_view_are_not_drawn()
+    {
+        harness.Scene(() =>
+        {
+            LookingDownZ(Vector3.Zero);
+            Block("Ahead", new Vector3(0, 0, 10), Vector3.One, Unlit(Color.Red));
+            Block("Behind", new Vector3(0, 0, -10), Vector3.One, Unlit(Color.Red));
+            Block("Far left", new Vector3(-200, 0, 10), Vector3.One, Unlit(Color.Red));
+            Block("Past the far clip", new Vector3(0, 0, 1200), Vector3.One, Unlit(Color.Red));
+        });
+
+        harness.Capture();
+
+        Assert.Equal(1, harness.DrawCalls);
+    }
+
+    [WindowFact]
+    public void The_game_fonts_are_the_truetype_faces_from_the_assets()
+    {
+        harness.Scene(() => LookingDownZ(Vector3.Zero));
+
+        using var fonts = GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+
+        Assert.True(fonts.IsTrueType);
+        Assert.NotEqual(Raylib_cs.Raylib.GetFontDefault().Texture.Id, fonts.Bold(48).Texture.Id);
+        Assert.True(fonts.Regular(100).BaseSize > fonts.Regular(16).BaseSize);
+    }
+
     private static Matrix4x4 ViewFor(Engine engine)
     {
         var t = engine.Find("Main Camera")!.Transform;

@@ -29,6 +29,9 @@ public sealed class RenderHarness : IDisposable
         }
     }
 
+    /// <summary>Meshes the last capture drew.</summary>
+    public int DrawCalls => Renderer.DrawCalls;
+
     public Engine Engine => _engine ?? throw new InvalidOperationException("No scene built yet.");
 
     /// <summary>Builds a fresh engine with one scene made by <paramref name="build"/> and runs a frame.</summary>
