@@ -1,4 +1,5 @@
 using Groundwork.Game.Content.Scenes;
+using Groundwork.Game.Model;
 using Groundwork.Platform.Scenes;
 
 namespace Groundwork.Game.Content;
@@ -6,11 +7,7 @@ namespace Groundwork.Game.Content;
 /// <summary>The game's scenes in build order. Positions are relied on by the menus and level flow.</summary>
 public static class GameBuild
 {
-    public static readonly string[] SceneOrder =
-    [
-        "Start", "MainMenu_Snow", "Selection_Snow",
-        "SnowEnv", "CityNew", "Snow_Tunnel", "StoryNew", "LifterEnv", "RoadEnv",
-    ];
+    public static IReadOnlyList<string> SceneOrder => SceneTable.BuildOrder;
 
     /// <summary>Scenes that are not part of play but can be opened with --scene.</summary>
     public static readonly List<ISceneBuilder> ExtraScenes = [];

@@ -53,6 +53,16 @@ public static class Progression
         return new ModeProgress(count, mark, defaultLevel);
     }
 
+    /// <summary>The level actually played for a chosen index: in the modes that skip level 2,
+    /// choosing it plays level 3.</summary>
+    public static int PlayableLevel(ModeType mode, int levelIndex) =>
+        ModeProgressKeys.For(mode).SkipsLevelTwo && levelIndex == ModeProgressKeys.SkippedLevelIndex
+            ? levelIndex + 1
+            : levelIndex;
+
+    /// <summary>The level the next-level action goes to after <paramref name="levelIndex"/>.</summary>
+    public static int NextLevel(ModeType mode, int levelIndex) => PlayableLevel(mode, levelIndex + 1);
+
     /// <summary>Whether the success dialog hides its next-level button after this level.</summary>
     public static bool IsNextLevelHidden(ModeType mode, int levelIndex) =>
         levelIndex >= ModeProgressKeys.For(mode).NextHiddenFromIndex;

@@ -1,5 +1,15 @@
+using Groundwork.Game.Ads;
 using Groundwork.Game.Content;
+using Groundwork.Platform.Ads;
+using Groundwork.Platform.Analytics;
+using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Services;
+using Groundwork.Platform.Settings;
+using Groundwork.Platform.Storage;
+using Groundwork.Platform.TouchControls;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Runtime;
 
@@ -19,7 +29,35 @@ public static class GameRuntime
     /// <summary>Adds the engine systems; each subsystem adds its line here.</summary>
     public static void Configure(Engine engine, RuntimeOptions options)
     {
-        _ = engine;
-        _ = options;
+        // Headless runs never hand addresses to the desktop; they are recorded instead.
+        AppServices.Reset(options.Headless ? new RecordingAppServices() : new SystemAppServices());
+        var dataFolder = DataFolder.Resolve(options.DataDirectory);
+        OpenDataFolder(engine, dataFolder, options);
+        var settings = GameSettings.Current = GameSettings.Open(dataFolder);
+        AppServices.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
+        engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
+        engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
+        AdRuntime.ResetForNewRun();
+        var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
+        engine.AddSystem(new AudioSystem(engine, audio));
+        engine.AddSystem(new EventSystem(engine));
+        ControlMap.Install(engine);
+        engine.AddSystem(new ControlsHelp(engine));
+    }
+
+    /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>
+    private static void OpenDataFolder(Engine engine, string dataFolder, RuntimeOptions options)
+    {
+        try { Directory.CreateDirectory(dataFolder); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Data folder '{dataFolder}' cannot be created ({ex.Message}); progress is kept in memory for this run.");
+        }
+        Log.OpenFile(DataFolder.LogFile(dataFolder));
+        var store = KeyValueStore.OpenInFolder(dataFolder);
+        PlayerPrefs.Use(store);
+        engine.AddSystem(new StoreLifetime(store));
+        if (options.RandomSeed is { } seed) GameRandom.Seed(seed);
+        Log.Info($"Data folder: {dataFolder}");
     }
 }

@@ -1,3 +1,5 @@
+using Groundwork.Platform.Audio;
+
 namespace Groundwork.Game.Runtime;
 
 /// <summary>How the game is being hosted.</summary>
@@ -10,4 +12,10 @@ public sealed record RuntimeOptions
     public bool Headless { get; init; }
 
     public int? RandomSeed { get; init; }
+
+    /// <summary>Levels that have an autopilot play themselves (--autoplay).</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Opens the sound device (the window host passes one); headless runs stay silent.</summary>
+    public Func<IAudioBackend>? AudioBackend { get; init; }
 }

@@ -24,8 +24,8 @@ public abstract class Component
             if (_enabled == value) return;
             _enabled = value;
             if (IsDestroyed || !IsAwake || !GameObject.ActiveInHierarchy) return;
-            if (value) Lifecycle.Call(this, nameof(OnEnable), OnEnable);
-            else Lifecycle.Call(this, nameof(OnDisable), OnDisable);
+            if (value) RunOnEnable();
+            else RunOnDisable();
         }
     }
 
@@ -37,20 +37,37 @@ public abstract class Component
 
     internal void Attach(GameObject gameObject) => _gameObject = gameObject;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
-    protected internal virtual void OnTriggerStay(Physics.Collider other) { }
-    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
-    protected internal virtual void OnCollisionEnter(Physics.Collision collision) { }
-    protected internal virtual void OnCollisionStay(Physics.Collision collision) { }
-    protected internal virtual void OnCollisionExit(Physics.Collision collision) { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnTriggerEnter(Physics.Collider other) { }
+    protected virtual void OnTriggerStay(Physics.Collider other) { }
+    protected virtual void OnTriggerExit(Physics.Collider other) { }
+    protected virtual void OnCollisionEnter(Physics.Collision collision) { }
+    protected virtual void OnCollisionStay(Physics.Collision collision) { }
+    protected virtual void OnCollisionExit(Physics.Collision collision) { }
+
+
+    // The engine calls the hooks through these, each guarded so one failure never stops the frame.
+    internal void RunAwake() => Lifecycle.Call(this, nameof(Awake), Awake);
+    internal void RunOnEnable() => Lifecycle.Call(this, nameof(OnEnable), OnEnable);
+    internal void RunStart() => Lifecycle.Call(this, nameof(Start), Start);
+    internal void RunUpdate() => Lifecycle.Call(this, nameof(Update), Update);
+    internal void RunFixedUpdate() => Lifecycle.Call(this, nameof(FixedUpdate), FixedUpdate);
+    internal void RunLateUpdate() => Lifecycle.Call(this, nameof(LateUpdate), LateUpdate);
+    internal void RunOnDisable() => Lifecycle.Call(this, nameof(OnDisable), OnDisable);
+    internal void RunOnDestroy() => Lifecycle.Call(this, nameof(OnDestroy), OnDestroy);
+    internal void RunOnTriggerEnter(Physics.Collider other) => Lifecycle.Call(this, nameof(OnTriggerEnter), () => OnTriggerEnter(other));
+    internal void RunOnTriggerStay(Physics.Collider other) => Lifecycle.Call(this, nameof(OnTriggerStay), () => OnTriggerStay(other));
+    internal void RunOnTriggerExit(Physics.Collider other) => Lifecycle.Call(this, nameof(OnTriggerExit), () => OnTriggerExit(other));
+    internal void RunOnCollisionEnter(Physics.Collision collision) => Lifecycle.Call(this, nameof(OnCollisionEnter), () => OnCollisionEnter(collision));
+    internal void RunOnCollisionStay(Physics.Collision collision) => Lifecycle.Call(this, nameof(OnCollisionStay), () => OnCollisionStay(collision));
+    internal void RunOnCollisionExit(Physics.Collision collision) => Lifecycle.Call(this, nameof(OnCollisionExit), () => OnCollisionExit(collision));
 
     // Delayed calls and routines of this component.
     public void Invoke(string methodName, float delay) => Engine.Require().Routines.Invoke(this, methodName, delay, 0, Engine.Require().Clock);

@@ -58,10 +58,10 @@ public sealed class Engine : IDisposable
         ForEachSystem(s => s.EarlyUpdate(dt));
         StartPending();
         RunFixedSteps();
-        ForEachLiveComponent(c => Lifecycle.Call(c, nameof(Component.Update), c.Update));
+        ForEachLiveComponent(c => c.RunUpdate());
         Routines.RunDue(Clock);
         ForEachSystem(s => s.Update(dt));
-        ForEachLiveComponent(c => Lifecycle.Call(c, nameof(Component.LateUpdate), c.LateUpdate));
+        ForEachLiveComponent(c => c.RunLateUpdate());
         ForEachSystem(s => s.LateUpdate(dt));
         DestroyDue();
         Scenes.ActivatePending();
@@ -79,7 +79,7 @@ public sealed class Engine : IDisposable
             Clock.InFixedStep = true;
             try
             {
-                ForEachLiveComponent(c => Lifecycle.Call(c, nameof(Component.FixedUpdate), c.FixedUpdate));
+                ForEachLiveComponent(c => c.RunFixedUpdate());
                 var fdt = Clock.FixedDeltaTime;
                 ForEachSystem(s => s.FixedStep(fdt));
             }
@@ -93,7 +93,7 @@ public sealed class Engine : IDisposable
         {
             if (c.IsStarted || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             c.IsStarted = true;
-            Lifecycle.Call(c, nameof(Component.Start), c.Start);
+            c.RunStart();
         }
     }
 
@@ -155,9 +155,9 @@ public sealed class Engine : IDisposable
     {
         if (c.IsAwake || c.IsDestroyed) return;
         c.IsAwake = true;
-        Lifecycle.Call(c, nameof(Component.Awake), c.Awake);
+        c.RunAwake();
         if (c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
-            Lifecycle.Call(c, nameof(Component.OnEnable), c.OnEnable);
+            c.RunOnEnable();
     }
 
     internal void OnActivated(GameObject go)
@@ -167,7 +167,7 @@ public sealed class Engine : IDisposable
         {
             if (!go.ActiveInHierarchy) return; // a hook switched it off again
             if (!c.IsAwake) Awaken(c);
-            else if (c.Enabled && !c.IsDestroyed) Lifecycle.Call(c, nameof(Component.OnEnable), c.OnEnable);
+            else if (c.Enabled && !c.IsDestroyed) c.RunOnEnable();
         }
     }
 
@@ -176,7 +176,7 @@ public sealed class Engine : IDisposable
         Routines.StopAllOf(go);
         if (IsAwakeSuspended) return;
         foreach (var c in go.Components.ToArray())
-            if (c.IsAwake && c.Enabled && !c.IsDestroyed) Lifecycle.Call(c, nameof(Component.OnDisable), c.OnDisable);
+            if (c.IsAwake && c.Enabled && !c.IsDestroyed) c.RunOnDisable();
     }
 
     public void Destroy(GameObject target, float delay) => _pendingDestroy.Add((target, Clock.TimeSinceStart + delay));
@@ -210,8 +210,8 @@ public sealed class Engine : IDisposable
     internal void DestroyNow(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.IsAwake && c.Enabled && c.GameObject.ActiveInHierarchy) Lifecycle.Call(c, nameof(Component.OnDisable), c.OnDisable);
-        if (c.IsAwake) Lifecycle.Call(c, nameof(Component.OnDestroy), c.OnDestroy);
+        if (c.IsAwake && c.Enabled && c.GameObject.ActiveInHierarchy) c.RunOnDisable();
+        if (c.IsAwake) c.RunOnDestroy();
         c.IsDestroyed = true;
         Routines.Forget(c);
         c.GameObject.RemoveComponent(c);

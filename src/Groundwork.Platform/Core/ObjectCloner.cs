@@ -99,6 +99,8 @@ internal static class ObjectCloner
                 return null;
             case GameObject or Transform or Component:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case ICopiedWithObject own:
+                return own.CopyFor(v => Remap(v, map));
             case Array array:
             {
                 var copy = (Array)array.Clone();

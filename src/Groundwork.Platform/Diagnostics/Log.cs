@@ -100,7 +100,11 @@ public static class Log
 
         lock (Gate)
         {
-            file?.Dispose();
+            if (file is not null)
+            {
+                DisposeQuietly(file);
+            }
+
             file = opened;
             filePath = path;
         }
@@ -112,7 +116,11 @@ public static class Log
     {
         lock (Gate)
         {
-            file?.Dispose();
+            if (file is not null)
+            {
+                DisposeQuietly(file);
+            }
+
             file = null;
             filePath = null;
         }
@@ -169,13 +177,25 @@ public static class Log
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
             // The disk went away; keep the console going and stop trying the file.
-            file.Dispose();
+            DisposeQuietly(file);
             file = null;
             filePath = null;
             if (ConsoleEnabled)
             {
                 WriteConsole($"The log file could not be written ({e.Message}); it is closed.");
             }
+        }
+    }
+
+    private static void DisposeQuietly(StreamWriter writer)
+    {
+        try
+        {
+            writer.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // What was left in its buffer is lost with the disk.
         }
     }
 

@@ -18,8 +18,9 @@ public sealed class HeadlessHost : IDisposable
     {
         FrameTime = frameTime;
         Engine = engine;
-        Keyboard = KeyboardAxisSource.WithDrivingDefaults();
-        Engine.Input.AxisSources.Add(Keyboard);
+        // Reuse a keyboard the game set-up already installed rather than feeding the keys twice.
+        Keyboard = Engine.Input.AxisSources.OfType<KeyboardAxisSource>().FirstOrDefault() ?? KeyboardAxisSource.WithDrivingDefaults();
+        if (!Engine.Input.AxisSources.Contains(Keyboard)) Engine.Input.AxisSources.Add(Keyboard);
         Engine.Input.AxisSources.Add(Script);
     }
 

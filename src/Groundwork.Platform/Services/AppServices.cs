@@ -40,7 +40,7 @@ public static class AppServices
     {
         if (!TryParseWebAddress(url, out var address))
         {
-            Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened.");
+            Log.Warning($"Refused to open \"{Printable(url)}\": only http and https addresses are opened.");
             return false;
         }
 
@@ -69,6 +69,14 @@ public static class AppServices
         backend = services ?? new SystemAppServices();
         quitRequested = false;
         ReachabilityOverride = ReachabilityOverride.Detect;
+    }
+
+    // What was refused may come from anywhere: keep it to one short line of the log.
+    private static string Printable(string? text)
+    {
+        const int MaxLength = 200;
+        var clean = new string((text ?? string.Empty).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return clean.Length <= MaxLength ? clean : clean[..MaxLength] + "...";
     }
 
     internal static bool TryParseWebAddress(string? url, out Uri address)

@@ -20,11 +20,13 @@ public static class DataFolder
 
     internal static string Resolve(string? overrideFolder, OSPlatform os, Func<string, string?> environment, string home)
     {
-        if (!string.IsNullOrWhiteSpace(overrideFolder))
-        {
-            return Path.GetFullPath(overrideFolder);
-        }
+        return Path.GetFullPath(string.IsNullOrWhiteSpace(overrideFolder)
+            ? UsualFolder(os, environment, home)
+            : overrideFolder);
+    }
 
+    private static string UsualFolder(OSPlatform os, Func<string, string?> environment, string home)
+    {
         if (os == OSPlatform.Windows)
         {
             var appData = environment("APPDATA");

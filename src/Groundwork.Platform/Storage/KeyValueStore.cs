@@ -26,6 +26,12 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>The file the values are saved to, or null for a store kept in memory only.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Runs on the writer before each write; lets tests hold the disk up.</summary>
+    internal Action? BeforeWrite { get; set; }
+
+    /// <summary>How many times the file has been written.</summary>
+    internal int WritesDone { get; private set; }
+
     /// <summary>True while the last attempt to save failed (the values are only in memory).</summary>
     public bool SaveFailing
     {
@@ -113,15 +119,29 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>Blocks until every change made so far has been written (or the attempt failed).
     /// The host calls this on quit.</summary>
-    public void Flush()
+    public void Flush() => Flush(Timeout.InfiniteTimeSpan);
+
+    /// <summary>As <see cref="Flush()"/>, but gives up after <paramref name="timeout"/> (a disk that
+    /// hangs must not keep the game from closing). Returns whether everything was written.</summary>
+    public bool Flush(TimeSpan timeout)
     {
+        var infinite = timeout == Timeout.InfiniteTimeSpan;
+        var deadline = infinite ? 0 : Environment.TickCount64 + (long)timeout.TotalMilliseconds;
         lock (gate)
         {
             var target = changeCount;
             while (savedCount < target)
             {
-                Monitor.Wait(gate);
+                var left = infinite ? Timeout.Infinite : (int)Math.Max(0, deadline - Environment.TickCount64);
+                if (!infinite && left == 0)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(gate, left);
             }
+
+            return true;
         }
     }
 
@@ -192,6 +212,7 @@ public sealed class KeyValueStore : IDisposable
             lock (gate)
             {
                 savedCount = target;
+                WritesDone++;
                 report = (error is not null) != failureReported;
                 failureReported = error is not null;
                 Monitor.PulseAll(gate);
@@ -208,6 +229,7 @@ public sealed class KeyValueStore : IDisposable
     {
         try
         {
+            BeforeWrite?.Invoke();
             StoreFile.Write(FilePath!, snapshot);
             return null;
         }

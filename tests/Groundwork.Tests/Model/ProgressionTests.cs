@@ -128,4 +128,22 @@ public sealed class ProgressionTests : IDisposable
     [InlineData(ModeType.FOLK_LIFTER, 28, true)]
     public void TheNextLevelButtonIsHiddenAtTheEndOfAMode(ModeType mode, int level, bool hidden) =>
         Assert.Equal(hidden, Progression.IsNextLevelHidden(mode, level));
+
+    [Theory]
+    [InlineData(ModeType.OFF_ROAD, 1, 3)]
+    [InlineData(ModeType.CITY, 1, 3)]
+    [InlineData(ModeType.OFF_ROAD, 0, 1)]
+    [InlineData(ModeType.OFF_ROAD, 3, 4)]
+    [InlineData(ModeType.TUNNEL_CONSTRUCTION, 1, 2)]
+    [InlineData(ModeType.FOLK_LIFTER, 27, 28)]
+    public void TheNextLevelSkipsLevelTwoWhereItIsNeverPlayed(ModeType mode, int level, int next) =>
+        Assert.Equal(next, Progression.NextLevel(mode, level));
+
+    [Theory]
+    [InlineData(ModeType.OFF_ROAD, 2, 3)]
+    [InlineData(ModeType.CITY, 2, 3)]
+    [InlineData(ModeType.STORY, 2, 2)]
+    [InlineData(ModeType.CITY, 4, 4)]
+    public void ChoosingLevelTwoPlaysLevelThreeWhereItIsSkipped(ModeType mode, int chosen, int played) =>
+        Assert.Equal(played, Progression.PlayableLevel(mode, chosen));
 }

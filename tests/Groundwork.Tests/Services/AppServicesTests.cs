@@ -47,6 +47,18 @@ public sealed class AppServicesTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedAddressIsLoggedOnOneLine()
+    {
+        using var log = Log.Capture();
+
+        Assert.False(AppServices.OpenUrl("javascript:x\n12:00:00.000 INFO  forged line" + new string('x', 500)));
+
+        var entry = Assert.Single(log.Entries);
+        Assert.DoesNotContain('\n', entry.Message);
+        Assert.True(entry.Message.Length < 300);
+    }
+
+    [Fact]
     public void AnOpenerThatFailsIsLoggedNotThrown()
     {
         AppServices.Use(new FailingOpener());

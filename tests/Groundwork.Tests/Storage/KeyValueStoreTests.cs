@@ -10,12 +10,25 @@ public sealed class KeyValueStoreTests : IDisposable
 
     private string StorePath => folder.File(KeyValueStore.FileName);
 
-    public void Dispose() => folder.Dispose();
+    private readonly List<KeyValueStore> opened = [];
+
+    // Every store is flushed before its folder goes, so no writer of this test logs into the next.
+    public void Dispose()
+    {
+        opened.ForEach(store => store.Flush());
+        folder.Dispose();
+    }
+
+    private KeyValueStore Track(KeyValueStore store)
+    {
+        opened.Add(store);
+        return store;
+    }
 
     [Fact]
     public void ValuesReadBackAfterARestart()
     {
-        using (var store = KeyValueStore.OpenInFolder(folder.Path))
+        using (var store = Track(KeyValueStore.OpenInFolder(folder.Path)))
         {
             store.SetInt("Coins", 250);
             store.SetFloat("Volume", 0.75f);
@@ -24,7 +37,7 @@ public sealed class KeyValueStoreTests : IDisposable
             store.Flush();
         }
 
-        var reopened = KeyValueStore.OpenInFolder(folder.Path);
+        var reopened = Track(KeyValueStore.OpenInFolder(folder.Path));
         Assert.Equal(250, reopened.GetInt("Coins"));
         Assert.Equal(0.75f, reopened.GetFloat("Volume"));
         Assert.Equal("Plough \"Nr. 1\" – ÄÖ", reopened.GetString("Name"));
@@ -34,7 +47,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void MissingKeysAndOtherTypesReadAsTheDefault()
     {
-        var store = KeyValueStore.OpenInFolder(folder.Path);
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
         store.SetFloat("Volume", 0.5f);
 
         Assert.Equal(0, store.GetInt("Coins"));
@@ -48,12 +61,12 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void ANewTypeReplacesTheOldValueOfAKey()
     {
-        var store = KeyValueStore.OpenInFolder(folder.Path);
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
         store.SetString("Level", "three");
         store.SetInt("Level", 3);
         store.Flush();
 
-        var reopened = KeyValueStore.OpenInFolder(folder.Path);
+        var reopened = Track(KeyValueStore.OpenInFolder(folder.Path));
         Assert.Equal(3, reopened.GetInt("Level"));
         Assert.Equal("", reopened.GetString("Level"));
     }
@@ -61,20 +74,20 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void DeleteAllForgetsEverythingAlsoOnDisk()
     {
-        var store = KeyValueStore.OpenInFolder(folder.Path);
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
         store.SetInt("Coins", 5);
         store.SetInt("Rated", 1);
         store.DeleteAll();
         store.Flush();
 
         Assert.False(store.HasKey("Coins"));
-        Assert.False(KeyValueStore.OpenInFolder(folder.Path).HasKey("Rated"));
+        Assert.False(Track(KeyValueStore.OpenInFolder(folder.Path)).HasKey("Rated"));
     }
 
     [Fact]
     public void TheFileIsReadableJsonAndNoTemporaryFileIsLeft()
     {
-        var store = KeyValueStore.OpenInFolder(folder.Path);
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
         for (var i = 0; i < 200; i++)
         {
             store.SetInt("Coins", i);
@@ -94,20 +107,64 @@ public sealed class KeyValueStoreTests : IDisposable
         var leftover = StorePath + ".0123456789abcdef.tmp";
         File.WriteAllText(leftover, """{"version":1,"ints":{"Co""");
 
-        var store = KeyValueStore.Open(StorePath);
+        var store = Track(KeyValueStore.Open(StorePath));
 
         Assert.Equal(40, store.GetInt("Coins"));
         Assert.False(File.Exists(leftover));
     }
 
     [Fact]
+    public void ChangesNeverWaitForASlowDiskAndAreFoldedIntoFewWrites()
+    {
+        using var disk = new ManualResetEventSlim(false);
+        using var writing = new ManualResetEventSlim(false);
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
+        store.BeforeWrite = () =>
+        {
+            writing.Set();
+            disk.Wait();
+        };
+
+        store.SetInt("Coins", 0);
+        Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+
+        // The disk is stuck; the game keeps changing values all the same.
+        for (var i = 1; i <= 100; i++)
+        {
+            store.SetInt("Coins", i);
+        }
+
+        Assert.Equal(100, store.GetInt("Coins"));
+        disk.Set();
+        store.Flush();
+
+        Assert.Equal(2, store.WritesDone);
+        Assert.Equal(100, Track(KeyValueStore.OpenInFolder(folder.Path)).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void AFlushWithATimeLimitGivesUpOnAHangingDisk()
+    {
+        using var disk = new ManualResetEventSlim(false);
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
+        store.BeforeWrite = () => disk.Wait();
+        store.SetInt("Coins", 1);
+
+        Assert.False(store.Flush(TimeSpan.FromMilliseconds(50)));
+
+        disk.Set();
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, Track(KeyValueStore.OpenInFolder(folder.Path)).GetInt("Coins"));
+    }
+
+    [Fact]
     public void WritesFromManyThreadsAllReachTheDisk()
     {
-        var store = KeyValueStore.OpenInFolder(folder.Path);
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
         Parallel.For(0, 64, i => store.SetInt($"key{i}", i));
         store.Flush();
 
-        var reopened = KeyValueStore.OpenInFolder(folder.Path);
+        var reopened = Track(KeyValueStore.OpenInFolder(folder.Path));
         for (var i = 0; i < 64; i++)
         {
             Assert.Equal(i, reopened.GetInt($"key{i}", -1));
@@ -117,7 +174,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void SaveCreatesTheFileOfAnUnchangedStore()
     {
-        var store = KeyValueStore.OpenInFolder(folder.Path);
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
         store.Save();
         store.Flush();
 
@@ -139,7 +196,7 @@ public sealed class KeyValueStoreTests : IDisposable
         using var log = Log.Capture();
         var found = new DateTimeOffset(2026, 12, 23, 2, 5, 51, TimeSpan.Zero);
 
-        var store = KeyValueStore.Open(StorePath, () => found);
+        var store = Track(KeyValueStore.Open(StorePath, () => found));
 
         Assert.Equal(0, store.GetInt("Coins"));
         Assert.Equal(1, store.GetInt("MusicOn", 1));
@@ -150,7 +207,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
         store.SetInt("Coins", 12);
         store.Flush();
-        Assert.Equal(12, KeyValueStore.Open(StorePath).GetInt("Coins"));
+        Assert.Equal(12, Track(KeyValueStore.Open(StorePath)).GetInt("Coins"));
     }
 
     [Fact]
@@ -158,9 +215,9 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         var found = new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero);
         File.WriteAllText(StorePath, "first");
-        KeyValueStore.Open(StorePath, () => found);
+        Track(KeyValueStore.Open(StorePath, () => found));
         File.WriteAllText(StorePath, "second");
-        KeyValueStore.Open(StorePath, () => found);
+        Track(KeyValueStore.Open(StorePath, () => found));
 
         Assert.Equal("first", File.ReadAllText(folder.File("prefs.damaged-20260102-030405.json")));
         Assert.Equal("second", File.ReadAllText(folder.File("prefs.damaged-20260102-030405-2.json")));
@@ -173,13 +230,13 @@ public sealed class KeyValueStoreTests : IDisposable
         Directory.CreateDirectory(StorePath);
         using var log = Log.Capture();
 
-        var store = KeyValueStore.Open(StorePath);
+        var store = Track(KeyValueStore.Open(StorePath));
         store.SetInt("Coins", 3);
         store.Flush();
 
         Assert.True(log.Contains("cannot be read", LogLevel.Warning));
         Assert.False(store.SaveFailing);
-        Assert.Equal(3, KeyValueStore.Open(StorePath).GetInt("Coins"));
+        Assert.Equal(3, Track(KeyValueStore.Open(StorePath)).GetInt("Coins"));
     }
 
     [Fact]
@@ -191,7 +248,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var unwritable = Path.Combine(blocker, "Groundwork");
         using var log = Log.Capture();
 
-        var store = KeyValueStore.OpenInFolder(unwritable);
+        var store = Track(KeyValueStore.OpenInFolder(unwritable));
         for (var i = 1; i <= 5; i++)
         {
             store.SetInt("Coins", i * 10);
@@ -200,7 +257,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.Equal(50, store.GetInt("Coins"));
         Assert.True(store.SaveFailing);
-        Assert.Equal(1, log.Count("cannot be saved", LogLevel.Error));
+        Assert.Equal(1, log.Count($"cannot be saved to {store.FilePath}", LogLevel.Error));
     }
 
     [Fact]
@@ -209,7 +266,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var blocker = folder.File("later");
         File.WriteAllText(blocker, "");
         using var log = Log.Capture();
-        var store = KeyValueStore.OpenInFolder(blocker);
+        var store = Track(KeyValueStore.OpenInFolder(blocker));
         store.SetInt("Coins", 1);
         store.Flush();
 
@@ -219,7 +276,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.False(store.SaveFailing);
         Assert.True(log.Contains("saved to", LogLevel.Info));
-        Assert.Equal(2, KeyValueStore.OpenInFolder(blocker).GetInt("Coins"));
+        Assert.Equal(2, Track(KeyValueStore.OpenInFolder(blocker)).GetInt("Coins"));
     }
 
     [Fact]

@@ -1,0 +1,102 @@
+using Groundwork.Platform.Audio;
+
+namespace Groundwork.Game.Content.Audio;
+
+/// <summary>
+/// Machine noises that run as long as the machine works. Each is rendered a little longer than
+/// its loop and crossfaded onto itself, so the repeat is seamless; tones and tremolos make whole
+/// cycles per loop, so the crossfade joins them in phase.
+/// </summary>
+internal static class MachineLoops
+{
+    private const float Crossfade = 0.12f;
+
+    public static AudioClip Saw()
+    {
+        var seconds = 1f + Crossfade;
+        var whine = Synth.Tone(Waveform.Saw, 1180, seconds, 0.25f);
+        var upper = Synth.Tone(Waveform.Sine, 2360, seconds, 0.12f);
+        var grind = AudioFilters.HighPass(Synth.Noise(NoiseColor.White, seconds, 0.35f, seed: 101), 1500);
+        var motor = Synth.Tone(Waveform.Triangle, 95, seconds, 0.35f);
+        var mix = AudioFilters.LowPass(ClipMixer.Mix("SawLoop", whine, upper, grind, motor), 5500);
+        return Loop(AudioFilters.Tremolo(mix, 7, 0.15f), 0.55f);
+    }
+
+    public static AudioClip Drill()
+    {
+        var seconds = 1f + Crossfade;
+        var motor = AudioFilters.LowPass(Synth.Tone(Waveform.Square, 140, seconds, 0.4f), 900);
+        var bite = AudioFilters.LowPass(Synth.Noise(NoiseColor.White, seconds, 0.4f, seed: 111), 2500);
+        var mix = ClipMixer.Mix("DrillLoop", motor, bite);
+        return Loop(AudioFilters.Tremolo(mix, 24, 0.55f), 0.55f);
+    }
+
+    public static AudioClip Breaker()
+    {
+        // Ten blows a second on a wrapping timeline: the last blow rings into the first.
+        var buffer = new MixBuffer(1f, wrap: true);
+        for (var i = 0; i < 10; i++)
+        {
+            var thud = Synth.Tone(Waveform.Sine, 95, 0.08f, 0.7f, Envelope.Pluck(0.075f), endFrequency: 55);
+            var chip = AudioFilters.LowPass(Synth.Noise(NoiseColor.White, 0.05f, 0.5f, Envelope.Pluck(0.045f), seed: 120 + i), 3000);
+            buffer.Add(thud, i * 0.1f).Add(chip, i * 0.1f, 0.8f);
+        }
+        return AudioFilters.Normalize(buffer.ToClip("BreakerLoop"), 0.6f);
+    }
+
+    public static AudioClip Fork()
+    {
+        var seconds = 0.6f + Crossfade;
+        var hum = AudioFilters.LowPass(Synth.Tone(Waveform.Saw, 90, seconds, 0.4f), 500);
+        var pump = Synth.Tone(Waveform.Sine, 520, seconds, 0.12f);
+        var flow = AudioFilters.LowPass(Synth.Noise(NoiseColor.Brown, seconds, 0.3f, seed: 141), 800);
+        return Loop(ClipMixer.Mix("ForkLoop", hum, pump, flow), 0.5f);
+    }
+
+    public static AudioClip Engine()
+    {
+        // A diesel: narrow firing pulses through a low pass, a rumble under them, rounded off.
+        var seconds = 1f + Crossfade;
+        var firing = AudioFilters.LowPass(Synth.Tone(Waveform.Pulse, 32, seconds, 0.6f), 380);
+        var body = Synth.Tone(Waveform.Sine, 64, seconds, 0.25f);
+        var rumble = AudioFilters.LowPass(Synth.Noise(NoiseColor.Brown, seconds, 0.5f, seed: 151), 260);
+        var mix = AudioFilters.Saturate(ClipMixer.Mix("EngineLoop", firing, body, rumble), 1.8f);
+        return Loop(AudioFilters.Tremolo(mix, 4, 0.12f), 0.45f);
+    }
+
+    public static AudioClip Hydraulic()
+    {
+        var seconds = 1f + Crossfade;
+        var whine = Synth.Tone(Waveform.Sine, 430, seconds, 0.3f);
+        var second = Synth.Tone(Waveform.Triangle, 860, seconds, 0.08f);
+        var flow = AudioFilters.HighPass(AudioFilters.LowPass(Synth.Noise(NoiseColor.White, seconds, 0.25f, seed: 161), 1800), 300);
+        var mix = ClipMixer.Mix("HydraulicLoop", whine, second, flow);
+        return Loop(AudioFilters.Tremolo(mix, 6, 0.1f), 0.45f);
+    }
+
+    public static AudioClip Dump()
+    {
+        var seconds = 1.5f + Crossfade;
+        var slide = AudioFilters.LowPass(Synth.Noise(NoiseColor.Brown, seconds, 0.8f, seed: 171), 700);
+        var buffer = new MixBuffer(seconds).Add(slide, 0);
+        var random = new Random(173);
+        for (var i = 0; i < 30; i++)
+        {
+            var rock = AudioFilters.LowPass(Synth.Noise(NoiseColor.White, 0.03f, 0.3f, Envelope.Pluck(0.028f), seed: 180 + i), 2000);
+            buffer.Add(rock, (float)random.NextDouble() * (seconds - 0.05f), 0.35f);
+        }
+        return Loop(buffer.ToClip("DumpLoop"), 0.55f);
+    }
+
+    public static AudioClip Snow()
+    {
+        var seconds = 1.2f + Crossfade;
+        var crunch = AudioFilters.HighPass(AudioFilters.LowPass(Synth.Noise(NoiseColor.White, seconds, 0.5f, seed: 191), 3200), 500);
+        var press = AudioFilters.LowPass(Synth.Noise(NoiseColor.Brown, seconds, 0.5f, seed: 193), 400);
+        var mix = ClipMixer.Mix("SnowLoop", crunch, press);
+        return Loop(AudioFilters.Tremolo(mix, 5, 0.4f), 0.45f);
+    }
+
+    private static AudioClip Loop(AudioClip raw, float peak) =>
+        SeamlessLoop.Crossfade(AudioFilters.Normalize(raw, peak), Crossfade);
+}

@@ -1,0 +1,9 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Game.Level;
+
+/// <summary>Puts the dug terrain of a level back when the level ends.</summary>
+internal static class LevelTerrain
+{
+    public static void Reset(GameObject? holder) => _ = holder;
+}

@@ -1,0 +1,17 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Game.Level;
+
+/// <summary>Relays a completed objective of the mission logic to the level flow controller.</summary>
+public class ObjectiveHandler : Component
+{
+    public static ObjectiveHandler? instance;
+
+    public int currentLevel;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start() => currentLevel = LevelContext.Level;
+
+    public void EnemyKilled() => GameManager1.instance?.OnSuccessAfter();
+}

@@ -1,0 +1,131 @@
+namespace Groundwork.Platform.Ads;
+
+/// <summary>
+/// The house ad network: serves the game's own promotion cards with the fill rate and latency the
+/// settings give each ad unit, delivers its events on its own thread, and fails every load while
+/// the network is unreachable. Ad objects made while it runs belong to it.
+/// </summary>
+public sealed class AdNetwork : IDisposable
+{
+    private static AdNetwork? current;
+
+    private readonly AdEventThread events = new();
+    private readonly Func<bool> isReachable;
+    private readonly Random random;
+    private readonly object gate = new();
+    private readonly List<string> requestedUnits = [];
+    private int nextCreative;
+    private volatile bool initialized;
+
+    public AdNetwork(AdNetworkSettings settings, Func<bool> isReachable, IMainThreadExecutor mainThread)
+    {
+        Settings = settings;
+        this.isReachable = isReachable;
+        MainThread = mainThread;
+        random = settings.Seed != 0 ? new Random(settings.Seed) : new Random();
+        Overlay = new AdOverlay(this);
+        current?.Dispose();
+        Volatile.Write(ref current, this);
+    }
+
+    /// <summary>The running network, or null.</summary>
+    public static AdNetwork? Current => Volatile.Read(ref current);
+
+    public static AdNetwork Require() => Current ?? throw new InvalidOperationException("The ad network is not running.");
+
+    public AdNetworkSettings Settings { get; }
+
+    /// <summary>The executor the network offers for running listeners' work on the frame thread.</summary>
+    public IMainThreadExecutor MainThread { get; }
+
+    /// <summary>What the player sees of the ads: drawn by the window, ticked by the frame loop.</summary>
+    public AdOverlay Overlay { get; }
+
+    public bool IsInitialized => initialized;
+
+    /// <summary>The thread events are delivered on.</summary>
+    public int EventThreadId => events.ManagedThreadId;
+
+    /// <summary>Every ad-unit id a load asked for, in order.</summary>
+    public IReadOnlyList<string> RequestedUnits
+    {
+        get { lock (gate) return requestedUnits.ToArray(); }
+    }
+
+    public bool IsReachable => isReachable();
+
+    /// <summary>Starts the network; the callback receives every adapter's state, on the network's thread.</summary>
+    public static void Initialize(Action<InitializationStatus> onComplete) => Require().InitializeNow(onComplete);
+
+    /// <summary>Runs an action on the frame thread during a later frame.</summary>
+    public static void ExecuteInUpdate(Action action) => Require().MainThread.Post(action);
+
+    public void InitializeNow(Action<InitializationStatus> onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        var adapters = Settings.Adapters
+            .Select(a => new KeyValuePair<string, AdapterStatus>(
+                a.ClassName,
+                new AdapterStatus(a.Ready ? AdapterState.Ready : AdapterState.NotReady, a.Description)))
+            .ToList();
+        Deliver(Settings.InitializationSeconds, () =>
+        {
+            initialized = true;
+            onComplete(new InitializationStatus(adapters));
+        });
+    }
+
+    internal void Deliver(double seconds, Action action) => events.Schedule(seconds, action);
+
+    internal bool IsTestUnit(string adUnitId) =>
+        Settings.TestUnitPrefix.Length > 0 && adUnitId.StartsWith(Settings.TestUnitPrefix, StringComparison.Ordinal);
+
+    /// <summary>Answers a load after the unit's latency, on the network's thread.</summary>
+    internal void Serve(string adUnitId, AdRequest request, Action<HouseAdCreative> filled, Action<AdError> failed)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        lock (gate)
+            requestedUnits.Add(adUnitId);
+        var unit = Settings.For(adUnitId);
+        var reachable = isReachable();
+        Deliver(unit.LatencySeconds, () =>
+        {
+            if (!reachable || !isReachable())
+            {
+                failed(AdError.NetworkError);
+                return;
+            }
+            if (!Fills(unit.FillRate))
+            {
+                failed(AdError.NoFill);
+                return;
+            }
+            filled(NextCreative());
+        });
+    }
+
+    private bool Fills(double fillRate)
+    {
+        if (fillRate >= 1)
+            return true;
+        if (fillRate <= 0)
+            return false;
+        lock (random)
+            return random.NextDouble() < fillRate;
+    }
+
+    private HouseAdCreative NextCreative()
+    {
+        var cards = Settings.Creatives;
+        if (cards.Count == 0)
+            return new HouseAdCreative { Headline = "Groundwork", Body = "More jobs are waiting on site." };
+        lock (gate)
+            return cards[nextCreative++ % cards.Count];
+    }
+
+    public void Dispose()
+    {
+        events.Dispose();
+        Interlocked.CompareExchange(ref current, null, this);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Groundwork.Platform.Ads;
+
+/// <summary>The "adNetwork" section of the settings file: how the house ad network serves.</summary>
+public sealed class AdNetworkSettings
+{
+    public const string SectionName = "adNetwork";
+
+    /// <summary>Units whose id starts with this are test units: always labelled as test ads.</summary>
+    public string TestUnitPrefix { get; set; } = "test/";
+
+    /// <summary>The network's published test units, for apps that want test ads without their own ids.</summary>
+    public string TestBannerUnit { get; set; } = "test/banner";
+
+    public string TestInterstitialUnit { get; set; } = "test/interstitial";
+
+    /// <summary>Serving of units not listed in <see cref="Units"/>.</summary>
+    public AdUnitSettings Default { get; set; } = new();
+
+    /// <summary>Serving per ad-unit id, so each tier of a waterfall can be made to fill or fail.</summary>
+    public Dictionary<string, AdUnitSettings> Units { get; set; } = [];
+
+    public double InitializationSeconds { get; set; } = 0.5;
+
+    /// <summary>Seconds from a show to the opening event (and from a close to the closed event).</summary>
+    public double EventLatencySeconds { get; set; } = 0.05;
+
+    /// <summary>Seconds a full-screen ad stays before its close button appears.</summary>
+    public double CloseButtonDelaySeconds { get; set; } = 3;
+
+    /// <summary>Seconds a rewarded ad must be watched for its reward.</summary>
+    public double RewardSeconds { get; set; } = 5;
+
+    /// <summary>What a watched rewarded ad grants, as reported to listeners.</summary>
+    public string RewardType { get; set; } = "coins";
+
+    public double RewardAmount { get; set; } = 100;
+
+    /// <summary>Seed of the fill decisions; 0 picks a new one every run.</summary>
+    public int Seed { get; set; }
+
+    public List<AdapterSettings> Adapters { get; set; } =
+    [
+        new() { ClassName = "Groundwork.HouseAds.MobileAds", Description = "House ads ready" },
+        new() { ClassName = "Groundwork.HouseAds.Mediation.CrossPromotionAdapter", Description = "Cross promotion ready" },
+    ];
+
+    public List<HouseAdCreative> Creatives { get; set; } =
+    [
+        new() { Headline = "City Builder", Body = "Clear the streets and build the new town square.", Art = "city", Accent = "#2F80ED" },
+        new() { Headline = "Tunnel Construction", Body = "Drill through the mountain and haul the rock out.", Art = "tunnel", Accent = "#8E6B4A" },
+        new() { Headline = "Forklift Yard", Body = "Lift, carry and stack the loads against the clock.", Art = "forklift", Accent = "#F2C94C" },
+        new() { Headline = "Road Construction", Body = "Roll the snow flat and lay the road.", Art = "road", Accent = "#56CCF2" },
+        new() { Headline = "Story Mode", Body = "One site, many jobs: take the crew from start to finish.", Art = "excavator", Accent = "#F2994A" },
+        new() { Headline = "Dump Truck Off-road", Body = "Drive the loaded truck down the snowy track.", Art = "dumpTruck", Accent = "#27AE60" },
+    ];
+
+    public AdUnitSettings For(string adUnitId) =>
+        Units.TryGetValue(adUnitId, out var unit) ? unit : Default;
+}

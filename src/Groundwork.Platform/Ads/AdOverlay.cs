@@ -1,0 +1,98 @@
+namespace Groundwork.Platform.Ads;
+
+/// <summary>
+/// What the ads put over the game: at most one full-screen ad and any number of banners. The
+/// window draws it and reports taps; the frame loop advances it in real time, so a paused game
+/// does not freeze an ad's close button or countdown.
+/// </summary>
+public sealed class AdOverlay
+{
+    private readonly object gate = new();
+    private readonly AdNetwork network;
+    private readonly List<BannerView> banners = [];
+    private FullScreenAdView? fullScreen;
+
+    internal AdOverlay(AdNetwork network) => this.network = network;
+
+    /// <summary>The full-screen ad on screen, or null.</summary>
+    public FullScreenAdView? FullScreen
+    {
+        get { lock (gate) return fullScreen; }
+    }
+
+    /// <summary>While a full-screen ad is up the game below gets no input.</summary>
+    public bool BlocksInput => FullScreen is not null;
+
+    /// <summary>Banners that are loaded and not hidden, in the order they were made.</summary>
+    public IReadOnlyList<ShownBanner> Banners
+    {
+        get
+        {
+            BannerView[] all;
+            lock (gate)
+                all = banners.ToArray();
+            return all.Select(b => b.Shown).OfType<ShownBanner>().ToArray();
+        }
+    }
+
+    /// <summary>Advances the full-screen ad by real seconds.</summary>
+    public void Tick(double realSeconds) => FullScreen?.Advance(realSeconds);
+
+    /// <summary>The player taps the close button; false when none is visible.</summary>
+    public bool PressClose()
+    {
+        FullScreenAdView? closing;
+        lock (gate)
+        {
+            if (fullScreen is not { CloseVisible: true })
+                return false;
+            closing = fullScreen;
+            fullScreen = null;
+        }
+        closing.Close();
+        return true;
+    }
+
+    /// <summary>The player taps a banner: its landing page opens over the game.</summary>
+    public bool TapBanner(ShownBanner banner)
+    {
+        if (FullScreen is not null)
+            return false;
+        return banner.View.OpenLanding();
+    }
+
+    internal bool Present(FullScreenAdView view)
+    {
+        lock (gate)
+        {
+            if (fullScreen is not null)
+                return false;
+            fullScreen = view;
+            return true;
+        }
+    }
+
+    internal void Add(BannerView banner)
+    {
+        lock (gate)
+            banners.Add(banner);
+    }
+
+    internal void Remove(BannerView banner)
+    {
+        lock (gate)
+            banners.Remove(banner);
+    }
+
+    internal FullScreenAdView LandingFor(HouseAdCreative creative, bool isTest, Action closed) =>
+        new(AdFormat.Landing, creative, isTest, 0, 0, null, closed);
+
+    internal FullScreenAdView FullScreenFor(AdFormat format, HouseAdCreative creative, bool isTest, bool rewarded, Action? earned, Action closed)
+    {
+        var settings = network.Settings;
+        var reward = rewarded ? settings.RewardSeconds : 0;
+        // A rewarded ad closes once the reward is earned; the rewarded interstitial may be skipped.
+        var closeDelay = format == AdFormat.Rewarded ? Math.Max(reward, settings.CloseButtonDelaySeconds) : settings.CloseButtonDelaySeconds;
+        return new FullScreenAdView(format, creative, isTest, closeDelay, reward, earned, closed);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Groundwork.Platform.Ads;
+
+/// <summary>A full-screen ad as the player sees it: card, close button, reward countdown.</summary>
+public sealed class FullScreenAdView
+{
+    private readonly Action? rewardEarned;
+    private readonly Action closed;
+
+    internal FullScreenAdView(AdFormat format, HouseAdCreative creative, bool isTest, double closeDelay, double rewardSeconds,
+        Action? rewardEarned, Action closed)
+    {
+        Format = format;
+        Creative = creative;
+        IsTest = isTest;
+        CloseDelaySeconds = closeDelay;
+        RewardSeconds = rewardSeconds;
+        this.rewardEarned = rewardEarned;
+        this.closed = closed;
+    }
+
+    public AdFormat Format { get; }
+
+    public HouseAdCreative Creative { get; }
+
+    /// <summary>Served by a test unit: the card says so.</summary>
+    public bool IsTest { get; }
+
+    /// <summary>Real seconds the ad has been on screen.</summary>
+    public double ElapsedSeconds { get; private set; }
+
+    public double CloseDelaySeconds { get; }
+
+    /// <summary>Seconds to watch for the reward; 0 for ads without one.</summary>
+    public double RewardSeconds { get; }
+
+    public bool HasReward => RewardSeconds > 0;
+
+    public bool RewardEarned { get; private set; }
+
+    /// <summary>Seconds left until the reward, or null for ads without one.</summary>
+    public double? CountdownSeconds => HasReward ? Math.Max(0, RewardSeconds - ElapsedSeconds) : null;
+
+    public bool CloseVisible => ElapsedSeconds >= CloseDelaySeconds;
+
+    internal void Advance(double seconds)
+    {
+        ElapsedSeconds += Math.Max(0, seconds);
+        if (HasReward && !RewardEarned && ElapsedSeconds >= RewardSeconds)
+        {
+            RewardEarned = true;
+            rewardEarned?.Invoke();
+        }
+    }
+
+    internal void Close() => closed();
+}

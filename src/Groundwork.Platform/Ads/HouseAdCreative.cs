@@ -1,0 +1,17 @@
+namespace Groundwork.Platform.Ads;
+
+/// <summary>One house ad card: a promotion of another mode or vehicle of the game, drawn in code.</summary>
+public sealed class HouseAdCreative
+{
+    public string Headline { get; set; } = "";
+
+    public string Body { get; set; } = "";
+
+    public string CallToAction { get; set; } = "Play now";
+
+    /// <summary>What the card's picture shows: excavator, dumpTruck, loader, forklift, roller, tunnel, road, city.</summary>
+    public string Art { get; set; } = "excavator";
+
+    /// <summary>Card colour as #RRGGBB.</summary>
+    public string Accent { get; set; } = "#F2A516";
+}

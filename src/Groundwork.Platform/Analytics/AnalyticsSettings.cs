@@ -1,0 +1,30 @@
+namespace Groundwork.Platform.Analytics;
+
+/// <summary>The "analytics" section of the settings file.</summary>
+public sealed class AnalyticsSettings
+{
+    public const string SectionName = "analytics";
+
+    /// <summary>Where batches of events are posted (http or https); empty keeps events local only.</summary>
+    public string CollectorAddress { get; set; } = "";
+
+    /// <summary>Events per posted batch.</summary>
+    public int BatchSize { get; set; } = 50;
+
+    /// <summary>First wait after a failed post; doubles up to <see cref="RetryMaxSeconds"/>.</summary>
+    public double RetryMinSeconds { get; set; } = 2;
+
+    public double RetryMaxSeconds { get; set; } = 120;
+
+    public double RequestTimeoutSeconds { get; set; } = 10;
+
+    /// <summary>The collector address when it is usable, else null.</summary>
+    public Uri? Collector =>
+        Uri.TryCreate(CollectorAddress?.Trim(), UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? uri
+            : null;
+
+    /// <summary>True when an address is given but cannot be used.</summary>
+    public bool CollectorAddressInvalid => !string.IsNullOrWhiteSpace(CollectorAddress) && Collector is null;
+}

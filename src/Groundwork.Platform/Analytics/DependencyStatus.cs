@@ -1,0 +1,14 @@
+namespace Groundwork.Platform.Analytics;
+
+/// <summary>Result of the analytics client's start-up check of what it depends on.</summary>
+public enum DependencyStatus
+{
+    Available = 0,
+    /// <summary>The event log cannot be written (folder missing and not creatable, or read-only).</summary>
+    UnavailablePermission = 1,
+    /// <summary>The settings name a collector address that is not an absolute http or https address.</summary>
+    UnavailableInvalid = 2,
+    /// <summary>The client was shut down before the check ran.</summary>
+    UnavailableDisabled = 3,
+    UnavailableOther = 4,
+}

@@ -1,0 +1,65 @@
+namespace Groundwork.Platform.Audio;
+
+/// <summary>
+/// A sound as PCM: float samples in -1..1, interleaved by channel. Clips are made in code
+/// (see <see cref="Synth"/>) and shared; nothing changes their samples once they are playing.
+/// </summary>
+public sealed class AudioClip
+{
+    public const int DefaultSampleRate = 44100;
+
+    public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate, int channels = 1)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1000);
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        if (samples.Length % channels != 0)
+            throw new ArgumentException("The sample count is not a whole number of frames.", nameof(samples));
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+        Channels = channels;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Interleaved samples, <see cref="Channels"/> per frame.</summary>
+    public float[] Samples { get; }
+
+    public int SampleRate { get; }
+    public int Channels { get; }
+
+    /// <summary>Frames (one sample per channel each).</summary>
+    public int FrameCount => Samples.Length / Channels;
+
+    /// <summary>Length in seconds at pitch 1.</summary>
+    public float Length => (float)FrameCount / SampleRate;
+
+    /// <summary>Largest absolute sample, 0..1 for a clean clip.</summary>
+    public float Peak
+    {
+        get
+        {
+            var peak = 0f;
+            foreach (var s in Samples) peak = Math.Max(peak, Math.Abs(s));
+            return peak;
+        }
+    }
+
+    /// <summary>Root-mean-square level of the whole clip.</summary>
+    public float Rms
+    {
+        get
+        {
+            if (Samples.Length == 0) return 0;
+            double sum = 0;
+            foreach (var s in Samples) sum += s * s;
+            return (float)Math.Sqrt(sum / Samples.Length);
+        }
+    }
+
+    /// <summary>The same samples under another name.</summary>
+    public AudioClip WithName(string name) => new(name, Samples, SampleRate, Channels);
+
+    public override string ToString() => $"{Name} ({Length:0.###} s, {SampleRate} Hz, {Channels} ch)";
+}

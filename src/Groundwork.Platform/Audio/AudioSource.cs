@@ -1,0 +1,75 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.Audio;
+
+/// <summary>
+/// Plays clips on its object: one main clip (Play, Stop, loop) plus any number of overlapping
+/// one-shots. IsPlaying holds while anything it started still sounds, in real time.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private AudioVoice? _main;
+
+    public AudioClip? Clip { get; set; }
+
+    /// <summary>0..1; changes apply to what is already playing.</summary>
+    public float Volume
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 1f);
+    } = 1f;
+
+    /// <summary>Playback speed and pitch together (0.05..3); 2 plays an octave up in half the time.</summary>
+    public float Pitch { get; set; } = 1f;
+
+    public bool Loop { get; set; }
+
+    /// <summary>
+    /// Start the clip whenever the source becomes active and enabled, as in the component model
+    /// (default true). Channels that play only on request set it to false.
+    /// </summary>
+    public bool PlayOnAwake { get; set; } = true;
+
+    /// <summary>Silences the source without stopping it; timing goes on.</summary>
+    public bool Mute { get; set; }
+
+    public bool IsPlaying => Engine.Current is { } engine && AudioSystem.For(engine).IsPlaying(this);
+
+    /// <summary>Seconds into the main clip, 0 when it is not playing.</summary>
+    public float Time => _main is { IsFinished: false } main ? (float)main.Position : 0f;
+
+    private static AudioSystem System => AudioSystem.For(Engine.Require());
+
+    /// <summary>Plays the clip from its start, replacing the main clip if it was sounding.</summary>
+    public void Play()
+    {
+        if (_main is not null) System.Stop(_main);
+        _main = Clip is null ? null : System.Start(this, Clip, 1f, oneShot: false);
+    }
+
+    /// <summary>Plays a clip once over whatever the source is playing.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is null) return;
+        System.Start(this, clip, Math.Max(0, volumeScale), oneShot: true);
+    }
+
+    /// <summary>Stops the main clip and every one-shot of this source.</summary>
+    public void Stop()
+    {
+        if (Engine.Current is null) return;
+        System.StopAll(this);
+        _main = null;
+    }
+
+    public void Pause() => System.SetPaused(this, true);
+
+    public void UnPause() => System.SetPaused(this, false);
+
+    protected override void OnEnable()
+    {
+        if (PlayOnAwake && Clip is not null) Play();
+    }
+
+    protected override void OnDisable() => Stop();
+}

@@ -1,0 +1,48 @@
+namespace Groundwork.Platform.Audio;
+
+/// <summary>
+/// One sounding clip: what a source's Play or PlayOneShot started. The audio system advances
+/// its position in real time and ends it when a clip that does not loop has played through.
+/// </summary>
+public sealed class AudioVoice
+{
+    internal AudioVoice(int id, AudioSource? source, AudioClip clip, float volumeScale, bool oneShot, double startedAt)
+    {
+        Id = id;
+        Source = source;
+        Clip = clip;
+        VolumeScale = volumeScale;
+        IsOneShot = oneShot;
+        LastAdvance = startedAt;
+    }
+
+    public int Id { get; }
+
+    /// <summary>The source that plays it; null for a sound played at a point.</summary>
+    public AudioSource? Source { get; }
+
+    public AudioClip Clip { get; }
+
+    /// <summary>True for PlayOneShot voices, which never loop and overlap freely.</summary>
+    public bool IsOneShot { get; }
+
+    /// <summary>Extra gain of a one-shot on top of its source's volume.</summary>
+    public float VolumeScale { get; }
+
+    /// <summary>Final volume 0..1: source volume, one-shot scale, mute and the master volume.</summary>
+    public float Volume { get; internal set; }
+
+    public float Pitch { get; internal set; } = 1f;
+    public bool Loop { get; internal set; }
+    public bool IsPaused { get; internal set; }
+
+    /// <summary>Seconds into the clip (wraps round for a loop).</summary>
+    public double Position { get; internal set; }
+
+    public bool IsFinished { get; internal set; }
+
+    /// <summary>The backend's own handle for this voice.</summary>
+    public object? BackendState { get; set; }
+
+    internal double LastAdvance { get; set; }
+}

@@ -1,0 +1,25 @@
+namespace Groundwork.Platform.Audio;
+
+/// <summary>
+/// The device side of audio. <see cref="AudioSystem"/> owns the voices and their timing and
+/// tells the backend what to start, stop, pause and change; a backend never decides when a
+/// sound ends.
+/// </summary>
+public interface IAudioBackend : IDisposable
+{
+    /// <summary>False when nothing is heard (no device); timing is the same either way.</summary>
+    bool IsAudible { get; }
+
+    /// <summary>A short description for the log ("Raylib audio device", "silent: no device").</summary>
+    string Description { get; }
+
+    void Start(AudioVoice voice);
+    void Stop(AudioVoice voice);
+    void SetPaused(AudioVoice voice, bool paused);
+
+    /// <summary>The voice's volume, pitch or looping changed.</summary>
+    void Apply(AudioVoice voice);
+
+    /// <summary>Once per frame: refill streams and the like.</summary>
+    void Update();
+}

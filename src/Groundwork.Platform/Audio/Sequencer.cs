@@ -1,0 +1,79 @@
+namespace Groundwork.Platform.Audio;
+
+/// <summary>
+/// A step sequencer for music made in code: notes and hits placed on a grid of steps at a
+/// tempo, rendered into a clip. Rendered as a loop it repeats without a gap: tails of the last
+/// notes ring on into the first bar, as they would when the piece repeats.
+/// </summary>
+public sealed class Sequencer
+{
+    private readonly List<(Instrument Instrument, int Step, float Steps, int Midi, float Velocity)> _notes = [];
+    private readonly List<(AudioClip Clip, int Step, float Gain)> _hits = [];
+
+    public Sequencer(float beatsPerMinute, int steps, int stepsPerBeat = 4)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(steps, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(beatsPerMinute, 0);
+        Steps = steps;
+        // Whole frames per step, so every bar has the same length and the loop lands exactly.
+        FramesPerStep = (int)MathF.Round(Synth.SampleRate * 60f / beatsPerMinute / stepsPerBeat);
+    }
+
+    public int Steps { get; }
+    public int FramesPerStep { get; }
+    public float StepSeconds => FramesPerStep / (float)Synth.SampleRate;
+    public float Length => Steps * StepSeconds;
+
+    /// <summary>A note starting at <paramref name="step"/> and held for <paramref name="lengthInSteps"/> steps.</summary>
+    public Sequencer Note(Instrument instrument, int step, float lengthInSteps, int midiNote, float velocity = 1f)
+    {
+        _notes.Add((instrument, step, lengthInSteps, midiNote, velocity));
+        return this;
+    }
+
+    /// <summary>
+    /// Notes one after another from a list where each entry lasts <paramref name="stepsEach"/>
+    /// steps; a negative entry is a rest.
+    /// </summary>
+    public Sequencer Phrase(Instrument instrument, int startStep, float stepsEach, params int[] midiNotes)
+    {
+        for (var i = 0; i < midiNotes.Length; i++)
+            if (midiNotes[i] >= 0) Note(instrument, startStep + (int)(i * stepsEach), stepsEach, midiNotes[i]);
+        return this;
+    }
+
+    /// <summary>A sample (drum hit) at a step.</summary>
+    public Sequencer Hit(AudioClip clip, int step, float gain = 1f)
+    {
+        _hits.Add((clip, step, gain));
+        return this;
+    }
+
+    /// <summary>
+    /// Mixes the piece. A <paramref name="loop"/> is exactly <see cref="Steps"/> long with the
+    /// last tails wrapped onto its start; otherwise the clip runs on until the last note dies.
+    /// </summary>
+    public AudioClip Render(string name, bool loop = true)
+    {
+        var frames = Steps * FramesPerStep;
+        if (!loop)
+        {
+            foreach (var n in _notes) frames = Math.Max(frames, (int)((n.Step + n.Steps) * FramesPerStep));
+            foreach (var h in _hits) frames = Math.Max(frames, h.Step * FramesPerStep + h.Clip.FrameCount);
+        }
+        var buffer = new MixBuffer(frames, (Synth.SampleRate, 1), wrap: loop);
+        var rendered = new Dictionary<(Instrument, int, int), AudioClip>();
+        foreach (var (instrument, step, steps, midi, velocity) in _notes)
+        {
+            var noteFrames = (int)(steps * FramesPerStep);
+            if (!rendered.TryGetValue((instrument, midi, noteFrames), out var clip))
+            {
+                clip = instrument.Render(midi, noteFrames / (float)Synth.SampleRate);
+                rendered[(instrument, midi, noteFrames)] = clip;
+            }
+            buffer.AddAtFrame(clip, step * FramesPerStep, velocity);
+        }
+        foreach (var (clip, step, gain) in _hits) buffer.AddAtFrame(clip, step * FramesPerStep, gain);
+        return buffer.ToClip(name);
+    }
+}

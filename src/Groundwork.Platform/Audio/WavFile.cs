@@ -1,0 +1,38 @@
+namespace Groundwork.Platform.Audio;
+
+/// <summary>Writes clips as 16-bit PCM WAV (for listening checks and for players that stream files).</summary>
+public static class WavFile
+{
+    public static byte[] Encode(AudioClip clip)
+    {
+        using var stream = new MemoryStream(44 + clip.Samples.Length * 2);
+        Write(clip, stream);
+        return stream.ToArray();
+    }
+
+    public static void Save(AudioClip clip, string path)
+    {
+        using var stream = File.Create(path);
+        Write(clip, stream);
+    }
+
+    public static void Write(AudioClip clip, Stream stream)
+    {
+        using var w = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);
+        var dataBytes = clip.Samples.Length * 2;
+        w.Write("RIFF"u8);
+        w.Write(36 + dataBytes);
+        w.Write("WAVE"u8);
+        w.Write("fmt "u8);
+        w.Write(16);
+        w.Write((short)1); // PCM
+        w.Write((short)clip.Channels);
+        w.Write(clip.SampleRate);
+        w.Write(clip.SampleRate * clip.Channels * 2);
+        w.Write((short)(clip.Channels * 2));
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(dataBytes);
+        foreach (var s in clip.Samples) w.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue));
+    }
+}

@@ -1,0 +1,3 @@
+namespace Groundwork.Platform.Minimap;
+
+public enum MinimapIconShape { Dot, Square, Arrow, Flag }

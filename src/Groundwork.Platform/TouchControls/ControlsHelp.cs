@@ -1,0 +1,76 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Input;
+using Groundwork.Platform.Rendering;
+using Groundwork.Platform.UI;
+
+namespace Groundwork.Platform.TouchControls;
+
+/// <summary>The controls overlay: F1 shows or hides it over any screen; it survives scene loads.</summary>
+public sealed class ControlsHelp : IEngineSystem
+{
+    public const string OverlayName = "ControlsHelp";
+    private readonly Engine _engine;
+    private GameObject? _overlay;
+
+    public ControlsHelp(Engine engine) => _engine = engine;
+
+    public bool IsShown => _overlay is { IsDestroyed: false, ActiveSelf: true };
+
+    public void EarlyUpdate(float deltaTime)
+    {
+        if (_engine.Input.GetKeyDown(Key.F1)) Toggle();
+    }
+
+    public void Toggle()
+    {
+        if (_overlay is null || _overlay.IsDestroyed) _overlay = Build();
+        else _overlay.SetActive(!_overlay.ActiveSelf);
+    }
+
+    private GameObject Build()
+    {
+        var canvas = UiFactory.Canvas(OverlayName, sortingOrder: 1000);
+        _engine.DontDestroyOnLoad(canvas.GameObject);
+        var shade = UiFactory.Picture(canvas.Transform, "Shade", Vector2.Zero, new Color(0, 0, 0, 0.55f));
+        shade.RectTransform().Stretch();
+
+        var rows = ControlMap.Axes.Count + ControlMap.OtherKeys.Count;
+        var panel = UiFactory.Panel(canvas.Transform, "Panel", new Vector2(1240, 230 + rows * 58));
+        UiFactory.Label(panel.Transform, "Title", "Controls", UiTheme.TitleSize, new Vector2(1000, 90), bold: true)
+            .RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -30));
+
+        var y = -140f;
+        foreach (var b in ControlMap.Axes)
+        {
+            var keys = $"{ControlMap.KeyName(b.Positive)} / {ControlMap.KeyName(b.Negative)}";
+            var extra = ControlMap.ExtraKeys.Where(e => e.Axis == b.Axis).Select(e => $"{ControlMap.KeyName(e.Positive)} / {ControlMap.KeyName(e.Negative)}");
+            Row(panel.Transform, y, b.Use, string.Join("   or   ", extra.Prepend(keys)) + $"   ·   {StickName(b)}");
+            y -= 58;
+        }
+        foreach (var (keys, use) in ControlMap.OtherKeys)
+        {
+            Row(panel.Transform, y, use, keys);
+            y -= 58;
+        }
+
+        var close = UiFactory.Button(panel.Transform, "Close", "", () => _overlay?.SetActive(false), new Vector2(90, 90), UiIcon.Close, UiTheme.PanelLight);
+        close.RectTransform().Anchor(new Vector2(1, 1), new Vector2(90, 90), new Vector2(-24, -24));
+        return canvas.GameObject;
+    }
+
+    private static void Row(Transform parent, float y, string use, string keys)
+    {
+        UiFactory.Label(parent, "Use", use, 34, new Vector2(460, 56), TextAnchor.MiddleLeft, color: UiTheme.TextMuted)
+            .RectTransform().Anchor(new Vector2(0, 1), new Vector2(460, 56), new Vector2(60, y));
+        UiFactory.Label(parent, "Keys", keys, 34, new Vector2(700, 56), TextAnchor.MiddleLeft, bold: true)
+            .RectTransform().Anchor(new Vector2(0, 1), new Vector2(700, 56), new Vector2(500, y));
+    }
+
+    private static string StickName(ControlBinding b) => b.Stick switch
+    {
+        GamepadAxis.LeftX or GamepadAxis.LeftY => "left stick",
+        GamepadAxis.RightX or GamepadAxis.RightY => "right stick",
+        _ => b.Stick.ToString(),
+    };
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.UI;
+
+/// <summary>
+/// Root of a screen-space UI. Layouts are authored at the reference size (1920 x 1080) and scaled
+/// to the window so the whole reference area always fits (the shorter side decides); the spare
+/// room on the longer side goes to whatever is anchored to the edges.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public static readonly Vector2 DefaultReferenceSize = new(1920, 1080);
+
+    public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
+
+    /// <summary>Canvases with a higher order draw later, on top, and take the pointer first.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Window size in pixels, as the host reports it.</summary>
+    public static Vector2 ScreenSize => Engine.Current?.Input.ScreenSize ?? DefaultReferenceSize;
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var screen = ScreenSize;
+            if (ReferenceSize.X <= 0 || ReferenceSize.Y <= 0) return 1;
+            return MathF.Max(0.01f, MathF.Min(screen.X / ReferenceSize.X, screen.Y / ReferenceSize.Y));
+        }
+    }
+
+    /// <summary>The canvas area in canvas units: at least the reference size in both directions.</summary>
+    public Vector2 Size => ScreenSize / ScaleFactor;
+
+    /// <summary>Converts a window pixel to canvas units (origin top-left, y down).</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen) => screen / ScaleFactor;
+
+    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * ScaleFactor;
+
+    public UiRect CanvasToScreen(UiRect r)
+    {
+        var k = ScaleFactor;
+        return new UiRect(r.X * k, r.Y * k, r.Width * k, r.Height * k);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Input;
+
+namespace Groundwork.Platform.UI;
+
+/// <summary>
+/// Routes the pointer to the UI: down, up and click go to the topmost control under the pointer
+/// (a control that is not interactable swallows them, as anything drawn on top does); hover and
+/// press are tracked for looks; a press that moves turns into a drag of the scroll view or stick
+/// beneath. Keys: Escape (and the gamepad's B) is the back key, Enter (and A) presses the focused
+/// button or else the default one, Tab moves the focus.
+/// </summary>
+public sealed class EventSystem : IEngineSystem
+{
+    /// <summary>Movement in canvas units before a press becomes a drag.</summary>
+    public const float DragThreshold = 14f;
+
+    private readonly Engine _engine;
+    private readonly PointerEventData _pointer = new();
+    private IPointerHandler? _hovered;
+    private IPointerHandler? _pressed;
+    private IDragHandler? _dragCandidate;
+    private IDragHandler? _dragging;
+    private Vector2 _lastPosition;
+
+    public EventSystem(Engine engine) => _engine = engine;
+
+    /// <summary>The event system of the running engine, if it has one.</summary>
+    public static EventSystem? Current => Engine.Current?.GetSystem<EventSystem>();
+
+    /// <summary>The device back key went down (Escape, gamepad B).</summary>
+    public event Action? BackPressed;
+
+    public Button? Focused { get; private set; }
+
+    /// <summary>The control under the pointer, for looks and tests.</summary>
+    public IPointerHandler? Hovered => _hovered;
+
+    public void SetFocus(Button? button) => Focused = button;
+
+    public void EarlyUpdate(float deltaTime)
+    {
+        LayoutPass.Run(_engine);
+        RoutePointer();
+        RouteKeys();
+    }
+
+    public void LateUpdate(float deltaTime) => LayoutPass.Run(_engine);
+
+    public void SceneUnloading()
+    {
+        _hovered = _pressed = null;
+        _dragCandidate = _dragging = null;
+        Focused = null;
+    }
+
+    private void RoutePointer()
+    {
+        var input = _engine.Input;
+        var position = input.PointerPosition;
+        _pointer.Delta = position - _lastPosition;
+        _pointer.Position = position;
+        _lastPosition = position;
+
+        var hit = UiTree.Raycast(_engine, position);
+        var handler = UiTree.Handler<IPointerHandler>(hit?.GameObject);
+
+        if (_pressed is null && _dragging is null) SetHovered(handler);
+
+        if (input.GetMouseButtonDown(0)) PointerDown(hit, handler, position);
+
+        if (input.GetMouseButton(0) || input.GetMouseButtonDown(0)) PointerHeld(position);
+
+        if (input.GetMouseButtonUp(0)) PointerUp(handler);
+    }
+
+    private void PointerDown(Graphic? hit, IPointerHandler? handler, Vector2 position)
+    {
+        _pointer.PressPosition = position;
+        _pointer.Delta = Vector2.Zero;
+        _pointer.Dragging = false;
+        SetHovered(handler);
+        _pressed = handler is { IsInteractable: true } ? handler : null;
+        _pressed?.OnPointerDown(_pointer);
+        _dragCandidate = UiTree.Handler<IDragHandler>(hit?.GameObject);
+        if (_dragCandidate is { DragsImmediately: true }) BeginDrag();
+    }
+
+    private void PointerHeld(Vector2 position)
+    {
+        if (_dragging is not null)
+        {
+            if (_pointer.Delta != Vector2.Zero) _dragging.OnDrag(_pointer);
+            return;
+        }
+        if (_dragCandidate is null) return;
+        var scale = UiTree.Canvases(_engine).FirstOrDefault()?.ScaleFactor ?? 1f;
+        if (Vector2.Distance(position, _pointer.PressPosition) < DragThreshold * scale) return;
+        // The press has become a drag: whatever was pressed will not be clicked.
+        if (_pressed is not null && !ReferenceEquals(_pressed, _dragCandidate))
+        {
+            _pressed.OnPointerUp(_pointer);
+            _pressed = null;
+        }
+        _pointer.Delta = position - _pointer.PressPosition;
+        BeginDrag();
+        _dragging?.OnDrag(_pointer);
+    }
+
+    private void BeginDrag()
+    {
+        _dragging = _dragCandidate;
+        _dragCandidate = null;
+        _pointer.Dragging = true;
+        _dragging?.OnBeginDrag(_pointer);
+    }
+
+    private void PointerUp(IPointerHandler? handlerUnderPointer)
+    {
+        var pressed = _pressed;
+        _pressed = null;
+        pressed?.OnPointerUp(_pointer);
+        if (_dragging is not null)
+        {
+            _dragging.OnEndDrag(_pointer);
+            _dragging = null;
+        }
+        else if (pressed is not null && ReferenceEquals(pressed, handlerUnderPointer) && pressed.IsInteractable)
+        {
+            pressed.OnPointerClick(_pointer);
+        }
+        _dragCandidate = null;
+        _pointer.Dragging = false;
+    }
+
+    private void SetHovered(IPointerHandler? handler)
+    {
+        if (ReferenceEquals(handler, _hovered)) return;
+        _hovered?.OnPointerExit(_pointer);
+        _hovered = handler;
+        _hovered?.OnPointerEnter(_pointer);
+    }
+
+    private void RouteKeys()
+    {
+        var input = _engine.Input;
+        if (Focused is { CanPress: false }) Focused = null;
+
+        if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.FaceRight))
+            BackPressed?.Invoke();
+
+        if (input.GetKeyDown(Key.Tab) || input.GetGamepadButtonDown(GamepadButton.DpadDown) || input.GetGamepadButtonDown(GamepadButton.DpadRight))
+            MoveFocus(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+        else if (input.GetGamepadButtonDown(GamepadButton.DpadUp) || input.GetGamepadButtonDown(GamepadButton.DpadLeft))
+            MoveFocus(-1);
+
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter) || input.GetGamepadButtonDown(GamepadButton.FaceDown))
+            (Focused ?? DefaultButton())?.Press();
+    }
+
+    /// <summary>The topmost default button the player can see and press, or null.</summary>
+    public Button? DefaultButton() => ReachableButtons().LastOrDefault(b => b.IsDefault);
+
+    /// <summary>Buttons the pointer could press now (not covered by anything), in draw order.</summary>
+    public List<Button> ReachableButtons()
+    {
+        var list = new List<Button>();
+        foreach (var canvas in UiTree.Canvases(_engine))
+        foreach (var e in UiTree.Walk(canvas))
+        {
+            if (e.Rect.GetComponent<Button>() is not { CanPress: true } b) continue;
+            if (Probes.Any(p => Hits(e, b, p))) list.Add(b);
+        }
+        return list;
+    }
+
+    // Points of a button tried to see whether any part of it is uncovered.
+    private static readonly Vector2[] Probes = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
+
+    private bool Hits(UiElement e, Button b, Vector2 probe)
+    {
+        var r = e.Rect.ScreenRect;
+        var point = new Vector2(r.X + r.Width * probe.X, r.Y + r.Height * probe.Y);
+        if (e.Clip is { } clip && !clip.Contains(point)) return false;
+        return UiTree.Handler<Button>(UiTree.Raycast(_engine, point)?.GameObject) == b;
+    }
+
+    private void MoveFocus(int step)
+    {
+        var buttons = ReachableButtons();
+        if (buttons.Count == 0) { Focused = null; return; }
+        var at = Focused is null ? (step > 0 ? -1 : 0) : buttons.IndexOf(Focused);
+        Focused = buttons[((at + step) % buttons.Count + buttons.Count) % buttons.Count];
+    }
+}

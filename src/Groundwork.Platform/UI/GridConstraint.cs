@@ -1,0 +1,3 @@
+namespace Groundwork.Platform.UI;
+
+public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }

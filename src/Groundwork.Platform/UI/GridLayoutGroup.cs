@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Groundwork.Platform.UI;
+
+/// <summary>
+/// Places the children in equal cells. With a fixed row count the grid fills column by column and
+/// grows to the right (a horizontally scrolling list of level buttons); with a fixed column count
+/// it fills row by row and grows downwards; otherwise as many columns as fit the width.
+/// </summary>
+public sealed class GridLayoutGroup : LayoutGroup
+{
+    public Vector2 CellSize { get; set; } = new(100, 100);
+    public Vector2 Spacing { get; set; }
+    public GridConstraint Constraint { get; set; }
+
+    /// <summary>The rows (fixed row count) or columns (fixed column count).</summary>
+    public int ConstraintCount { get; set; } = 2;
+
+    protected override void Arrange(RectTransform self, IReadOnlyList<RectTransform> children)
+    {
+        int columns, rows;
+        var n = children.Count;
+        switch (Constraint)
+        {
+            case GridConstraint.FixedRowCount:
+                rows = Math.Max(1, ConstraintCount);
+                columns = Math.Max(1, (n + rows - 1) / rows);
+                break;
+            case GridConstraint.FixedColumnCount:
+                columns = Math.Max(1, ConstraintCount);
+                rows = Math.Max(1, (n + columns - 1) / columns);
+                break;
+            default:
+                var width = self.Size.X - Padding.Left - Padding.Right;
+                columns = Math.Max(1, (int)((width + Spacing.X) / (CellSize.X + Spacing.X)));
+                rows = Math.Max(1, (n + columns - 1) / columns);
+                break;
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            var (col, row) = Constraint == GridConstraint.FixedRowCount ? (i / rows, i % rows) : (i % columns, i / columns);
+            var topLeft = new Vector2(Padding.Left + col * (CellSize.X + Spacing.X), Padding.Top + row * (CellSize.Y + Spacing.Y));
+            Place(children[i], topLeft, CellSize);
+        }
+
+        if (!FitContent) return;
+        if (Constraint == GridConstraint.FixedRowCount)
+            FitWidth(self, Padding.Left + Padding.Right + columns * CellSize.X + Math.Max(0, columns - 1) * Spacing.X);
+        else
+            FitHeight(self, Padding.Top + Padding.Bottom + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y);
+    }
+}

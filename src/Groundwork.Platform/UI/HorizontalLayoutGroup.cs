@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Groundwork.Platform.UI;
+
+/// <summary>Lines the children up from left to right, centred vertically by default.</summary>
+public sealed class HorizontalLayoutGroup : LayoutGroup
+{
+    public float Spacing { get; set; }
+
+    /// <summary>Vertical placement of each child: 0 top, 0.5 middle, 1 bottom.</summary>
+    public float ChildAlignment { get; set; } = 0.5f;
+
+    /// <summary>When set, every child gets the element's inner height.</summary>
+    public bool ExpandChildHeight { get; set; }
+
+    protected override void Arrange(RectTransform self, IReadOnlyList<RectTransform> children)
+    {
+        var inner = self.Size.Y - Padding.Top - Padding.Bottom;
+        var x = Padding.Left;
+        foreach (var child in children)
+        {
+            var size = child.Size;
+            if (ExpandChildHeight) size.Y = inner;
+            var y = Padding.Top + (inner - size.Y) * ChildAlignment;
+            Place(child, new Vector2(x, y), size);
+            x += size.X + Spacing;
+        }
+        if (FitContent) FitWidth(self, (children.Count > 0 ? x - Spacing : x) + Padding.Right);
+    }
+}

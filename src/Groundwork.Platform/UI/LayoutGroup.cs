@@ -1,0 +1,52 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.UI;
+
+/// <summary>
+/// Places the active children of its element; they keep their own sizes unless the layout sets them.
+/// With <see cref="FitContent"/> the element grows or shrinks to hold them (scroll view content).
+/// </summary>
+public abstract class LayoutGroup : Component
+{
+    public UiPadding Padding { get; set; }
+
+    /// <summary>Resize this element to its children along the layout's direction.</summary>
+    public bool FitContent { get; set; }
+
+    /// <summary>Positions the children now (the event system also does this every frame).</summary>
+    public void Apply()
+    {
+        if (GetComponent<RectTransform>() is not { } self) return;
+        var children = new List<RectTransform>();
+        foreach (var child in Transform.Children)
+            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<RectTransform>() is { } rt && rt.GetComponent<LayoutIgnore>() is null)
+                children.Add(rt);
+        Arrange(self, children);
+    }
+
+    protected abstract void Arrange(RectTransform self, IReadOnlyList<RectTransform> children);
+
+    /// <summary>Puts a child's rectangle at an offset from the parent's top-left corner (x right, y down).</summary>
+    protected static void Place(RectTransform child, Vector2 topLeft, Vector2 size)
+    {
+        child.AnchorMin = child.AnchorMax = new Vector2(0, 1);
+        child.SizeDelta = size;
+        child.AnchoredPosition = new Vector2(topLeft.X + size.X * child.Pivot.X, -(topLeft.Y + size.Y * (1 - child.Pivot.Y)));
+    }
+
+    /// <summary>Resizes a fitted element along one direction, keeping its left or top edge in place.</summary>
+    protected static void FitWidth(RectTransform self, float width)
+    {
+        var before = self.Size.X;
+        self.SizeDelta += new Vector2(width - before, 0);
+        self.AnchoredPosition += new Vector2((width - before) * self.Pivot.X, 0);
+    }
+
+    protected static void FitHeight(RectTransform self, float height)
+    {
+        var before = self.Size.Y;
+        self.SizeDelta += new Vector2(0, height - before);
+        self.AnchoredPosition -= new Vector2(0, (height - before) * (1 - self.Pivot.Y));
+    }
+}

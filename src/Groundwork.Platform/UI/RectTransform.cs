@@ -1,0 +1,100 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.UI;
+
+/// <summary>
+/// Places a UI element inside its parent's rectangle, the familiar way: anchors are fractions of
+/// the parent (0,0 bottom-left, 1,1 top-right), the pivot a fraction of the element itself, the
+/// anchored position (y up) moves the pivot away from the anchors and the size delta adds to the
+/// span between them. The transform's local scale scales the element and its children around the pivot.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    /// <summary>Size in the element's own units (before any scale).</summary>
+    public Vector2 Size => ComputeFrame().Local.Size;
+
+    /// <summary>The rectangle on the canvas in canvas units, origin top-left, y down.</summary>
+    public UiRect CanvasRect
+    {
+        get
+        {
+            var f = ComputeFrame();
+            var canvasHeight = CanvasOf()?.Size.Y ?? Canvas.DefaultReferenceSize.Y;
+            var min = f.Origin + f.Scale * new Vector2(f.Local.X, f.Local.Y);
+            var size = f.Scale * f.Local.Size;
+            return new UiRect(min.X, canvasHeight - (min.Y + size.Y), size.X, size.Y);
+        }
+    }
+
+    /// <summary>The rectangle in window pixels, origin top-left, y down: what is drawn and hit.</summary>
+    public UiRect ScreenRect => CanvasOf() is { } canvas ? canvas.CanvasToScreen(CanvasRect) : CanvasRect;
+
+    /// <summary>Screen pixels per unit of this element (canvas scale times every local scale above).</summary>
+    public float ScreenScale
+    {
+        get
+        {
+            var f = ComputeFrame();
+            return (CanvasOf()?.ScaleFactor ?? 1f) * MathF.Min(MathF.Abs(f.Scale.X), MathF.Abs(f.Scale.Y));
+        }
+    }
+
+    public Canvas? CanvasOf() => GameObject.GetComponentInParent<Canvas>();
+
+    /// <summary>The parent element, or null at the top of a canvas.</summary>
+    public RectTransform? ParentRect =>
+        GetComponent<Canvas>() is null ? Transform.Parent?.GameObject.GetComponent<RectTransform>() : null;
+
+    // ---- convenience setters for scene builders ----
+
+    /// <summary>Anchors both corners at one point of the parent, with the pivot there too.</summary>
+    public RectTransform Anchor(Vector2 point, Vector2 size, Vector2 position = default)
+    {
+        AnchorMin = AnchorMax = Pivot = point;
+        SizeDelta = size;
+        AnchoredPosition = position;
+        return this;
+    }
+
+    /// <summary>Fills the parent, leaving the given margins (left, top, right, bottom).</summary>
+    public RectTransform Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f, 0.5f);
+        SizeDelta = new Vector2(-(left + right), -(top + bottom));
+        AnchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
+        return this;
+    }
+
+    /// <summary>Where this element sits: its rectangle in its parent's units (y up) and the
+    /// mapping of those units to the canvas (origin + scale * point), its own scale included.</summary>
+    internal readonly record struct Frame(UiRect Local, Vector2 Origin, Vector2 Scale);
+
+    internal Frame ComputeFrame()
+    {
+        var canvasSize = CanvasOf()?.Size ?? Canvas.DefaultReferenceSize;
+        var canvasFrame = new Frame(new UiRect(0, 0, canvasSize.X, canvasSize.Y), Vector2.Zero, Vector2.One);
+        if (GetComponent<Canvas>() is not null) return canvasFrame;
+        var pf = ParentRect?.ComputeFrame() ?? canvasFrame;
+        var parent = pf.Local;
+
+        var a0 = new Vector2(parent.X + AnchorMin.X * parent.Width, parent.Y + AnchorMin.Y * parent.Height);
+        var a1 = new Vector2(parent.X + AnchorMax.X * parent.Width, parent.Y + AnchorMax.Y * parent.Height);
+        var size = a1 - a0 + SizeDelta;
+        var pivotAt = a0 + (a1 - a0) * Pivot + AnchoredPosition;
+        var min = pivotAt - size * Pivot;
+
+        // Scale about the pivot: v -> pivot + s * (v - pivot), then through the parent's mapping.
+        var s = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        var ownOrigin = pivotAt - s * pivotAt;
+        return new Frame(new UiRect(min.X, min.Y, size.X, size.Y), pf.Origin + pf.Scale * ownOrigin, pf.Scale * s);
+    }
+}

@@ -1,0 +1,54 @@
+using Groundwork.Platform.Rendering;
+
+namespace Groundwork.Platform.UI;
+
+/// <summary>
+/// A picture for the UI: either a texture the renderer knows by name, or pixels made in code
+/// (generated once, on first use). The renderer keeps one texture per sprite.
+/// </summary>
+public sealed class Sprite
+{
+    private readonly Func<Color[]>? _generate;
+    private Color[]? _pixels;
+
+    private Sprite(string name, string? texture, int width, int height, Func<Color[]>? generate)
+    {
+        Name = name;
+        TextureName = texture;
+        Width = width;
+        Height = height;
+        _generate = generate;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Name of a renderer texture, when the sprite is one.</summary>
+    public string? TextureName { get; }
+
+    public int Width { get; }
+    public int Height { get; }
+    public float Aspect => Height == 0 ? 1 : (float)Width / Height;
+
+    public static Sprite FromTexture(string textureName, int width = 256, int height = 256) =>
+        new(textureName, textureName, width, height, null);
+
+    /// <summary>Pixels row by row from the top-left, made when the sprite is first drawn.</summary>
+    public static Sprite FromPixels(string name, int width, int height, Func<Color[]> generate) =>
+        new(name, null, width, height, generate);
+
+    /// <summary>Pixels from a function of the normalised position (u right, v down).</summary>
+    public static Sprite FromFunction(string name, int width, int height, Func<float, float, Color> shade) =>
+        FromPixels(name, width, height, () =>
+        {
+            var pixels = new Color[width * height];
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                pixels[y * width + x] = shade((x + 0.5f) / width, (y + 0.5f) / height);
+            return pixels;
+        });
+
+    /// <summary>The pixels of a code-made sprite; null for a named texture.</summary>
+    public Color[]? Pixels => _pixels ??= _generate?.Invoke();
+
+    public override string ToString() => Name;
+}

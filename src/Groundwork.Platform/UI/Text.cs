@@ -1,0 +1,61 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.UI;
+
+/// <summary>A text label. Its text may carry size, bold and colour tags.</summary>
+public sealed class Text : Graphic, ITextSource
+{
+    private string _text = "";
+    private IReadOnlyList<TextRun>? _runs;
+    private (float Size, bool Bold, bool Rich) _parsedWith;
+
+    public Text() => RaycastTarget = false;
+
+    /// <summary>The text as written, tags included.</summary>
+    public string Value
+    {
+        get => _text;
+        set { _text = value ?? ""; _runs = null; }
+    }
+
+    string ITextSource.Text => _text;
+
+    /// <summary>Font size in canvas units (the height of a line of type at the reference size).</summary>
+    public float FontSize { get; set; } = 36;
+
+    public bool Bold { get; set; }
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>Break lines at spaces to stay inside the rectangle's width.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Shrink the type (down to <see cref="MinFontSize"/>) when it would not fit.</summary>
+    public bool BestFit { get; set; }
+    public float MinFontSize { get; set; } = 14;
+
+    /// <summary>Parse tags; when false the text is shown exactly as written.</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>A soft drop shadow under the type, for text over busy backgrounds.</summary>
+    public bool Shadow { get; set; }
+
+    /// <summary>Extra space between lines, as a multiple of the font size.</summary>
+    public float LineSpacing { get; set; } = 1.15f;
+
+    /// <summary>The text without tags, as the player reads it.</summary>
+    public string PlainText => string.Concat(Runs.Select(r => r.Text));
+
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            var key = (FontSize, Bold, RichText);
+            if (_runs is null || _parsedWith != key)
+            {
+                _runs = RichText ? UI.RichText.Parse(_text, FontSize, Bold) : [new TextRun(_text, FontSize, Bold, null)];
+                _parsedWith = key;
+            }
+            return _runs;
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.UI;
+
+/// <summary>
+/// A UI event with a list of listeners (a button's click). An instantiated copy of the object gets
+/// its own list; listeners that are methods of components inside the copied tree call the copies.
+/// A listener that throws is logged and the others still run.
+/// </summary>
+public sealed class UiEvent : ICopiedWithObject
+{
+    private readonly List<Action> _listeners = [];
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke()
+    {
+        foreach (var listener in _listeners.ToArray())
+        {
+            try { listener(); }
+            catch (Exception ex) { Diagnostics.Log.Error($"UI listener {listener.Method.Name} failed: {ex}"); }
+        }
+    }
+
+    object ICopiedWithObject.CopyFor(Func<object?, object?> remap)
+    {
+        var copy = new UiEvent();
+        foreach (var l in _listeners) copy._listeners.Add(UiEventRebinding.Rebind(l, remap));
+        return copy;
+    }
+}

@@ -1,0 +1,125 @@
+using Groundwork.Game.Level;
+using Groundwork.Game.Model;
+using Groundwork.Platform.Analytics;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Scenes;
+using Groundwork.Platform.Services;
+using Groundwork.Platform.Storage;
+using Groundwork.Tests.Analytics;
+
+namespace Groundwork.Tests.Level;
+
+/// <summary>A small game: the build order of the real one, where every gameplay scene holds just the
+/// level flow with its panels as plain objects. A fresh run: store, flags and random seed.</summary>
+internal sealed class FlowFixture : IDisposable
+{
+    public FlowFixture(Action<GameObject>? extra = null)
+    {
+        PlayerPrefs.Use(KeyValueStore.InMemory());
+        GlobalScripts.ResetToInitialValues();
+        GameRandom.Seed(7);
+        GameManager1.Interstitial = null;
+        AnalyticsService.Stop();
+        AnalyticsService.Start(Analytics);
+        var build = new BuildSettings();
+        foreach (var name in SceneTable.BuildOrder)
+        {
+            var gameplay = SceneTable.IndexOf(name) >= SceneTable.FirstGameplayIndex;
+            build.Add(name, () =>
+            {
+                if (gameplay)
+                {
+                    BuildFlow(name, extra);
+                }
+                else
+                {
+                    _ = new GameObject(name + " Menu");
+                }
+            });
+        }
+
+        Host = new HeadlessHost(build);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>What the level flow sent to analytics.</summary>
+    public RecordingAnalyticsClient Analytics { get; } = new();
+
+    public GameManager1 Manager => GameManager1.instance!;
+
+    public GameDialogs Dialogs => GameDialogs.instance!;
+
+    public GameObject Panel(string name) => Host.FindAny(name) ?? throw new InvalidOperationException(name);
+
+    /// <summary>Starts a gameplay level as the selection screen would.</summary>
+    public FlowFixture Play(ModeType mode, int level)
+    {
+        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)mode);
+        GlobalScripts.CurrLevelIndex = level;
+        Host.StartScene(SceneTable.GameplayScene(mode));
+        return this;
+    }
+
+    /// <summary>Runs frames until the scene load that a button began has finished; returns the scene.</summary>
+    public string WaitForLoad()
+    {
+        var loaded = 0;
+        void Count(Scene _) => loaded++;
+        Host.Engine.Scenes.SceneLoaded += Count;
+        try
+        {
+            Assert.True(Host.RunUntil(() => loaded > 0, 5), "no scene load finished");
+        }
+        finally
+        {
+            Host.Engine.Scenes.SceneLoaded -= Count;
+        }
+
+        Host.Frames(1);
+        return Host.ActiveScene;
+    }
+
+    private static void BuildFlow(string sceneName, Action<GameObject>? extra)
+    {
+        var flow = new GameObject("Level Flow");
+        GameObject Hidden(string name)
+        {
+            var go = new GameObject(name);
+            go.SetActive(false);
+            return go;
+        }
+
+        var dialogs = flow.AddComponent<GameDialogs>();
+        dialogs.successPanel = Hidden("Success Panel");
+        dialogs.failedPanel = Hidden("Failed Panel");
+        dialogs.pausedPanel = Hidden("Paused Panel");
+        dialogs.commercialpanel = Hidden("Commercial Panel");
+        dialogs.PauseBtn = new GameObject("Pause Button");
+        dialogs.RccCanvas = new GameObject("Driving Controls");
+        dialogs.mobileControls = new GameObject("Mobile Controls");
+        dialogs.nextBtnForExcavator = new GameObject("Skip Button");
+        dialogs.loadingScreen = Hidden("Loading Screen");
+
+        var manager = flow.AddComponent<GameManager1>();
+        manager.messagePanel = new GameObject("Mission Message");
+        manager.listOfControlsToHide = [new GameObject("Work Controls")];
+        manager.ContinueBtn = new GameObject("Next Button");
+        manager.smartBanner = new GameObject("Banner");
+        manager.adisload = Hidden("Ad Loading");
+        manager.loadingScreen = dialogs.loadingScreen;
+        manager.isCity = sceneName == SceneTable.City;
+        manager.isStory = sceneName == SceneTable.Story;
+        flow.AddComponent<ObjectiveHandler>();
+        extra?.Invoke(flow);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameManager1.Interstitial = null;
+        AnalyticsService.Stop();
+        PlayerPrefs.Use(KeyValueStore.InMemory());
+    }
+}
