@@ -49,9 +49,9 @@ public abstract class Collider : Component
     /// <summary>Whether this collider is simulated through Jitter shapes (the terrain is not).</summary>
     internal virtual bool UsesShapes => true;
 
-    protected internal override void OnEnable() => World?.Register(this);
-    protected internal override void OnDisable() => World?.Unregister(this);
-    protected internal override void OnDestroy() => World?.Unregister(this);
+    protected override void OnEnable() => World?.Register(this);
+    protected override void OnDisable() => World?.Unregister(this);
+    protected override void OnDestroy() => World?.Unregister(this);
 
     /// <summary>Call after changing a size or offset so the simulation picks it up.</summary>
     protected void MarkShapeChanged()

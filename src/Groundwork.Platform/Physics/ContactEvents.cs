@@ -78,9 +78,9 @@ internal sealed class ContactEvents(PhysicsWorld world)
     {
         switch (phase)
         {
-            case Phase.Enter: Lifecycle.Call(c, nameof(Component.OnTriggerEnter), () => c.OnTriggerEnter(other)); break;
-            case Phase.Stay: Lifecycle.Call(c, nameof(Component.OnTriggerStay), () => c.OnTriggerStay(other)); break;
-            default: Lifecycle.Call(c, nameof(Component.OnTriggerExit), () => c.OnTriggerExit(other)); break;
+            case Phase.Enter: c.RunOnTriggerEnter(other); break;
+            case Phase.Stay: c.RunOnTriggerStay(other); break;
+            default: c.RunOnTriggerExit(other); break;
         }
     }
 
@@ -88,9 +88,9 @@ internal sealed class ContactEvents(PhysicsWorld world)
     {
         switch (phase)
         {
-            case Phase.Enter: Lifecycle.Call(c, nameof(Component.OnCollisionEnter), () => c.OnCollisionEnter(collision)); break;
-            case Phase.Stay: Lifecycle.Call(c, nameof(Component.OnCollisionStay), () => c.OnCollisionStay(collision)); break;
-            default: Lifecycle.Call(c, nameof(Component.OnCollisionExit), () => c.OnCollisionExit(collision)); break;
+            case Phase.Enter: c.RunOnCollisionEnter(collision); break;
+            case Phase.Stay: c.RunOnCollisionStay(collision); break;
+            default: c.RunOnCollisionExit(collision); break;
         }
     }
 

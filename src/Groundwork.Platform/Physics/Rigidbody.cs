@@ -113,7 +113,7 @@ public sealed class Rigidbody : Component
         return Body;
     }
 
-    protected internal override void OnEnable() => World?.Register(this);
-    protected internal override void OnDisable() => World?.Unregister(this);
-    protected internal override void OnDestroy() => World?.Unregister(this);
+    protected override void OnEnable() => World?.Register(this);
+    protected override void OnDisable() => World?.Unregister(this);
+    protected override void OnDestroy() => World?.Unregister(this);
 }

@@ -41,13 +41,13 @@ public sealed class TerrainCollider : Collider
     internal override bool UsesShapes => false;
     internal override RigidBodyShape? CreateShape(Vector3 scale) => null;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Subscribe();
         base.OnEnable();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         base.OnDestroy();
         if (_subscribed is not null) _subscribed.HeightsChanged -= OnHeightsChanged;

@@ -46,7 +46,7 @@ public sealed class Terrain : Component
     /// <summary>The render meshes and splat texture, kept in step with the data patch by patch.</summary>
     public TerrainSurface? Surface => _data is null ? null : _surface ??= new TerrainSurface(_data);
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         _surface?.Dispose();
         _surface = null;

@@ -67,7 +67,7 @@ public sealed class DrivingCamera : Component
 
     public void CycleMode() => CameraMode = (DrivingCameraMode)(((int)CameraMode + 1) % 3);
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var target = Target;
         if (target is null || target.IsDestroyed || !target.GameObject.ActiveInHierarchy) return;

@@ -5,8 +5,8 @@ namespace Groundwork.Platform.Vehicles;
 
 /// <summary>
 /// The driving controls as one reading: the named axes (keyboard, gamepad and the on-screen
-/// controls all feed them), brake on Space, the gamepad's A or the on-screen brake, engine on/off
-/// on E or the gamepad's Y, camera mode on C or the gamepad's Back.
+/// controls all feed them), brake on Space, the gamepad's X or the on-screen brake, engine on/off
+/// on E or the gamepad's Y, camera mode on C or a click of the right stick.
 /// </summary>
 public static class DrivingInput
 {
@@ -23,11 +23,11 @@ public static class DrivingInput
     public static float Throttle => State?.GetAxis(ThrottleAxis) ?? 0f;
 
     public static bool BrakeHeld =>
-        State is { } s && (s.GetKey(BrakeKey) || s.GetGamepadButton(GamepadButton.FaceDown) || s.GetAxis(BrakeAxis) > 0.5f);
+        State is { } s && (s.GetKey(BrakeKey) || s.GetGamepadButton(GamepadButton.FaceLeft) || s.GetAxis(BrakeAxis) > 0.5f);
 
     public static bool EngineToggleDown() =>
         State is { } s && (s.GetKeyDown(EngineKey) || s.GetGamepadButtonDown(GamepadButton.FaceUp));
 
     public static bool CameraModeDown() =>
-        State is { } s && (s.GetKeyDown(CameraKey) || s.GetGamepadButtonDown(GamepadButton.Back));
+        State is { } s && (s.GetKeyDown(CameraKey) || s.GetGamepadButtonDown(GamepadButton.RightThumb));
 }

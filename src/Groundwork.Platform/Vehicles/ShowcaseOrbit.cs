@@ -21,9 +21,9 @@ public sealed class ShowcaseOrbit : Component
     public float Distance { get; set; } = 12f;
     public float Height { get; set; } = 5f;
 
-    protected internal override void OnEnable() => _started = false;
+    protected override void OnEnable() => _started = false;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Target is null || Target.GameObject.IsDestroyed) return;
         var centre = Target.Position;

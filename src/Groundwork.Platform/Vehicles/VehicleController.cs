@@ -35,6 +35,9 @@ public sealed class VehicleController : Component
 
     public float MaxSteerAngle { get; set; } = 32f;
 
+    /// <summary>Brake applied when the driver lets go at walking pace, so the vehicle does not roll away.</summary>
+    public float HoldBrake { get; set; } = 0.4f;
+
     /// <summary>Turn rate in degrees per second at full steer (skid steering).</summary>
     public float SkidTurnRate { get; set; } = 40f;
 
@@ -87,7 +90,7 @@ public sealed class VehicleController : Component
     public void StartEngine() => EngineRunning = true;
     public void KillEngine() => EngineRunning = false;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Rigidbody = GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
         if (Rigidbody.Mass <= 1f) Rigidbody.Mass = 4000f;
@@ -97,12 +100,12 @@ public sealed class VehicleController : Component
     /// <summary>Finds the wheels again after parts were added or removed.</summary>
     public void RefreshWheels() => _wheels = GetComponentsInChildren<VehicleWheel>(true);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (IsPlayer && CanControl && DrivingInput.EngineToggleDown()) KillOrStartEngine();
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var rb = Rigidbody;
         if (rb is null || !rb.IsActiveAndEnabled) return;
@@ -137,6 +140,7 @@ public sealed class VehicleController : Component
         else if (throttle > 0) _reverseGear = false;
 
         if (!CanControl) brake = 1f; // parked
+        else if (MathF.Abs(throttle) < 0.05f && MathF.Abs(forwardSpeed) < 1.5f) brake = MathF.Max(brake, HoldBrake); // hill hold
         brake = MathF.Max(brake, Math.Clamp(BrakeInput, 0f, 1f));
         if (!EngineRunning) throttle = 0;
 
@@ -167,8 +171,10 @@ public sealed class VehicleController : Component
         var limit = (_reverseGear ? MaxReverseSpeed : MaxSpeed) / KmhPerMs;
         var along = _reverseGear ? -forwardSpeed : forwardSpeed;
         var drive = MathF.Abs(ThrottleInput) * MotorForce * dt;
-        drive = MathF.Min(drive, MathF.Max(0f, (limit - along) * mass * 0.98f));
+        drive = MathF.Min(drive, MathF.Max(0f, (limit * 0.995f - along) * mass));
         var driveSign = _reverseGear ? -1f : 1f;
+        // Above the limit (downhill, or pushed) the engine holds the vehicle back to it.
+        var overspeed = MathF.Max(0f, MathF.Abs(forwardSpeed) - (forwardSpeed >= 0 ? MaxSpeed : MaxReverseSpeed) / KmhPerMs);
 
         var skidTurn = Steering == DriveSteering.Skid ? _steer : 0f;
         var steerAngle = Steering == DriveSteering.Wheels ? _steer * MaxSteerAngle * SteerFade(forwardSpeed) : 0f;
@@ -197,7 +203,7 @@ public sealed class VehicleController : Component
             // Brakes (and a little rolling resistance) take speed away, never more than there is.
             var brakeImpulse = (BrakeAmount * BrakeTorque / MathF.Max(w.Radius, 0.05f) + share * 0.15f) * dt;
             var stopImpulse = MathF.Abs(vLong) * share;
-            longitudinal -= MathF.Sign(vLong) * MathF.Min(brakeImpulse, stopImpulse);
+            longitudinal -= MathF.Sign(vLong) * MathF.Min(brakeImpulse + overspeed * share, stopImpulse);
             if (BrakeAmount >= 0.99f && MathF.Abs(vLong) < 0.3f) longitudinal = -vLong * share; // hold still
 
             var impulse = fwd * longitudinal + right * lateral;
@@ -254,7 +260,8 @@ public sealed class VehicleController : Component
             var sink = Vector3.Dot(rb.GetPointVelocity(anchor), up);
             if (sink < 0) force += -sink * rb.Mass / Math.Max(_wheels.Length, 1) / dt;
         }
-        rb.AddForceAtPosition(up * force * dt, anchor, ForceMode.Impulse);
+        // Along the ground's normal, so a tilted body is not pushed along the ground.
+        rb.AddForceAtPosition(hit.Normal * force * dt, anchor, ForceMode.Impulse);
     }
 
     private void UpdateVisuals(float dt, float forwardSpeed)
