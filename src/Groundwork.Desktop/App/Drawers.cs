@@ -17,7 +17,8 @@ internal static class Drawers
 
     public static List<ISceneDrawer> Scene(DesktopContext ctx) =>
     [
-        new ParticleDrawer(),
+        new Terrain.TerrainDrawer(),
+        new ParticleDrawer(), // transparent: after every opaque drawer
     ];
 
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>
