@@ -15,6 +15,7 @@ internal static class Drawers
 
     public static List<ISceneDrawer> Scene(DesktopContext ctx) =>
     [
+        new Terrain.TerrainDrawer(),
     ];
 
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>

@@ -10,7 +10,7 @@ public static class GameBuild
     public static IReadOnlyList<string> SceneOrder => SceneTable.BuildOrder;
 
     /// <summary>Scenes that are not part of play but can be opened with --scene.</summary>
-    public static readonly List<ISceneBuilder> ExtraScenes = [];
+    public static readonly List<ISceneBuilder> ExtraScenes = [new Scenes.TestDrive.TestDriveScene()];
 
     public static BuildSettings Create()
     {
