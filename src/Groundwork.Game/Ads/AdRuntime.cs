@@ -1,4 +1,5 @@
 using Groundwork.Game.Analytics;
+using Groundwork.Game.Level;
 using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Ads;
@@ -9,6 +10,9 @@ public static class AdRuntime
     public const string MediationObjectName = "AdmobAdsManager";
     public const string LegacyObjectName = "AdsManager";
     public const string AnalyticsObjectName = "FirebaseInit";
+
+    /// <summary>The gameplay interstitial placement: the pause panel's resume and the loading overlay call it.</summary>
+    public static LegacyInterstitialPlacement Interstitial { get; } = new();
 
     /// <summary>
     /// Creates the objects the start scene holds: the mediation manager, the legacy manager and the
@@ -26,5 +30,6 @@ public static class AdRuntime
     {
         AdmobAdsManager.ResetToInitialValues();
         AdsManager.Instance = null;
+        GameManager1.Interstitial = Interstitial;
     }
 }
