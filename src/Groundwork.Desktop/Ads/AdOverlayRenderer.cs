@@ -73,6 +73,7 @@ public sealed class AdOverlayRenderer : IOverlayDrawer
 
         var art = new RectangleF(card.X, card.Y, card.Width * 0.55f, card.Height);
         Raylib.DrawRectangleRounded(Rect(art), 0.09f, 12, Shade(accent, 0.92f));
+        Raylib.DrawRectangleRec(new Rectangle(art.X + art.Width / 2, art.Y, art.Width / 2, art.Height), Shade(accent, 0.92f));
         DrawArt(ad.Creative, Inset(art, 28 * d), Shade(accent, 0.55f), d);
 
         var x = art.Right + 28 * d;

@@ -1,5 +1,4 @@
 using Groundwork.Game.Analytics;
-using Groundwork.Game.Level;
 using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Ads;
@@ -10,9 +9,6 @@ public static class AdRuntime
     public const string MediationObjectName = "AdmobAdsManager";
     public const string LegacyObjectName = "AdsManager";
     public const string AnalyticsObjectName = "FirebaseInit";
-
-    /// <summary>The gameplay interstitial placement: the pause panel's resume and the loading overlay call it.</summary>
-    public static LegacyInterstitialPlacement Interstitial { get; } = new();
 
     /// <summary>
     /// Creates the objects the start scene holds: the mediation manager, the legacy manager and the
@@ -30,6 +26,5 @@ public static class AdRuntime
     {
         AdmobAdsManager.ResetToInitialValues();
         AdsManager.Instance = null;
-        GameManager1.Interstitial = Interstitial;
     }
 }
