@@ -1,3 +1,4 @@
+using Groundwork.Desktop.Ads;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Audio;
 
@@ -20,9 +21,11 @@ internal static class Drawers
 
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>
     [
+        new AdOverlayRenderer(),
     ];
 
     public static List<IFrameHook> Hooks(DesktopContext ctx) =>
     [
+        new AdOverlayInput(ctx),
     ];
 }
