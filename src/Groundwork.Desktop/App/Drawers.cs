@@ -1,3 +1,4 @@
+using Groundwork.Desktop.Ads;
 using Groundwork.Desktop.Audio;
 using Groundwork.Desktop.Particles;
 using Groundwork.Desktop.Rendering;
@@ -23,9 +24,11 @@ internal static class Drawers
 
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>
     [
+        new AdOverlayRenderer(),
     ];
 
     public static List<IFrameHook> Hooks(DesktopContext ctx) =>
     [
+        new AdOverlayInput(ctx),
     ];
 }
