@@ -1,3 +1,4 @@
+using Groundwork.Game.Ads;
 using Groundwork.Game.Content;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Analytics;
@@ -36,6 +37,7 @@ public static class GameRuntime
         AppServices.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
+        AdRuntime.ResetForNewRun();
         var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         engine.AddSystem(new AudioSystem(engine, audio));
         engine.AddSystem(new EventSystem(engine));

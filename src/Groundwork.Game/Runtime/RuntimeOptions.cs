@@ -13,6 +13,9 @@ public sealed record RuntimeOptions
 
     public int? RandomSeed { get; init; }
 
+    /// <summary>Levels that have an autopilot play themselves (--autoplay).</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Opens the sound device (the window host passes one); headless runs stay silent.</summary>
     public Func<IAudioBackend>? AudioBackend { get; init; }
 }

@@ -8,6 +8,11 @@ public sealed class AdNetworkSettings
     /// <summary>Units whose id starts with this are test units: always labelled as test ads.</summary>
     public string TestUnitPrefix { get; set; } = "test/";
 
+    /// <summary>The network's published test units, for apps that want test ads without their own ids.</summary>
+    public string TestBannerUnit { get; set; } = "test/banner";
+
+    public string TestInterstitialUnit { get; set; } = "test/interstitial";
+
     /// <summary>Serving of units not listed in <see cref="Units"/>.</summary>
     public AdUnitSettings Default { get; set; } = new();
 

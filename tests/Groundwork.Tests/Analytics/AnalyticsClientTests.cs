@@ -95,8 +95,8 @@ public class AnalyticsClientTests
         Assert.Equal(1, client.PendingCount());
 
         Volatile.Write(ref online, true);
-        Assert.True(Wait.Until(() => collector.Names.Count == 1));
-        Assert.Equal(0, client.PendingCount());
+        Assert.True(Wait.Until(() => client.PendingCount() == 0));
+        Assert.Equal(["Offline1"], collector.Names);
     }
 
     [Fact]

@@ -1,0 +1,104 @@
+using System.CommandLine;
+using Groundwork.Game.Content;
+using Groundwork.Game.Model;
+
+namespace Groundwork.Desktop.App;
+
+/// <summary>The game's command line: the options, their help and the checks that turn them into
+/// <see cref="LaunchOptions"/>. Bad input is refused with a message saying what would work.</summary>
+internal sealed class CommandLine
+{
+    public const int BadInput = 2;
+
+    public readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for the saved progress and the log (default: the user's data folder).", HelpName = "DIR" };
+    public readonly Option<string?> Scene = new("--scene") { Description = "Open this scene first.", HelpName = "NAME" };
+    public readonly Option<string?> Mode = new("--mode") { Description = "Go straight into the gameplay scene of this mode (0-5 or its name, e.g. CITY).", HelpName = "M" };
+    public readonly Option<int?> Level = new("--level") { Description = "Level index inside --mode, counted from 0 (the first level is 0).", HelpName = "N" };
+    public readonly Option<bool> Headless = new("--headless") { Description = "Run the game loop without a window (needs --frames or --seconds)." };
+    public readonly Option<int?> Frames = new("--frames") { Description = "Stop after this many frames.", HelpName = "N" };
+    public readonly Option<float?> Seconds = new("--seconds") { Description = "Stop after this many seconds.", HelpName = "S" };
+    public readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the window, then quit.", HelpName = "FILE" };
+    public readonly Option<float?> At = new("--at") { Description = "When to take the screenshot, in seconds after the start (default 1).", HelpName = "SECONDS" };
+    public readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let levels that have an autopilot play themselves." };
+
+    public RootCommand Build(Func<LaunchOptions, int> run, TextWriter error)
+    {
+        var root = new RootCommand("Groundwork: drive and work construction and snow-clearing vehicles.")
+        {
+            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay,
+        };
+        root.SetAction(result =>
+        {
+            var (options, problem) = Check(result);
+            if (options is null)
+            {
+                error.WriteLine(problem);
+                return BadInput;
+            }
+            return run(options);
+        });
+        return root;
+    }
+
+    /// <summary>The launch options, or null with a message for the player.</summary>
+    internal (LaunchOptions? Options, string Problem) Check(ParseResult result)
+    {
+        var sceneNames = GameBuild.Create().Names.ToArray();
+        var scene = result.GetValue(Scene);
+        var modeText = result.GetValue(Mode);
+        var level = result.GetValue(Level);
+        var headless = result.GetValue(Headless);
+        var frames = result.GetValue(Frames);
+        var seconds = result.GetValue(Seconds);
+        var screenshot = result.GetValue(Screenshot);
+        var at = result.GetValue(At);
+
+        static (LaunchOptions?, string) Fail(string message) => (null, message);
+        if (scene is not null && modeText is not null) return Fail("Give either --scene or --mode, not both.");
+        if (scene is not null && !sceneNames.Contains(scene, StringComparer.Ordinal))
+            return Fail($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", sceneNames)}.");
+        ModeType? mode = null;
+        if (modeText is not null)
+        {
+            if (!TryParseMode(modeText, out var m))
+                return Fail($"Unknown mode \"{modeText}\". Modes: {string.Join(", ", ModeTable.All.Select(x => $"{(int)x} {x}"))}.");
+            mode = m;
+        }
+        if (level is not null && mode is null) return Fail("--level needs --mode.");
+        if (level is < 0) return Fail("--level counts from 0 and cannot be negative.");
+        if (frames is <= 0) return Fail("--frames must be at least 1.");
+        if (seconds is <= 0 || (seconds is { } s && !float.IsFinite(s))) return Fail("--seconds must be a positive number.");
+        if (frames is not null && seconds is not null) return Fail("Give either --frames or --seconds, not both.");
+        if (headless && frames is null && seconds is null) return Fail("--headless needs --frames N or --seconds S.");
+        if (headless && screenshot is not null) return Fail("--screenshot needs the window; leave out --headless.");
+        if (at is not null && screenshot is null) return Fail("--at goes with --screenshot FILE.");
+        if (at is < 0 || (at is { } a && !float.IsFinite(a))) return Fail("--at must be zero or more seconds.");
+        if (screenshot is not null && string.IsNullOrWhiteSpace(screenshot)) return Fail("--screenshot needs a file name.");
+
+        return (new LaunchOptions
+        {
+            DataDirectory = result.GetValue(DataDir),
+            StartScene = scene ?? (mode is { } md ? SceneTable.GameplayScene(md) : sceneNames[0]),
+            Mode = mode,
+            Level = level ?? (mode is null ? null : 0),
+            Headless = headless,
+            Frames = frames,
+            Seconds = seconds,
+            ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
+            ScreenshotAt = at ?? 1f,
+            Autoplay = result.GetValue(Autoplay),
+        }, "");
+    }
+
+    internal static bool TryParseMode(string text, out ModeType mode)
+    {
+        mode = default;
+        if (int.TryParse(text, out var n))
+        {
+            if (!Enum.IsDefined((ModeType)n)) return false;
+            mode = (ModeType)n;
+            return true;
+        }
+        return Enum.TryParse(text.Trim(), ignoreCase: true, out mode) && Enum.IsDefined(mode);
+    }
+}

@@ -1,0 +1,21 @@
+using Groundwork.Desktop.Rendering;
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Desktop.App;
+
+/// <summary>What the window hands to the drawers and hooks it creates.</summary>
+public sealed class DesktopContext
+{
+    internal DesktopContext(Engine engine, LaunchOptions options, GameFonts fonts, TextureLibrary textures)
+    {
+        Engine = engine;
+        Options = options;
+        Fonts = fonts;
+        Textures = textures;
+    }
+
+    public Engine Engine { get; }
+    public LaunchOptions Options { get; }
+    public GameFonts Fonts { get; }
+    public TextureLibrary Textures { get; }
+}

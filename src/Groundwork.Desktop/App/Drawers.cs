@@ -1,0 +1,27 @@
+using Groundwork.Desktop.Rendering;
+using Groundwork.Platform.Audio;
+
+namespace Groundwork.Desktop.App;
+
+/// <summary>
+/// Everything the window draws or runs beside the scene's mesh renderers. Each subsystem adds
+/// its line here: 3D drawers run inside every camera's pass, overlays after the 3D image in
+/// their Order, hooks around each engine step.
+/// </summary>
+internal static class Drawers
+{
+    /// <summary>Opens the sound device for a windowed run; null plays silently.</summary>
+    public static Func<IAudioBackend>? AudioBackend => null;
+
+    public static List<ISceneDrawer> Scene(DesktopContext ctx) =>
+    [
+    ];
+
+    public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>
+    [
+    ];
+
+    public static List<IFrameHook> Hooks(DesktopContext ctx) =>
+    [
+    ];
+}

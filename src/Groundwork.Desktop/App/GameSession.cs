@@ -1,0 +1,40 @@
+using Groundwork.Game.Model;
+using Groundwork.Game.Runtime;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Services;
+using Groundwork.Platform.Storage;
+
+namespace Groundwork.Desktop.App;
+
+/// <summary>Starting and ending one run of the game, the same for the window and --headless.</summary>
+internal static class GameSession
+{
+    public static Engine Begin(LaunchOptions options)
+    {
+        AppServices.Reset();
+        var engine = GameRuntime.CreateEngine(new RuntimeOptions
+        {
+            DataDirectory = options.DataDirectory,
+            Headless = options.Headless,
+            Autoplay = options.Autoplay,
+            AudioBackend = options.Headless ? null : Drawers.AudioBackend,
+        });
+        if (options.Mode is { } mode)
+        {
+            // What the selection screen would have chosen.
+            PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)mode);
+            GlobalScripts.CurrLevelIndex = options.Level ?? 0;
+            Log.Info($"Starting mode {mode} at level index {GlobalScripts.CurrLevelIndex}.");
+        }
+        return engine;
+    }
+
+    /// <summary>Writes the store to disk before the process ends.</summary>
+    public static void End(Engine engine)
+    {
+        try { PlayerPrefs.Current.Flush(); }
+        catch (Exception e) when (e is not OutOfMemoryException) { Log.Exception(e, "Saving progress on exit"); }
+        engine.Dispose();
+    }
+}

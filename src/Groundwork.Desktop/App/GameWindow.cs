@@ -1,0 +1,142 @@
+using System.Numerics;
+using Groundwork.Desktop.Rendering;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Services;
+using Raylib_cs;
+
+namespace Groundwork.Desktop.App;
+
+/// <summary>
+/// The game's window: reads the devices into the engine, steps it with the real frame time and
+/// draws the cameras, then the overlays. F11 switches full screen, F3 the frame-time readout.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const int StartWidth = 1280, StartHeight = 720;
+    public const int NoWindow = 3;
+
+    private readonly Engine _engine;
+    private readonly LaunchOptions _options;
+    private readonly InputFeeder _input = new();
+    private readonly GameFonts _fonts;
+    private readonly TextureLibrary _textures = new();
+    private readonly SceneRenderer _renderer;
+    private readonly FrameTimeOverlay _frameTime = new();
+    private readonly List<ISceneDrawer> _sceneDrawers;
+    private readonly List<IOverlayDrawer> _overlays;
+    private readonly List<IFrameHook> _hooks;
+    private readonly HashSet<object> _failed = [];
+
+    private GameWindow(Engine engine, LaunchOptions options)
+    {
+        _engine = engine;
+        _options = options;
+        _fonts = GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        _renderer = new SceneRenderer(_textures);
+        var ctx = new DesktopContext(engine, options, _fonts, _textures);
+        _sceneDrawers = Drawers.Scene(ctx);
+        _overlays = [.. Drawers.Overlays(ctx), _frameTime];
+        _overlays.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _hooks = Drawers.Hooks(ctx);
+    }
+
+    public static int Run(LaunchOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(StartWidth, StartHeight, "Groundwork");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Could not open a window (is there a display?). Use --headless to run without one.");
+            return NoWindow;
+        }
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib.SetTargetFPS(60);
+
+        var engine = GameSession.Begin(options);
+        var exitCode = 0;
+        try
+        {
+            using var window = new GameWindow(engine, options);
+            exitCode = window.Loop();
+        }
+        finally
+        {
+            GameSession.End(engine);
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    private int Loop()
+    {
+        InputFeeder.AddDefaultAxes(_engine.Input);
+        _engine.Scenes.LoadImmediately(_options.StartScene);
+        var elapsed = 0f;
+        var frames = 0;
+        while (!Raylib.WindowShouldClose() && !AppServices.IsQuitRequested)
+        {
+            // A long stall (window dragged, machine asleep) must not become one huge step.
+            var dt = MathF.Min(Raylib.GetFrameTime(), 0.25f);
+            HandleWindowKeys();
+            _input.Feed(_engine.Input);
+            foreach (var hook in _hooks) Guard(hook, () => hook.BeforeStep(dt));
+            _engine.Step(dt);
+            foreach (var hook in _hooks) Guard(hook, () => hook.AfterStep(dt));
+
+            elapsed += dt;
+            frames++;
+            var shoot = _options.ScreenshotPath is not null && elapsed >= _options.ScreenshotAt;
+            Draw(dt);
+            if (shoot)
+            {
+                var ok = Screenshot.Save(_options.ScreenshotPath!);
+                Raylib.EndDrawing();
+                return ok ? 0 : 1;
+            }
+            Raylib.EndDrawing();
+            if (_options.Frames is { } maxFrames && frames >= maxFrames) break;
+            if (_options.Seconds is { } maxSeconds && elapsed >= maxSeconds) break;
+        }
+        Log.Info($"Window closed after {frames} frames ({elapsed:0.0} s).");
+        return 0;
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) _frameTime.Visible = !_frameTime.Visible;
+    }
+
+    /// <summary>Draws the frame; the caller ends it (after a screenshot, if one is due).</summary>
+    private void Draw(float dt)
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        Raylib.BeginDrawing();
+        _renderer.Render(_engine, _sceneDrawers, width, height);
+        _frameTime.Details = $"{_renderer.DrawCalls} draws, {_renderer.MeshesOnGpu} meshes, {width}x{height}, scene {_engine.Scenes.ActiveScene.Name}";
+        var ctx = new OverlayDrawContext(_engine, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), _fonts, _textures, dt);
+        foreach (var overlay in _overlays) Guard(overlay, () => overlay.DrawOverlay(ctx));
+    }
+
+    /// <summary>A failing drawer or hook is logged once and the frame goes on.</summary>
+    private void Guard(object part, Action action)
+    {
+        try { action(); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            if (_failed.Add(part)) Log.Exception(e, $"Running {part.GetType().Name}");
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var hook in _hooks) Guard(hook, hook.Dispose);
+        _renderer.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+    }
+}

@@ -1,0 +1,30 @@
+using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Services;
+
+namespace Groundwork.Desktop.App;
+
+/// <summary>--headless: the same frame loop without a window, at a fixed 1/60 s per frame.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(LaunchOptions options, TextWriter output)
+    {
+        var engine = GameSession.Begin(options);
+        var host = new HeadlessHost(engine);
+        try
+        {
+            host.StartScene(options.StartScene);
+            var frames = options.Frames ?? (int)MathF.Ceiling(options.Seconds!.Value / host.FrameTime - 1e-4f);
+            // The first frame ran when the scene started.
+            while (host.FramesRun < frames && !AppServices.IsQuitRequested) host.Frames(1);
+            var line = $"Headless run: {host.FramesRun} frames ({host.FramesRun * host.FrameTime:0.00} s) in scene {host.ActiveScene}.";
+            Log.Info(line);
+            if (!Log.ConsoleEnabled) output.WriteLine(line);
+            return 0;
+        }
+        finally
+        {
+            GameSession.End(engine);
+        }
+    }
+}

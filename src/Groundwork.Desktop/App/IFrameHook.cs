@@ -1,0 +1,14 @@
+namespace Groundwork.Desktop.App;
+
+/// <summary>A desktop backend that needs the window's frame (audio device, extra input):
+/// called around each engine step and released when the window closes.</summary>
+public interface IFrameHook : IDisposable
+{
+    /// <summary>After the devices are read into the engine's input, before the engine steps.</summary>
+    void BeforeStep(float realDelta) { }
+
+    /// <summary>After the engine stepped, before the frame is drawn.</summary>
+    void AfterStep(float realDelta) { }
+
+    void IDisposable.Dispose() { }
+}

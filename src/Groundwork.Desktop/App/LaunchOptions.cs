@@ -1,0 +1,27 @@
+using Groundwork.Game.Model;
+
+namespace Groundwork.Desktop.App;
+
+/// <summary>How the game was asked to start, after the command line was checked.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The scene to open first (build position 0 unless --scene or --mode).</summary>
+    public required string StartScene { get; init; }
+
+    public ModeType? Mode { get; init; }
+
+    /// <summary>Zero-based level index inside the mode (the player sees it plus one).</summary>
+    public int? Level { get; init; }
+
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public float? Seconds { get; init; }
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Window time at which the screenshot is taken.</summary>
+    public float ScreenshotAt { get; init; } = 1f;
+
+    public bool Autoplay { get; init; }
+}

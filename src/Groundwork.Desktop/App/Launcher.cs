@@ -1,0 +1,15 @@
+using System.CommandLine;
+
+namespace Groundwork.Desktop.App;
+
+/// <summary>Reads the command line and runs the game in a window or headless.</summary>
+public static class Launcher
+{
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var commandLine = new CommandLine();
+        var root = commandLine.Build(options => options.Headless ? HeadlessRun.Run(options, output) : GameWindow.Run(options), error);
+        var config = new InvocationConfiguration { Output = output, Error = error };
+        return root.Parse(args).Invoke(config);
+    }
+}

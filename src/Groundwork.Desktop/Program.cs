@@ -1,6 +1,0 @@
-namespace Groundwork.Desktop;
-
-public static class Program
-{
-    public static int Main(string[] args) => 0;
-}

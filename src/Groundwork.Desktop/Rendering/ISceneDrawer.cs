@@ -1,0 +1,8 @@
+namespace Groundwork.Desktop.Rendering;
+
+/// <summary>Draws extra 3D content (terrain, particles, gizmos) inside each camera's 3D pass,
+/// after the scene's mesh renderers.</summary>
+public interface ISceneDrawer
+{
+    void Draw3D(SceneDrawContext ctx);
+}

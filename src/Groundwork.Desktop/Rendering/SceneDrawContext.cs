@@ -1,0 +1,57 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Rendering;
+using Raylib_cs;
+using Camera = Groundwork.Platform.Rendering.Camera;
+using Material = Groundwork.Platform.Rendering.Material;
+using Mesh = Groundwork.Platform.Rendering.Mesh;
+
+namespace Groundwork.Desktop.Rendering;
+
+/// <summary>
+/// What a scene drawer gets for one camera. Matrices are System.Numerics (row vectors) in engine
+/// coordinates; the Raylib matrix stack already holds this camera's view and projection, so
+/// Raylib's immediate-mode calls (DrawCube, rlBegin) work in engine coordinates too.
+/// The view is mirrored (engine space is left-handed): front faces appear clockwise on screen,
+/// and front-face culling is on while drawers run.
+/// </summary>
+public sealed class SceneDrawContext
+{
+    private readonly MeshDrawer _drawer;
+
+    internal SceneDrawContext(Engine engine, Camera camera, Matrix4x4 view, Matrix4x4 projection, Vector3 cameraPosition,
+        Shader litShader, MeshDrawer drawer, TextureLibrary textures)
+    {
+        Engine = engine;
+        Camera = camera;
+        View = view;
+        Projection = projection;
+        CameraPosition = cameraPosition;
+        LitShader = litShader;
+        Textures = textures;
+        _drawer = drawer;
+    }
+
+    public Engine Engine { get; }
+    public Camera Camera { get; }
+
+    /// <summary>World (engine coordinates) to OpenGL view space.</summary>
+    public Matrix4x4 View { get; }
+
+    /// <summary>View space to clip space (OpenGL depth range).</summary>
+    public Matrix4x4 Projection { get; }
+
+    public Matrix4x4 ViewProjection => View * Projection;
+    public Vector3 CameraPosition { get; }
+
+    /// <summary>The lit shader with this frame's light, fog and shadow values already set.</summary>
+    public Shader LitShader { get; }
+
+    /// <summary>The code-made textures by name.</summary>
+    public TextureLibrary Textures { get; }
+
+    /// <summary>Draws a mesh lit, fogged and shadowed like the scene's own renderers.
+    /// The mesh is uploaded on first use and updated when its version changes.</summary>
+    public void DrawMesh(Mesh mesh, Material material, Matrix4x4 world, bool receiveShadows = true) =>
+        _drawer.Draw(mesh, material, world, receiveShadows);
+}

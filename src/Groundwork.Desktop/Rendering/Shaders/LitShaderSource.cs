@@ -1,0 +1,128 @@
+namespace Groundwork.Desktop.Rendering.Shaders;
+
+/// <summary>GLSL of the scene shader: one sun with shadows, hemispheric ambient, a touch of
+/// specular, emission, unlit materials and distance fog. Lighting happens in engine world space.</summary>
+internal static class LitShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightViewProj;
+        uniform vec2 uvOffset;
+        uniform vec2 uvScale;
+
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec4 fragLightSpace;
+
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
+            fragColor = vertexColor;
+            fragLightSpace = lightViewProj * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec4 fragLightSpace;
+
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float glossiness;
+        uniform int unlit;
+        uniform int useTexture;
+        uniform int receiveShadows;
+
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        uniform int fogEnabled;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform int shadowsEnabled;
+        uniform float shadowTexel;
+
+        out vec4 finalColor;
+
+        float sunVisibility(vec3 n, vec3 toSun)
+        {
+            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float slope = 1.0 - clamp(dot(n, toSun), 0.0, 1.0);
+            float bias = 0.0006 + 0.0025 * slope;
+            float lit = 0.0;
+            for (int x = -2; x <= 2; x++)
+            for (int y = -2; y <= 2; y++)
+            {
+                float depth = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 0.75).r;
+                lit += (p.z - bias > depth) ? 0.0 : 1.0;
+            }
+            // Fade the shadow out towards the edge of the shadowed area.
+            vec2 edge = min(p.xy, 1.0 - p.xy);
+            float fade = clamp(min(edge.x, edge.y) * 12.0, 0.0, 1.0);
+            return mix(1.0, lit / 25.0, fade);
+        }
+
+        vec3 shoulder(vec3 c)
+        {
+            // Keeps bright snow from clipping to a flat white.
+            vec3 over = max(c - 0.82, 0.0);
+            return min(c, 0.82) + over / (1.0 + over / 0.18);
+        }
+
+        void main()
+        {
+            vec4 base = colDiffuse * fragColor;
+            if (useTexture == 1) base *= texture(texture0, fragTexCoord);
+            if (unlit == 1)
+            {
+                finalColor = vec4(base.rgb + emission, base.a);
+                return;
+            }
+
+            vec3 n = normalize(fragNormal);
+            vec3 toSun = normalize(-sunDirection);
+            float diffuse = max(dot(n, toSun), 0.0);
+            float visible = 1.0;
+            if (shadowsEnabled == 1 && receiveShadows == 1 && diffuse > 0.0) visible = sunVisibility(n, toSun);
+
+            vec3 toEye = normalize(cameraPosition - fragPosition);
+            vec3 halfway = normalize(toSun + toEye);
+            float power = mix(8.0, 96.0, glossiness);
+            float specular = pow(max(dot(n, halfway), 0.0), power) * glossiness * 0.55 * step(0.0, dot(n, toSun));
+
+            vec3 hemisphere = ambientColor * (0.78 + 0.22 * n.y);
+            vec3 color = base.rgb * (hemisphere + sunColor * diffuse * visible) + sunColor * specular * visible + emission;
+            color = shoulder(color);
+
+            if (fogEnabled == 1)
+            {
+                float distance = length(cameraPosition - fragPosition);
+                float f = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                color = mix(color, fogColor, f * f * (3.0 - 2.0 * f));
+            }
+            finalColor = vec4(color, base.a);
+        }
+        """;
+}

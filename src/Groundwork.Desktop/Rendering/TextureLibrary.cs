@@ -1,0 +1,68 @@
+using Groundwork.Desktop.Rendering.Textures;
+using Groundwork.Platform.Diagnostics;
+using Raylib_cs;
+
+namespace Groundwork.Desktop.Rendering;
+
+/// <summary>The code-made textures materials name, generated on first use and kept for the run.</summary>
+public sealed class TextureLibrary : IDisposable
+{
+    public const int Size = 256;
+
+    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.OrdinalIgnoreCase);
+
+    public static IEnumerable<string> Names => TexturePatterns.All.Keys;
+
+    /// <summary>The texture of that name, or null (plain colour) for an unknown name, logged once.</summary>
+    public Texture2D? Get(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        if (_textures.TryGetValue(name, out var known)) return known;
+        Texture2D? made = null;
+        if (TexturePatterns.All.TryGetValue(name, out var pattern)) made = Upload(pattern);
+        else Log.Warning($"No texture named \"{name}\"; drawing its material in plain colour.");
+        _textures[name] = made;
+        return made;
+    }
+
+    /// <summary>RGBA pixels of a pattern, row by row; also used by tests.</summary>
+    internal static byte[] Pixels(TexturePatterns.Pattern pattern, int size = Size)
+    {
+        var data = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var c = pattern((x + 0.5f) / size, (y + 0.5f) / size);
+            var i = (y * size + x) * 4;
+            data[i] = ToByte(c.X);
+            data[i + 1] = ToByte(c.Y);
+            data[i + 2] = ToByte(c.Z);
+            data[i + 3] = 255;
+        }
+        return data;
+    }
+
+    private static unsafe Texture2D Upload(TexturePatterns.Pattern pattern)
+    {
+        var pixels = Pixels(pattern);
+        Texture2D texture;
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values)
+            if (t is { } tex) Raylib.UnloadTexture(tex);
+        _textures.Clear();
+    }
+}

@@ -1,0 +1,89 @@
+using Groundwork.Platform.Ads;
+
+namespace Groundwork.Game.Ads;
+
+// The small banner: loaded hidden at start-up; once a tier has loaded, no further load is made.
+public sealed partial class AdmobAdsManager
+{
+    public BannerView? SmallBanner_High_ECPM;
+    public BannerView? SmallBanner_Medium_ECPM;
+    public BannerView? SmallBanner_Low_ECPM;
+
+    public static bool SmallBanner_High_Ecpm = true;
+    public static bool SmallBanner_Medium_Ecpm;
+    public static bool SmallBanner_LowEcpm;
+
+    public static bool isSmallBannerLoaded;
+
+    public delegate void SmallBannerMediumEcpm();
+    public delegate void SmallBannerLowECPM();
+
+    public static event SmallBannerMediumEcpm? SmallBannerMediumECPM;
+    public static event SmallBannerLowECPM? SmallBannerLowEcpm;
+
+    private BannerWaterfall? smallBanner;
+
+    private static EcpmTier SmallBannerTier
+    {
+        get => TierOf(SmallBanner_High_Ecpm, SmallBanner_Medium_Ecpm);
+        set => SetTier(value, out SmallBanner_High_Ecpm, out SmallBanner_Medium_Ecpm, out SmallBanner_LowEcpm);
+    }
+
+    /// <summary>The small-banner unit of a tier; the adaptive and smart banners share these units.</summary>
+    private string SmallBannerUnit(EcpmTier tier) => Pick(tier, ADMOB_ID.ADMOB_BANNER_AD_ID_HIGH__ECPM,
+        ADMOB_ID.ADMOB_BANNER_AD_ID_MEDIUM__ECPM, ADMOB_ID.ADMOB_BANNER_AD_ID_LOW__ECPM);
+
+    private BannerWaterfall SmallBanner => smallBanner ??= new BannerWaterfall
+    {
+        Owner = this,
+        Key = "smallBanner",
+        Size = AdSize.Banner,
+        CreatedAt = AdPosition.Top,
+        ErrorPrefix = "Small Banner Error: ",
+        Analytics = BannerAnalytics.For("SmallBanner"),
+        Unit = SmallBannerUnit,
+        GetTier = () => SmallBannerTier,
+        SetTier = t => SmallBannerTier = t,
+        GetView = t => Pick(t, SmallBanner_High_ECPM, SmallBanner_Medium_ECPM, SmallBanner_Low_ECPM),
+        SetView = (t, v) => _ = t switch
+        {
+            EcpmTier.High => SmallBanner_High_ECPM = v,
+            EcpmTier.Medium => SmallBanner_Medium_ECPM = v,
+            _ => SmallBanner_Low_ECPM = v,
+        },
+        GetStatus = () => smallBannerStatus,
+        SetStatus = s => smallBannerStatus = s,
+        GetReady = () => isSmallBannerLoaded,
+        SetReady = r => isSmallBannerLoaded = r,
+        Subscribe = t => FallThrough(t, subscribe: true),
+        Unsubscribe = t => FallThrough(t, subscribe: false),
+        Raise = t =>
+        {
+            if (t == EcpmTier.High) SmallBannerMediumECPM?.Invoke();
+            else SmallBannerLowEcpm?.Invoke();
+        },
+        TextOverride = (step, t) => step == BannerStep.WillDisplay && t == EcpmTier.High ? "QZ >> Admob:smallBanner:WillDisplay" : null,
+    };
+
+    private void FallThrough(EcpmTier tier, bool subscribe)
+    {
+        if (tier == EcpmTier.High)
+        {
+            SmallBannerMediumECPM -= LoadSmallBanner;
+            if (subscribe) SmallBannerMediumECPM += LoadSmallBanner;
+        }
+        else if (tier == EcpmTier.Medium)
+        {
+            SmallBannerLowEcpm -= LoadSmallBanner;
+            if (subscribe) SmallBannerLowEcpm += LoadSmallBanner;
+        }
+    }
+
+    public override bool IsSmallBannerReady() => isSmallBannerLoaded;
+
+    public override void LoadSmallBanner() => SmallBanner.Load();
+
+    public override void ShowSmallBanner(AdPosition pos) => SmallBanner.Show(pos);
+
+    public override void HideSmallBannerEvent() => SmallBanner.Hide();
+}

@@ -1,0 +1,86 @@
+using Groundwork.Desktop.App;
+using Groundwork.Desktop.Tests.Support;
+using Groundwork.Game.Model;
+using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Storage;
+
+namespace Groundwork.Desktop.Tests.App;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+    private readonly StringWriter _out = new();
+    private readonly StringWriter _err = new();
+
+    private int Run(params string[] args) => Launcher.Run([.. args, "--data-dir", _data.Path], _out, _err);
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_scene_names()
+    {
+        var code = Run("--scene", "Moon", "--headless", "--frames", "1");
+
+        Assert.Equal(2, code);
+        var message = _err.ToString();
+        Assert.Contains("Unknown scene \"Moon\"", message);
+        foreach (var name in SceneTable.BuildOrder) Assert.Contains(name, message);
+    }
+
+    [Theory]
+    [InlineData("--mode 9", "Unknown mode \"9\"")]
+    [InlineData("--mode DIGGING", "Modes: 0 OFF_ROAD, 1 CITY")]
+    [InlineData("--level 2", "--level needs --mode")]
+    [InlineData("--mode 1 --level -1", "cannot be negative")]
+    [InlineData("--scene Start --mode 1", "either --scene or --mode")]
+    [InlineData("--headless", "--headless needs --frames N or --seconds S")]
+    [InlineData("--headless --frames 0", "--frames must be at least 1")]
+    [InlineData("--headless --seconds -3", "--seconds must be a positive number")]
+    [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs the window")]
+    [InlineData("--at 2", "--at goes with --screenshot")]
+    public void Bad_input_gets_a_clear_message_and_exit_code_2(string args, string expected)
+    {
+        var code = Run(args.Split(' '));
+
+        Assert.Equal(2, code);
+        Assert.Contains(expected, _err.ToString());
+    }
+
+    [Fact]
+    public void A_headless_run_logs_its_frames_and_exits_0()
+    {
+        using var log = Log.Capture();
+
+        var code = Run("--headless", "--seconds", "1.5");
+
+        Assert.Equal(0, code);
+        Assert.True(log.Contains("Headless run: 90 frames (1.50 s) in scene Start."), string.Join("\n", log.Entries.Select(e => e.Message)));
+    }
+
+    [Fact]
+    public void Mode_and_level_open_that_gameplay_scene_with_the_level_index_set()
+    {
+        using var log = Log.Capture();
+
+        var code = Run("--headless", "--frames", "3", "--mode", "CITY", "--level", "2");
+
+        Assert.Equal(0, code);
+        Assert.True(log.Contains("Headless run: 3 frames (0.05 s) in scene CityNew."));
+        Assert.Equal(2, GlobalScripts.CurrLevelIndex);
+        Assert.Equal((int)ModeType.CITY, KeyValueStore.OpenInFolder(_data.Path).GetInt(StoredKeys.ModeSelection, -1));
+    }
+
+    [Theory]
+    [InlineData("4", ModeType.FOLK_LIFTER)]
+    [InlineData("road_construction", ModeType.ROAD_CONSTRUCTION)]
+    [InlineData("OFF_ROAD", ModeType.OFF_ROAD)]
+    public void Modes_are_given_by_number_or_name(string text, ModeType expected)
+    {
+        Assert.True(CommandLine.TryParseMode(text, out var mode));
+        Assert.Equal(expected, mode);
+    }
+
+    public void Dispose()
+    {
+        GlobalScripts.CurrLevelIndex = 0;
+        _data.Dispose();
+    }
+}

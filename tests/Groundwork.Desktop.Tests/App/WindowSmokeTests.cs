@@ -1,0 +1,40 @@
+using Groundwork.Desktop.Tests.Support;
+
+namespace Groundwork.Desktop.Tests.App;
+
+/// <summary>Starts the real game in a window and looks at what it shows.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private readonly TempFolder _folder = new();
+
+    [WindowFact]
+    public void The_start_scene_shows_a_lit_scene_in_the_screenshot()
+    {
+        var png = _folder.File("start.png");
+
+        var run = GameProcess.Run(Patience, "--screenshot", png, "--at", "1", "--data-dir", _folder.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
+        var shot = PngStats.Load(png);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours > 20, $"only {shot.DistinctColours} colours: the window looks blank");
+        // Sky above, lit ground below: the top is bluer than it is red, the bottom is bright.
+        var top = shot.At(shot.Width / 2, 4);
+        Assert.True(top.B > top.R, $"sky colour {top}");
+        var bottom = shot.At(shot.Width / 2, shot.Height - 4);
+        Assert.True(bottom.R + bottom.G + bottom.B > 3 * 150, $"ground colour {bottom}");
+    }
+
+    [WindowFact]
+    public void A_fixed_number_of_frames_in_the_window_ends_cleanly_and_keeps_the_store()
+    {
+        var run = GameProcess.Run(Patience, "--frames", "10", "--scene", "MainMenu_Snow", "--data-dir", _folder.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
+        Assert.Contains("Window closed after 10 frames", run.Output);
+        Assert.True(File.Exists(_folder.File("groundwork.log")));
+    }
+
+    public void Dispose() => _folder.Dispose();
+}

@@ -1,0 +1,30 @@
+using Groundwork.Game.Analytics;
+using Groundwork.Platform.Analytics;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Scenes;
+
+namespace Groundwork.Tests.Analytics;
+
+public class FirebaseInitTests
+{
+    [Theory]
+    [InlineData(DependencyStatus.Available, false)]
+    [InlineData(DependencyStatus.UnavailablePermission, true)]
+    public void The_start_up_check_reports_any_status_but_available(DependencyStatus status, bool reported)
+    {
+        using var scope = new AnalyticsScope();
+        scope.Client.Status = status;
+        using var host = new HeadlessHost(new BuildSettings().Add("Start", () => new GameObject("FirebaseInit").AddComponent<FirebaseInit>()));
+        host.StartScene("Start");
+        var check = GameObject.FindObjectOfType<FirebaseInit>()!.Check!;
+        Assert.True(check.Wait(TimeSpan.FromSeconds(5)));
+        Assert.True(Wait.Until(() => !reported || scope.Console.Contains("Could not resolve all Firebase dependencies: " + status, LogLevel.Error)));
+        Thread.Sleep(20);
+        Assert.Equal(reported, scope.Console.Contains("Could not resolve all Firebase dependencies", LogLevel.Error));
+
+        FireBase_GA_EventCalls.LogEvent("Play Button Clicked!"); // events pass either way
+        Assert.Equal(["Play Button Clicked!"], scope.Client.Names);
+    }
+}
