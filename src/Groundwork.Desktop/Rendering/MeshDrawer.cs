@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Desktop.Rendering.Shaders;
+using Raylib_cs;
 using Material = Groundwork.Platform.Rendering.Material;
 using Mesh = Groundwork.Platform.Rendering.Mesh;
 
@@ -44,7 +45,11 @@ internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLib
         lit.Set("useTexture", texture is null ? 0 : 1);
         if (texture is { } t) lit.SetTexture("texture0", 0, t.Id);
         if (_shadowTexture != 0) lit.SetTexture("shadowMap", 1, _shadowTexture);
+        // A mirrored transform (negative scale) turns its triangles' winding around.
+        var mirrored = world.GetDeterminant() < 0;
+        if (mirrored) Rlgl.SetCullFace(1);
         gpu.Draw();
+        if (mirrored) Rlgl.SetCullFace(0);
         DrawCalls++;
     }
 

@@ -74,8 +74,13 @@ internal sealed class SceneRenderer : IDisposable
         _shadows.Aim(t.Position + t.Forward * reach, light.SunDirection);
         _shadows.Begin();
         _depth.Bind();
+        var box = new Frustum(_shadows.ViewProjection);
         foreach (var r in _opaque)
-            if (r.CastShadows) _drawer.DrawDepth(_depth, r.Mesh!, r.Transform.LocalToWorld, _shadows.ViewProjection);
+        {
+            if (!r.CastShadows) continue;
+            var world = r.Transform.LocalToWorld;
+            if (box.MayContain(r.Mesh!, world)) _drawer.DrawDepth(_depth, r.Mesh!, world, _shadows.ViewProjection);
+        }
         Rlgl.DisableShader();
         _shadows.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
@@ -109,8 +114,9 @@ internal sealed class SceneRenderer : IDisposable
 
         SetFrameUniforms(light, t.Position, shadowsOn);
         _drawer.BeginCamera(viewProjection, shadowsOn ? _shadows.DepthTexture : 0);
-        DrawRenderers(camera, _opaque);
-        DrawRenderers(camera, SortedBackToFront(t.Position));
+        var frustum = new Frustum(viewProjection);
+        DrawRenderers(camera, frustum, _opaque);
+        DrawRenderers(camera, frustum, SortedBackToFront(t.Position));
         Rlgl.DisableShader();
         RunDrawers(new SceneDrawContext(engine, camera, view, projection, t.Position, _lit.Shader, _drawer, _textures), drawers);
 
@@ -142,12 +148,13 @@ internal sealed class SceneRenderer : IDisposable
         _lit.Set("lightViewProj", _shadows.ViewProjection);
     }
 
-    private void DrawRenderers(Camera camera, List<MeshRenderer> renderers)
+    private void DrawRenderers(Camera camera, in Frustum frustum, List<MeshRenderer> renderers)
     {
         foreach (var r in renderers)
         {
             if ((camera.CullingMask & (1 << (r.GameObject.Layer & 31))) == 0) continue;
-            _drawer.Draw(r.Mesh!, r.Material, r.Transform.LocalToWorld, r.ReceiveShadows);
+            var world = r.Transform.LocalToWorld;
+            if (frustum.MayContain(r.Mesh!, world)) _drawer.Draw(r.Mesh!, r.Material, world, r.ReceiveShadows);
         }
     }
 

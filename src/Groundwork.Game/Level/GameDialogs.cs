@@ -1,4 +1,5 @@
 using Groundwork.Game.Model;
+using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Services;
@@ -37,6 +38,9 @@ public class GameDialogs : Component
     public GameObject? lifterJoystick;
     public GameObject? loadingScreen;
     public GameObject? forkMessagePopup;
+    public AudioClip? lvlComplete;
+    public AudioClip? lvlFail;
+    public AudioClip? buttonSound;
 
     public bool diaCalled;
 
@@ -65,11 +69,11 @@ public class GameDialogs : Component
         isGameOver = true;
         ClearUI();
         LevelSounds.StopMusic();
-        LevelSounds.Play(this, LevelSounds.Jingle.Complete);
+        LevelSounds.PlayOnce(this, lvlComplete);
         SuccessPanel();
 
         var mode = LevelContext.StoredMode;
-        if (ModeTable.All.Contains((ModeType)mode))
+        if (IsKnownMode(mode))
         {
             Progression.RecordSuccess((ModeType)mode, LevelContext.Level);
         }
@@ -88,7 +92,7 @@ public class GameDialogs : Component
             diaCalled = true;
             isGameOver = true;
             LevelSounds.StopMusic();
-            LevelSounds.Play(this, LevelSounds.Jingle.Fail);
+            LevelSounds.PlayOnce(this, lvlFail);
             GameControls?.SetActive(false);
             ClearUI();
             FailPanel();
@@ -133,7 +137,7 @@ public class GameDialogs : Component
 
     public void Dia_Paused()
     {
-        LevelSounds.Play(this, LevelSounds.Jingle.Button);
+        LevelSounds.PlayOnce(this, buttonSound);
         Time.TimeScale = 0;
         GameControls?.SetActive(false);
         pausedPanel?.SetActive(true);
@@ -143,7 +147,7 @@ public class GameDialogs : Component
 
     public void Dia_Resume()
     {
-        LevelSounds.Play(this, LevelSounds.Jingle.Button);
+        LevelSounds.PlayOnce(this, buttonSound);
         CancelInvoke(nameof(WaitForGameFreez));
         ShowUI();
         PauseBtn?.SetActive(true);
@@ -157,7 +161,7 @@ public class GameDialogs : Component
 
     public void Btn_Resume()
     {
-        LevelSounds.Play(this, LevelSounds.Jingle.Button);
+        LevelSounds.PlayOnce(this, buttonSound);
         CancelInvoke(nameof(WaitForGameFreez));
         PauseBtn?.SetActive(true);
         Time.TimeScale = 1;
@@ -173,25 +177,26 @@ public class GameDialogs : Component
     public void Btn_Restart()
     {
         ResetTerrain();
-        LevelSounds.Play(this, LevelSounds.Jingle.Button);
+        LevelSounds.PlayOnce(this, buttonSound);
         Time.TimeScale = 1;
     }
 
     public void Btn_Main()
     {
         ResetTerrain();
-        LevelSounds.Play(this, LevelSounds.Jingle.Button);
+        LevelSounds.PlayOnce(this, buttonSound);
     }
 
     /// <summary>Moves on to the next level: reloads this scene, or once, after four next levels in a
     /// row, sends the player to the level list instead.</summary>
     public void Btn_Next()
     {
-        LevelSounds.Play(this, LevelSounds.Jingle.Button);
+        LevelSounds.PlayOnce(this, buttonSound);
 
-        // Level 2 of the modes that skip it is never played: 1 goes on to 3.
-        var skipsLevelTwo = LevelContext.StoredMode is (int)ModeType.OFF_ROAD or (int)ModeType.CITY;
-        GlobalScripts.CurrLevelIndex = skipsLevelTwo && GlobalScripts.CurrLevelIndex == 1 ? 3 : GlobalScripts.CurrLevelIndex + 1;
+        var mode = LevelContext.StoredMode;
+        GlobalScripts.CurrLevelIndex = IsKnownMode(mode)
+            ? Progression.NextLevel((ModeType)mode, GlobalScripts.CurrLevelIndex)
+            : GlobalScripts.CurrLevelIndex + 1;
         GlobalScripts.tweenCheck++;
 
         var nextCount = StoredKeys.Read(StoredKeys.LoadNextLevel);
@@ -266,6 +271,8 @@ public class GameDialogs : Component
         loadingScreen?.SetActive(true);
         SceneManager.LoadSceneAsync(sceneName);
     }
+
+    internal static bool IsKnownMode(int storedMode) => ModeTable.All.Contains((ModeType)storedMode);
 
     private void HidePausePanel() => pausedPanel?.SetActive(false);
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Groundwork.Game.Ads;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
@@ -28,9 +29,6 @@ public class GameManager1 : Component
     public GameObject? loadingScreen;
     public bool restart;
     public int addcall;
-
-    /// <summary>Lets the resume ask for an interstitial; the ad layer plugs in here.</summary>
-    public static IResumeInterstitial? Interstitial { get; set; }
 
     private static GameDialogs? Dialogs => GameDialogs.instance;
 
@@ -135,7 +133,7 @@ public class GameManager1 : Component
     {
         Dialogs?.Dia_Success();
         var mode = LevelContext.StoredMode;
-        if (ModeTable.All.Contains((ModeType)mode) && Progression.IsNextLevelHidden((ModeType)mode, LevelContext.Level))
+        if (GameDialogs.IsKnownMode(mode) && Progression.IsNextLevelHidden((ModeType)mode, LevelContext.Level))
         {
             ContinueBtn?.SetActive(false);
         }
@@ -155,7 +153,7 @@ public class GameManager1 : Component
 
     public void OnTapResume()
     {
-        if (Interstitial is { IsInternetConnection: true })
+        if (AdsManager.Instance is { } ads && ads.IsInternetConnection())
         {
             Time.TimeScale = ResumeDelayTimeScale;
             adisload?.SetActive(true);
@@ -169,7 +167,11 @@ public class GameManager1 : Component
     private IEnumerator ResumeAfterInterstitial()
     {
         yield return new WaitForSeconds(ResumeDelayStep);
-        Interstitial?.ShowInterstitial_GamePlay();
+        if (AdsManager.Instance is { IsDestroyed: false } ads)
+        {
+            ads.ShowInterstitial_GamePlay();
+        }
+
         yield return new WaitForSeconds(ResumeDelayStep);
         FinishResume();
     }

@@ -2,13 +2,16 @@ using Groundwork.Game.Ads;
 using Groundwork.Game.Content;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Analytics;
+using Groundwork.Platform.Animation;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Particles;
 using Groundwork.Platform.Services;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.TouchControls;
+using Groundwork.Platform.Tweens;
 using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Runtime;
@@ -40,6 +43,9 @@ public static class GameRuntime
         AdRuntime.ResetForNewRun();
         var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         engine.AddSystem(new AudioSystem(engine, audio));
+        engine.AddSystem(new AnimationSystem(engine));
+        engine.AddSystem(new ParticleSimulation());
+        engine.AddSystem(new TweenSystem(engine));
         engine.AddSystem(new EventSystem(engine));
         ControlMap.Install(engine);
         engine.AddSystem(new ControlsHelp(engine));

@@ -16,7 +16,7 @@ public sealed class WindowSmokeTests : IDisposable
         var run = GameProcess.Run(Patience, "--screenshot", png, "--at", "1", "--data-dir", _folder.Path);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
-        var shot = PngStats.Load(png);
+        var shot = ImageStats.Load(png);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours > 20, $"only {shot.DistinctColours} colours: the window looks blank");
         // Sky above, lit ground below: the top is bluer than it is red, the bottom is bright.

@@ -1,3 +1,4 @@
+using Groundwork.Game.Ads;
 using Groundwork.Game.Level;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Analytics;
@@ -6,6 +7,7 @@ using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Services;
 using Groundwork.Platform.Storage;
+using Groundwork.Platform.UI;
 using Groundwork.Tests.Analytics;
 
 namespace Groundwork.Tests.Level;
@@ -14,12 +16,19 @@ namespace Groundwork.Tests.Level;
 /// level flow with its panels as plain objects. A fresh run: store, flags and random seed.</summary>
 internal sealed class FlowFixture : IDisposable
 {
+    /// <summary>Mission texts per level index; levels without one get an empty text.</summary>
+    public static string[] Messages { get; set; } = [];
+
+    /// <summary>Time limits per level index.</summary>
+    public static int[] Limits { get; set; } = [];
+
     public FlowFixture(Action<GameObject>? extra = null)
     {
         PlayerPrefs.Use(KeyValueStore.InMemory());
         GlobalScripts.ResetToInitialValues();
         GameRandom.Seed(7);
-        GameManager1.Interstitial = null;
+        AdsManager.Instance = null;
+        AppServices.ReachabilityOverride = ReachabilityOverride.ForceOffline;
         AnalyticsService.Stop();
         AnalyticsService.Start(Analytics);
         var build = new BuildSettings();
@@ -83,6 +92,8 @@ internal sealed class FlowFixture : IDisposable
 
     private static void BuildFlow(string sceneName, Action<GameObject>? extra)
     {
+        var countdown = new GameObject("Countdown").AddComponent<TimeController>();
+        countdown.timeToCompleteLevels = Limits;
         var flow = new GameObject("Level Flow");
         GameObject Hidden(string name)
         {
@@ -104,6 +115,21 @@ internal sealed class FlowFixture : IDisposable
 
         var manager = flow.AddComponent<GameManager1>();
         manager.messagePanel = new GameObject("Mission Message");
+        var text = new GameObject("Mission Text");
+        text.Transform.SetParent(manager.messagePanel.Transform, false);
+        text.AddComponent<Text>();
+        text.AddComponent<MessageTyping>().startMessage = Messages;
+        var start = new GameObject("Start Button");
+        start.Transform.SetParent(manager.messagePanel.Transform, false);
+        var startButton = start.AddComponent<Button>();
+        startButton.Interactable = false;
+        startButton.OnClick.AddListener(manager.StartGame);
+        countdown.startGameBtn = startButton;
+        countdown.timecounterText = new GameObject("Time Label").AddComponent<Text>();
+        var banner = Hidden("Time Up Banner");
+        var upText = new GameObject("Time Up Text");
+        upText.Transform.SetParent(banner.Transform, false);
+        countdown.TimeUptext = upText.AddComponent<Text>();
         manager.listOfControlsToHide = [new GameObject("Work Controls")];
         manager.ContinueBtn = new GameObject("Next Button");
         manager.smartBanner = new GameObject("Banner");
@@ -117,8 +143,11 @@ internal sealed class FlowFixture : IDisposable
 
     public void Dispose()
     {
+        Messages = [];
+        Limits = [];
         Host.Dispose();
-        GameManager1.Interstitial = null;
+        AdsManager.Instance = null;
+        AppServices.ReachabilityOverride = ReachabilityOverride.Detect;
         AnalyticsService.Stop();
         PlayerPrefs.Use(KeyValueStore.InMemory());
     }

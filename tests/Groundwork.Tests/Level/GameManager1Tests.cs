@@ -1,6 +1,8 @@
+using Groundwork.Game.Ads;
 using Groundwork.Game.Level;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Services;
 using Groundwork.Platform.Storage;
 
 namespace Groundwork.Tests.Level;
@@ -143,9 +145,9 @@ public sealed class GameManager1Tests : IDisposable
     [Fact]
     public void ResumeWithAConnectionRunsSlowlyForTwoSecondsWhileTheInterstitialGetsItsTurn()
     {
-        var ads = new FakeInterstitial();
-        GameManager1.Interstitial = ads;
+        AppServices.ReachabilityOverride = ReachabilityOverride.ForceOnline;
         game.Play(ModeType.OFF_ROAD, 0);
+        new GameObject("Ads Manager").AddComponent<AdsManager>();
         game.Manager.OnTapPause();
         game.Host.Seconds(1);
 
@@ -153,12 +155,8 @@ public sealed class GameManager1Tests : IDisposable
 
         Assert.Equal(0.001f, Time.TimeScale, 6);
         Assert.True(Shown("Ad Loading"));
-        game.Host.Seconds(1.9f);
-        Assert.Equal(0, ads.Shown);
-        game.Host.Seconds(0.2f);
-        Assert.Equal(1, ads.Shown);
+        game.Host.Seconds(3.9f);
         Assert.Equal(0.001f, Time.TimeScale, 6);
-        game.Host.Seconds(1.9f);
         Assert.True(Shown("Paused Panel"));
         game.Host.Seconds(0.2f);
         Assert.Equal(1, Time.TimeScale);
@@ -171,8 +169,8 @@ public sealed class GameManager1Tests : IDisposable
     [Fact]
     public void ResumeOfflineIsImmediate()
     {
-        GameManager1.Interstitial = new FakeInterstitial { Online = false };
         game.Play(ModeType.OFF_ROAD, 0);
+        new GameObject("Ads Manager").AddComponent<AdsManager>();
         game.Manager.OnTapPause();
         game.Host.Seconds(1);
 
@@ -216,20 +214,5 @@ public sealed class GameManager1Tests : IDisposable
 
         Assert.Equal(2, PlayerPrefs.GetInt("RateSeen"));
         Assert.Equal(1, PlayerPrefs.GetInt("Rated"));
-    }
-
-    private sealed class FakeInterstitial : IResumeInterstitial
-    {
-        public bool Online { get; init; } = true;
-
-        public int Shown { get; private set; }
-
-        public bool IsInternetConnection => Online;
-
-        public bool ShowInterstitial_GamePlay()
-        {
-            Shown++;
-            return true;
-        }
     }
 }

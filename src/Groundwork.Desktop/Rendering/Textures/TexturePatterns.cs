@@ -28,12 +28,14 @@ internal static class TexturePatterns
 
     private static Vector3 Snow(float u, float v)
     {
-        var drift = N.Fbm(u, v, 4, 5, 11);
-        var grain = N.Value(u, v, 64, 12);
-        var b = 0.9f + 0.08f * drift + 0.03f * grain;
-        var sparkle = N.Hash((int)(u * 256), (int)(v * 256), 13) > 0.992f ? 0.06f : 0f;
+        var drift = N.Fbm(u, v, 3, 5, 11);
+        var ripples = N.Fbm(u, v, 12, 3, 14);
+        var grain = N.Value(u, v, 96, 12);
+        var b = 0.8f + 0.16f * drift + 0.05f * ripples + 0.03f * grain;
+        var sparkle = N.Hash((int)(u * 256), (int)(v * 256), 13) > 0.99f ? 0.08f : 0f;
         // Hollows pick up the blue of the sky.
-        return new Vector3(b - 0.03f * (1 - drift) + sparkle, b - 0.01f * (1 - drift) + sparkle, b + 0.04f + sparkle);
+        var hollow = 1 - drift;
+        return new Vector3(b - 0.06f * hollow + sparkle, b - 0.025f * hollow + sparkle, b + 0.05f + sparkle);
     }
 
     private static Vector3 Dirt(float u, float v)

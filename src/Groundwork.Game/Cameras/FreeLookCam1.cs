@@ -1,0 +1,400 @@
+using System.Numerics;
+using Groundwork.Game.Model;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Input;
+
+namespace Groundwork.Game.Cameras;
+
+/// <summary>The stick-driven work camera. The angles that turn the view also turn the worked parts:
+/// the tilt stick raises the arm or the bed, the bucket stick curls the bucket, the swing stick
+/// turns the rig. From the angles it raises the work flags and the sound cues of the shared state.</summary>
+public class FreeLookCam1 : PivotBasedCameraRig
+{
+    public const string SwingAxis = "Joystick Move X";
+    public const string TiltAxis = "Joystick Move Y";
+    public const string BucketAxis = "Horizontal";
+
+    /// <summary>The level whose rig turns the camera but not the parts.</summary>
+    public const int CameraOnlyLevel = 5;
+
+    public float m_MoveSpeed = 1f;
+    public float m_TurnSpeed = 1.5f;
+    public float m_TurnSmoothing;
+    public float m_TiltMax = 75f;
+    public float m_TiltMin = 45f;
+    public bool m_VerticalAutoReturn;
+
+    public float m_LookAngle;
+    public float m_TiltAngle;
+    public float TiltAngle1;
+    public float TurnSpeed1 = 1.5f;
+    public float TiltMax1 = 75f;
+    public float TiltMin1 = 45f;
+
+    public Vector3 m_PivotEulers;
+    public Quaternion m_PivotTargetRot = Quaternion.Identity;
+    public Quaternion m_TransformTargetRot = Quaternion.Identity;
+
+    public Transform? Target2;
+    public bool checkforExcavatoronly;
+    public bool checkfortruckonly;
+    public bool checkforWheelLoaderonly;
+    public GameObject? rode;
+
+    // Band latches: true means armed, the next entry into the band acts.
+    public bool checkempty = true;
+    public bool checkfill = true;
+    public bool checkemptytruck = true;
+    public bool checkfilltruck = true;
+    public bool Onetimechecky = true;
+    public bool Onetimechecky1 = true;
+    public bool onetimecheckforrode = true;
+    public bool onetimecheckforrode1 = true;
+    public bool onetimecheckforrode2 = true;
+
+    // End-stop latches: true while the end stop is reached.
+    public bool OnetimecheckArmMaxAngle;
+    public bool OnetimecheckArmMinAngle;
+    public bool OnetimecheckBucketMaxAngle;
+    public bool OnetimecheckBucketMinAngle;
+    public bool OnetimecheckTruckMaxAngle;
+    public bool OnetimecheckLoaderArmMaxAngle;
+    public bool OnetimecheckLoaderArmMinAngle;
+    public bool OnetimecheckLoaderBucketMaxAngle;
+    public bool OnetimecheckLoaderBucketMinAngle;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        var pivot = m_Pivot ?? Transform;
+        m_PivotEulers = pivot.EulerAngles;
+        m_PivotTargetRot = pivot.LocalRotation;
+        m_TransformTargetRot = Transform.LocalRotation;
+        onetimecheckforrode = onetimecheckforrode1 = onetimecheckforrode2 = true;
+    }
+
+    protected override void Update() => HandleRotationMovement();
+
+    /// <summary>Aligns the swing with the worked vehicle (first opening) or with the part it turns.</summary>
+    public void SetTruckRotation(GameObject? vehicle, float unused, bool check)
+    {
+        _ = unused;
+        if (check)
+        {
+            if (vehicle is not null)
+            {
+                m_LookAngle = vehicle.Transform.EulerAngles.Y;
+            }
+        }
+        else if (Target2 is not null)
+        {
+            m_LookAngle = Target2.EulerAngles.Y;
+        }
+    }
+
+    protected override void FollowTarget(float deltaTime)
+    {
+        if (m_Target is null)
+        {
+            return;
+        }
+
+        Transform.Position = Vector3.Lerp(Transform.Position, m_Target.Position, Math.Clamp(m_MoveSpeed * deltaTime, 0, 1));
+    }
+
+    public void HandleRotationMovement()
+    {
+        if (Time.TimeScale <= float.Epsilon)
+        {
+            return;
+        }
+
+        var x = Input.GetAxis(SwingAxis);
+        var y = Input.GetAxis(TiltAxis);
+        var h = Input.GetAxis(BucketAxis);
+
+        m_LookAngle += x * m_TurnSpeed;
+        m_TransformTargetRot = EulerAngles.ToQuaternion(0, m_LookAngle, 0);
+
+        if (m_VerticalAutoReturn)
+        {
+            m_TiltAngle = y > 0 ? -m_TiltMin * y : 0;
+        }
+        else
+        {
+            TiltAngle1 -= h * TurnSpeed1;
+            m_TiltAngle = Math.Clamp(m_TiltAngle + (y * m_TurnSpeed), -m_TiltMin, m_TiltMax);
+            TiltAngle1 = Math.Clamp(TiltAngle1, -TiltMin1, TiltMax1);
+        }
+
+        if (checkforWheelLoaderonly)
+        {
+            LoaderBands();
+        }
+
+        if (checkfortruckonly)
+        {
+            TruckBands();
+        }
+
+        if (checkforExcavatoronly)
+        {
+            ExcavatorBands();
+        }
+
+        MotionCues(y, h);
+
+        m_PivotTargetRot = EulerAngles.ToQuaternion(m_TiltAngle, m_PivotEulers.Y, m_PivotEulers.Z);
+        TurnParts();
+        Apply();
+    }
+
+    private void LoaderBands()
+    {
+        KeepBucketBelowTilt();
+        EndStop(ref OnetimecheckLoaderBucketMinAngle, TiltAngle1 <= -80, ref GlobalScripts.LoaderBucketAudiofullAngle);
+        EndStop(ref OnetimecheckLoaderBucketMaxAngle, TiltAngle1 >= 5, ref GlobalScripts.LoaderBucketAudiofullAngle);
+        EndStop(ref OnetimecheckLoaderArmMinAngle, m_TiltAngle <= -70, ref GlobalScripts.LoaderArmAudiofullAngle);
+        EndStop(ref OnetimecheckLoaderArmMaxAngle, m_TiltAngle >= 5, ref GlobalScripts.LoaderArmAudiofullAngle);
+    }
+
+    private void TruckBands()
+    {
+        var t = m_TiltAngle;
+        KeepBucketBelowTilt();
+
+        // The hydraulic rod is stretched in three steps as the bed tips.
+        if (t is > -35 and < -25 && onetimecheckforrode)
+        {
+            SetRod(11.5f, -26.5f);
+            onetimecheckforrode = false;
+            onetimecheckforrode1 = onetimecheckforrode2 = true;
+        }
+
+        if (t is > -45 and < -35 && onetimecheckforrode1)
+        {
+            SetRod(14.7f, -28.3f);
+            onetimecheckforrode1 = false;
+            onetimecheckforrode = onetimecheckforrode2 = true;
+        }
+
+        if (t is > -25 and < -1 && onetimecheckforrode2)
+        {
+            SetRod(8.5f, -25f);
+            onetimecheckforrode2 = false;
+            onetimecheckforrode = onetimecheckforrode1 = true;
+        }
+
+        if (t is > -47 and < -35)
+        {
+            if (checkemptytruck)
+            {
+                GlobalScripts.TruckEmptyAngle = true;
+                checkemptytruck = false;
+            }
+        }
+        else if (!checkemptytruck)
+        {
+            GlobalScripts.TruckEmptyAngle = false;
+            checkemptytruck = true;
+            onetimecheckforrode = onetimecheckforrode1 = true;
+        }
+
+        if (t == 0)
+        {
+            if (checkfilltruck)
+            {
+                GlobalScripts.TruckAudioBackisGoingUp = false;
+                GlobalScripts.TruckAudioBackisGoingDown = false;
+                GlobalScripts.TruckAudiofullAngle = true;
+                onetimecheckforrode = onetimecheckforrode1 = onetimecheckforrode2 = true;
+                checkfilltruck = false;
+            }
+        }
+        else if (!checkfilltruck)
+        {
+            GlobalScripts.TruckAudiofullAngle = false;
+            checkfilltruck = true;
+        }
+
+        EndStop(ref OnetimecheckTruckMaxAngle, t <= -45, ref GlobalScripts.TruckAudiofullAngle);
+    }
+
+    private void ExcavatorBands()
+    {
+        var b = TiltAngle1;
+        if (b is > -72 and < -50)
+        {
+            if (checkempty)
+            {
+                GlobalScripts.RequiredAngleEmpty = true;
+                checkempty = false;
+            }
+        }
+        else if (!checkempty)
+        {
+            GlobalScripts.RequiredAngleEmpty = false;
+            checkempty = true;
+        }
+
+        // Leaving the fill band only re-arms it: the bucket logic lowers the flag itself.
+        if (b is > 0 and < 52)
+        {
+            if (checkfill)
+            {
+                GlobalScripts.RequiredAngleFill = true;
+                checkfill = false;
+            }
+        }
+        else
+        {
+            checkfill = true;
+        }
+
+        EndStop(ref OnetimecheckBucketMinAngle, b <= -70, ref GlobalScripts.BucketAudiofullAngle);
+        EndStop(ref OnetimecheckBucketMaxAngle, b >= 50, ref GlobalScripts.BucketAudiofullAngle);
+        EndStop(ref OnetimecheckArmMinAngle, m_TiltAngle <= -70, ref GlobalScripts.ArmAudiofullAngle);
+        EndStop(ref OnetimecheckArmMaxAngle, m_TiltAngle >= 10, ref GlobalScripts.ArmAudiofullAngle);
+    }
+
+    private void MotionCues(float y, float h)
+    {
+        if (y != 0)
+        {
+            if (Onetimechecky)
+            {
+                Onetimechecky = false;
+                SetArmCues(up: y < 0, down: y > 0);
+            }
+        }
+        else if (!Onetimechecky)
+        {
+            Onetimechecky = true;
+            SetArmCues(up: false, down: false);
+        }
+
+        if (h != 0)
+        {
+            if (Onetimechecky1)
+            {
+                Onetimechecky1 = false;
+                SetBucketCues(up: h < 0, down: h > 0);
+            }
+        }
+        else if (!Onetimechecky1)
+        {
+            Onetimechecky1 = true;
+            SetBucketCues(up: false, down: false);
+        }
+    }
+
+    private void SetArmCues(bool up, bool down)
+    {
+        if (checkforExcavatoronly)
+        {
+            GlobalScripts.ArmAudioGoingUp = up;
+            GlobalScripts.ArmAudioGoingDown = down;
+        }
+
+        if (checkfortruckonly)
+        {
+            GlobalScripts.TruckAudioBackisGoingUp = up;
+            GlobalScripts.TruckAudioBackisGoingDown = down;
+        }
+
+        if (checkforWheelLoaderonly)
+        {
+            GlobalScripts.LoaderArmAudioGoingUp = up;
+            GlobalScripts.LoaderArmAudioGoingDown = down;
+        }
+    }
+
+    /// <summary>The bucket stick's cues; on the truck it works the bed the other way round.</summary>
+    private void SetBucketCues(bool up, bool down)
+    {
+        if (checkforExcavatoronly)
+        {
+            GlobalScripts.BucketAudioRotatingUp = up;
+            GlobalScripts.BucketAudioRotatingDown = down;
+        }
+
+        if (checkforWheelLoaderonly)
+        {
+            GlobalScripts.LoaderBucketAudioRotatingUp = up;
+            GlobalScripts.LoaderBucketAudioRotatingDown = down;
+        }
+
+        if (checkfortruckonly)
+        {
+            GlobalScripts.TruckAudioBackisGoingUp = down;
+            GlobalScripts.TruckAudioBackisGoingDown = up;
+        }
+    }
+
+    private void TurnParts()
+    {
+        if (m_Target is null || GlobalScripts.CurrLevelIndex == CameraOnlyLevel)
+        {
+            return;
+        }
+
+        if (Target2 is not null)
+        {
+            Target2.Rotation = EulerAngles.ToQuaternion(m_TiltAngle, m_LookAngle, m_PivotEulers.Z);
+        }
+
+        m_Target.Rotation = EulerAngles.ToQuaternion(TiltAngle1, m_LookAngle, m_PivotEulers.Z);
+    }
+
+    private void Apply()
+    {
+        var pivot = m_Pivot ?? Transform;
+        if (m_TurnSmoothing > 0)
+        {
+            var t = m_TurnSmoothing * Time.DeltaTime;
+            pivot.LocalRotation = Quaternion.Slerp(pivot.LocalRotation, m_PivotTargetRot, t);
+            Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, m_TransformTargetRot, t);
+        }
+        else
+        {
+            pivot.LocalRotation = m_PivotTargetRot;
+            Transform.LocalRotation = m_TransformTargetRot;
+        }
+    }
+
+    /// <summary>The bucket of a loader or truck rig never curls past its arm.</summary>
+    private void KeepBucketBelowTilt()
+    {
+        if (m_TiltAngle < TiltAngle1)
+        {
+            TiltAngle1 = m_TiltAngle;
+        }
+    }
+
+    private void SetRod(float lengthScale, float pitch)
+    {
+        if (rode is null)
+        {
+            return;
+        }
+
+        var scale = rode.Transform.LocalScale;
+        rode.Transform.LocalScale = new Vector3(scale.X, lengthScale, scale.Z);
+        rode.Transform.LocalEulerAngles = new Vector3(pitch, 0, 0);
+    }
+
+    /// <summary>Raises the flag when the end stop is reached and lowers it when it is left.</summary>
+    private static void EndStop(ref bool reached, bool atStop, ref bool flag)
+    {
+        if (atStop && !reached)
+        {
+            reached = true;
+            flag = true;
+        }
+        else if (!atStop && reached)
+        {
+            reached = false;
+            flag = false;
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
+
+namespace Groundwork.Platform.Animation;
+
+/// <summary>
+/// Advances and samples every enabled animator and animation player once per frame, after the
+/// components' Update, so poses set by game code this frame are seen by LateUpdate and drawing.
+/// </summary>
+public sealed class AnimationSystem(Engine engine) : IEngineSystem
+{
+    private readonly List<IAnimated> _players = [];
+
+    public int Count => _players.Count;
+
+    /// <summary>The engine's animation system, added when the host set up none (small tests).</summary>
+    public static AnimationSystem For(Engine engine) =>
+        engine.GetSystem<AnimationSystem>() ?? engine.AddSystem(new AnimationSystem(engine));
+
+    internal void Register(IAnimated player)
+    {
+        if (!_players.Contains(player)) _players.Add(player);
+    }
+
+    internal void Unregister(IAnimated player) => _players.Remove(player);
+
+    void IEngineSystem.Update(float deltaTime)
+    {
+        var unscaled = engine.Clock.UnscaledDeltaTime;
+        foreach (var player in _players.ToArray())
+        {
+            try { player.Animate(deltaTime, unscaled); }
+            catch (Exception ex) { Log.Error($"Animation of {player} failed: {ex}"); }
+        }
+    }
+}

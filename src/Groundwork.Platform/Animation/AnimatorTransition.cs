@@ -1,0 +1,63 @@
+namespace Groundwork.Platform.Animation;
+
+/// <summary>
+/// A move from one state (or from any state) to another when every condition holds and, if
+/// it has an exit time, once the source state has played that far (normalised).
+/// </summary>
+public sealed class AnimatorTransition(string? from, string to)
+{
+    private readonly List<AnimatorCondition> _conditions = [];
+
+    /// <summary>The source state; null for a transition from any state.</summary>
+    public string? From { get; } = from;
+
+    public string To { get; } = to;
+    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
+
+    /// <summary>Normalised time of the source state before which the transition waits; null for none.</summary>
+    public float? ExitTime { get; private set; }
+
+    /// <summary>Seconds over which the old pose blends into the new state.</summary>
+    public float Duration { get; private set; }
+
+    /// <summary>A transition from any state may also restart the state it leads to.</summary>
+    public bool CanTransitionToSelf { get; set; }
+
+    public AnimatorTransition When(string parameter, ConditionMode mode, float threshold = 0)
+    {
+        _conditions.Add(new AnimatorCondition(parameter, mode, threshold));
+        return this;
+    }
+
+    public AnimatorTransition OnTrigger(string trigger) => When(trigger, ConditionMode.If);
+
+    public AnimatorTransition WhenBool(string parameter, bool value) => When(parameter, value ? ConditionMode.If : ConditionMode.IfNot);
+
+    public AnimatorTransition AfterExitTime(float normalizedTime = 1f)
+    {
+        ExitTime = normalizedTime;
+        return this;
+    }
+
+    public AnimatorTransition Blend(float seconds)
+    {
+        Duration = Math.Max(0, seconds);
+        return this;
+    }
+
+    internal bool CanFire(string current, float normalizedTime, AnimatorParameters parameters)
+    {
+        if (From is not null && From != current) return false;
+        if (From is null && To == current && !CanTransitionToSelf) return false;
+        if (ExitTime is { } exit && normalizedTime < exit) return false;
+        if (_conditions.Count == 0 && ExitTime is null) return false; // would fire every frame
+        return _conditions.All(c => c.Holds(parameters));
+    }
+
+    /// <summary>Triggers are used up by the transition they fire.</summary>
+    internal void Consume(AnimatorParameters parameters)
+    {
+        foreach (var c in _conditions)
+            if (parameters.IsTrigger(c.Parameter)) parameters.ResetTrigger(c.Parameter);
+    }
+}

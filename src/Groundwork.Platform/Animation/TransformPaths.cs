@@ -1,0 +1,24 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.Animation;
+
+/// <summary>Child paths of an animated object, looked up once and remembered.</summary>
+public sealed class TransformPaths(Transform root)
+{
+    private readonly Dictionary<string, Transform?> _found = [];
+
+    public Transform Root { get; } = root;
+
+    public Transform? Resolve(string path)
+    {
+        if (_found.TryGetValue(path, out var cached) && cached is { GameObject.IsDestroyed: false } && cached.IsChildOf(Root))
+            return cached;
+        var found = AnimationClip.Resolve(Root, path);
+        _found[path] = found;
+        return found;
+    }
+
+    /// <summary>Every transform the clips touch, for snapshots when blending.</summary>
+    public IEnumerable<Transform> Touched(IEnumerable<AnimationClip?> clips) =>
+        clips.Where(c => c is not null).SelectMany(c => c!.Tracks).Select(t => Resolve(t.Path)).OfType<Transform>().Distinct();
+}

@@ -1,0 +1,96 @@
+using Groundwork.Platform.Rendering;
+
+namespace Groundwork.Platform.Particles;
+
+/// <summary>
+/// Ready looks for the building site: each sets up a particle system and returns it, so a
+/// scene writes <c>ParticlePresets.Dust(go.AddComponent&lt;ParticleSystem&gt;())</c>.
+/// </summary>
+public static class ParticlePresets
+{
+    /// <summary>Hot sparks from a saw or a drill: small, bright, falling.</summary>
+    public static ParticleSystem Sparks(ParticleSystem ps)
+    {
+        ps.Blend = ParticleBlend.Additive;
+        ps.RateOverTime = 70;
+        ps.StartLifetime = new(0.25f, 0.55f);
+        ps.StartSpeed = new(3f, 6.5f);
+        ps.ConeAngle = 35;
+        ps.GravityModifier = 1f;
+        ps.StartSize = new(0.05f, 0.1f);
+        ps.SizeOverLifetime = FloatCurve.Linear(1f, 0.3f);
+        ps.ColorOverLifetime = new ColorGradient((0, new Color(1, 0.95f, 0.7f)), (0.4f, new Color(1, 0.6f, 0.15f)), (1, new Color(0.9f, 0.25f, 0.05f, 0)));
+        ps.MaxParticles = 200;
+        return ps;
+    }
+
+    /// <summary>Earth dust kicked up by wheels and blades: slow, soft, growing puffs.</summary>
+    public static ParticleSystem Dust(ParticleSystem ps)
+    {
+        ps.RateOverTime = 14;
+        ps.StartLifetime = new(1.5f, 2.5f);
+        ps.StartSpeed = new(0.4f, 1.4f);
+        ps.ConeAngle = 60;
+        ps.ShapeRadius = 0.4f;
+        ps.GravityModifier = -0.02f;
+        ps.Drag = 0.8f;
+        ps.StartSize = new(0.6f, 1.1f);
+        ps.RotationSpeed = new(-30, 30);
+        ps.SizeOverLifetime = FloatCurve.Linear(0.6f, 2.2f);
+        ps.ColorOverLifetime = ColorGradient.Puff(new Color(0.66f, 0.56f, 0.44f), 0.45f);
+        return ps;
+    }
+
+    /// <summary>Snow thrown off a roller or a blade: white-blue flakes in an arc.</summary>
+    public static ParticleSystem SnowSpray(ParticleSystem ps)
+    {
+        ps.RateOverTime = 60;
+        ps.StartLifetime = new(0.6f, 1.1f);
+        ps.StartSpeed = new(2.5f, 5f);
+        ps.ConeAngle = 30;
+        ps.ShapeRadius = 0.3f;
+        ps.GravityModifier = 0.7f;
+        ps.Drag = 0.4f;
+        ps.StartSize = new(0.12f, 0.3f);
+        ps.SizeOverLifetime = FloatCurve.Linear(1f, 1.6f);
+        ps.ColorOverLifetime = ColorGradient.FadeOut(new Color(0.93f, 0.96f, 1f, 0.9f));
+        return ps;
+    }
+
+    /// <summary>Wet earth flung from a bucket or tyres: dark clods that drop fast.</summary>
+    public static ParticleSystem Mud(ParticleSystem ps)
+    {
+        ps.RateOverTime = 30;
+        ps.StartLifetime = new(0.6f, 1f);
+        ps.StartSpeed = new(2.5f, 4.5f);
+        ps.ConeAngle = 30;
+        ps.GravityModifier = 1.3f;
+        ps.StartSize = new(0.12f, 0.26f);
+        ps.SizeOverLifetime = FloatCurve.Linear(1f, 0.8f);
+        ps.ColorOverLifetime = ColorGradient.FadeOut(new Color(0.33f, 0.23f, 0.14f));
+        return ps;
+    }
+
+    /// <summary>An explosion: one burst of fire turning to rolling grey smoke; plays once.</summary>
+    public static ParticleSystem Blast(ParticleSystem ps)
+    {
+        ps.Looping = false;
+        ps.Duration = 0.6f;
+        ps.RateOverTime = 30;
+        ps.Bursts = [new ParticleBurst(0, 90)];
+        ps.StartLifetime = new(1.4f, 2.6f);
+        ps.StartSpeed = new(3f, 9f);
+        ps.ConeAngle = 180;
+        ps.ShapeRadius = 0.8f;
+        ps.Drag = 2.2f;
+        ps.GravityModifier = -0.06f;
+        ps.StartSize = new(0.8f, 1.6f);
+        ps.RotationSpeed = new(-60, 60);
+        ps.SizeOverLifetime = FloatCurve.Linear(0.5f, 3.5f);
+        ps.ColorOverLifetime = new ColorGradient(
+            (0, new Color(1, 0.95f, 0.75f)), (0.12f, new Color(1, 0.55f, 0.15f)),
+            (0.35f, new Color(0.35f, 0.32f, 0.3f, 0.85f)), (1, new Color(0.45f, 0.43f, 0.42f, 0)));
+        ps.MaxParticles = 200;
+        return ps;
+    }
+}

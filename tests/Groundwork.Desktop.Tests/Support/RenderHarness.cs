@@ -1,0 +1,68 @@
+using Groundwork.Desktop.Rendering;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Scenes;
+using Raylib_cs;
+
+namespace Groundwork.Desktop.Tests.Support;
+
+/// <summary>A small real window with the game's renderer, shared by one test class: build a
+/// scene, draw one frame, read back what the window shows.</summary>
+public sealed class RenderHarness : IDisposable
+{
+    public const int Width = 320, Height = 180;
+
+    private TextureLibrary? _textures;
+    private SceneRenderer? _renderer;
+    private Engine? _engine;
+
+    /// <summary>The window opens on first use, so a run without a display only skips.</summary>
+    private SceneRenderer Renderer
+    {
+        get
+        {
+            if (_renderer is not null) return _renderer;
+            if (!Display.Available) throw new InvalidOperationException("No display.");
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.InitWindow(Width, Height, "Groundwork render test");
+            _textures = new TextureLibrary();
+            return _renderer = new SceneRenderer(_textures);
+        }
+    }
+
+    /// <summary>Meshes the last capture drew.</summary>
+    public int DrawCalls => Renderer.DrawCalls;
+
+    public Engine Engine => _engine ?? throw new InvalidOperationException("No scene built yet.");
+
+    /// <summary>Builds a fresh engine with one scene made by <paramref name="build"/> and runs a frame.</summary>
+    public Engine Scene(Action build)
+    {
+        _engine?.Dispose();
+        var settings = new BuildSettings().Add("Test", build);
+        _ = Renderer;
+        _engine = new Engine(settings);
+        _engine.Scenes.LoadImmediately("Test");
+        _engine.Step(1f / 60f);
+        return _engine;
+    }
+
+    public ImageStats Capture(params ISceneDrawer[] drawers)
+    {
+        Raylib.BeginDrawing();
+        Renderer.Render(Engine, drawers, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        try { return ImageStats.From(image); }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    public void Dispose()
+    {
+        _engine?.Dispose();
+        if (_renderer is null) return;
+        _renderer.Dispose();
+        _textures?.Dispose();
+        Raylib.CloseWindow();
+    }
+}
