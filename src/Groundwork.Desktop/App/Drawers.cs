@@ -1,4 +1,5 @@
 using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.UI;
 using Groundwork.Platform.Audio;
 
 namespace Groundwork.Desktop.App;
@@ -19,6 +20,7 @@ internal static class Drawers
 
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>
     [
+        new UiDrawer(),
     ];
 
     public static List<IFrameHook> Hooks(DesktopContext ctx) =>

@@ -40,8 +40,9 @@ internal static class IconPainter
 
     private static void Arrow(Glyph g, float dir)
     {
-        g.Poly((-0.72f * dir, 0f), (-0.08f * dir, -0.6f), (-0.08f * dir, 0.6f));
-        g.Bar(MathF.Min(-0.12f * dir, 0.68f * dir), -0.19f, MathF.Max(-0.12f * dir, 0.68f * dir), 0.19f);
+        // dir -1 points left (back), +1 right (next).
+        g.Poly((0.72f * dir, 0f), (0.08f * dir, -0.6f), (0.08f * dir, 0.6f));
+        g.Bar(MathF.Min(0.12f * dir, -0.68f * dir), -0.19f, MathF.Max(0.12f * dir, -0.68f * dir), 0.19f);
     }
 
     private static void Restart(Glyph g)
@@ -108,7 +109,12 @@ internal static class IconPainter
         private Vector2 P(float x, float y) => Center + new Vector2(x, y) * Scale;
         private Vector2 P(Vector2 v) => Center + v * Scale;
 
-        public void Poly(params (float X, float Y)[] pts) => UiPaint.Convex(pts.Select(p => P(p.X, p.Y)).ToArray(), Color);
+        public void Poly(params (float X, float Y)[] pts)
+        {
+            var points = new Vector2[pts.Length];
+            for (var i = 0; i < pts.Length; i++) points[i] = P(pts[i].X, pts[i].Y);
+            UiPaint.Convex(points, Color);
+        }
         public void Tri(Vector2 a, Vector2 b, Vector2 c) => UiPaint.Triangle(P(a), P(b), P(c), Color);
         public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => UiPaint.Convex([P(a), P(b), P(c), P(d)], Color);
 
