@@ -15,7 +15,7 @@ public sealed class WidgetGallerySmokeTests : IDisposable
         var run = GameProcess.Run(TimeSpan.FromSeconds(90), "--scene", "WidgetGallery", "--screenshot", png, "--at", "2", "--data-dir", _folder.Path);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
-        var shot = PngStats.Load(png);
+        var shot = ImageStats.Load(png);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours > 100, $"only {shot.DistinctColours} colours");
         // The play button (construction yellow) sits in the buttons panel, the top bar is dark.
