@@ -1,3 +1,4 @@
+using Groundwork.Desktop.Ads;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Desktop.UI;
 using Groundwork.Platform.Audio;
@@ -16,14 +17,17 @@ internal static class Drawers
 
     public static List<ISceneDrawer> Scene(DesktopContext ctx) =>
     [
+        new Terrain.TerrainDrawer(),
     ];
 
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>
     [
         new UiDrawer(),
+        new AdOverlayRenderer(),
     ];
 
     public static List<IFrameHook> Hooks(DesktopContext ctx) =>
     [
+        new AdOverlayInput(ctx),
     ];
 }

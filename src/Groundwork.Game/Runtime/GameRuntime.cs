@@ -5,6 +5,8 @@ using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
+using Groundwork.Platform.Vehicles;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Particles;
 using Groundwork.Platform.Services;
@@ -49,6 +51,8 @@ public static class GameRuntime
         engine.AddSystem(new EventSystem(engine));
         ControlMap.Install(engine);
         engine.AddSystem(new ControlsHelp(engine));
+        engine.AddSystem(new PhysicsWorld());
+        engine.AddSystem(new VehicleSystem());
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>

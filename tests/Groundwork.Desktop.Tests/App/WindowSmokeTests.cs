@@ -1,4 +1,6 @@
 using Groundwork.Desktop.Tests.Support;
+using Groundwork.Game.Content;
+using Groundwork.Game.Model;
 
 namespace Groundwork.Desktop.Tests.App;
 
@@ -24,6 +26,22 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(top.B > top.R, $"sky colour {top}");
         var bottom = shot.At(shot.Width / 2, shot.Height - 4);
         Assert.True(bottom.R + bottom.G + bottom.B > 3 * 150, $"ground colour {bottom}");
+    }
+
+    /// <summary>The scenes that can be opened with --scene beside the play order (the widget gallery).</summary>
+    public static TheoryData<string> ExtraScenes() => [.. GameBuild.ExtraScenes.Select(s => s.Name).DefaultIfEmpty(SceneTable.MainMenu)];
+
+    [WindowTheory]
+    [MemberData(nameof(ExtraScenes))]
+    public void Every_extra_scene_opens_with_scene_and_draws_a_full_picture(string scene)
+    {
+        var png = _folder.File("scene.png");
+
+        var run = GameProcess.Run(Patience, "--scene", scene, "--screenshot", png, "--at", "1.5", "--data-dir", _folder.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
+        var shot = ImageStats.Load(png);
+        Assert.True(shot.DistinctColours > 20, $"only {shot.DistinctColours} colours in {scene}");
     }
 
     [WindowFact]

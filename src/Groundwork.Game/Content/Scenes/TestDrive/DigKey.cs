@@ -1,0 +1,19 @@
+using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Input;
+
+namespace Groundwork.Game.Content.Scenes.TestDrive;
+
+/// <summary>Test-drive tool: holding G digs a pit under this marker through the terrain component's area dig.</summary>
+public sealed class DigKey : Component
+{
+    public Key key = Key.G;
+    public int size = 6;
+    public int smooth = 3;
+
+    protected override void Update()
+    {
+        if (!Input.GetKey(key) || RaiseLowerTerrain.instance is not { myTerrain: { } terrain } digger) return;
+        digger.raiselowerTerrainArea(Transform.Position - terrain.Transform.Position, size, size, smooth, RaiseLowerTerrain.DigStep * 4f);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+using Jitter2;
+
+namespace Groundwork.Platform.Physics;
+
+/// <summary>
+/// The physics engine system: one Jitter world per engine. Components register as they are
+/// enabled; the bodies are (re)built lazily before the next step or query. Each fixed step the
+/// static and kinematic bodies follow their transforms, the world steps, dynamic bodies write
+/// their transforms and the trigger and collision messages go out.
+/// </summary>
+public sealed class PhysicsWorld : IEngineSystem, IDisposable
+{
+    private static Engine? _cachedEngine;
+    private static PhysicsWorld? _cached;
+
+    private readonly HashSet<Collider> _colliders = [];
+    private readonly HashSet<Rigidbody> _rigidbodies = [];
+    private readonly Dictionary<Component, PhysicsBody> _bodies = [];
+    private readonly Dictionary<Collider, Component> _ownerOf = [];
+    private readonly HashSet<Component> _rebuild = [];
+    private readonly List<TerrainCollider> _terrains = [];
+    private readonly ContactEvents _events;
+    private bool _topologyDirty;
+
+    public PhysicsWorld()
+    {
+        Jitter = new World { AllowDeactivation = true, SubstepCount = 2, SolverIterations = (8, 4) };
+        Jitter.BroadPhaseFilter = new LayerFilter(this);
+        Jitter.NarrowPhaseFilter = new TerrainContactFilter(Jitter.NarrowPhaseFilter);
+        _events = new ContactEvents(this);
+        Queries = new PhysicsQueries(this);
+    }
+
+    /// <summary>The world of the running engine; added on first use if the host did not add it.</summary>
+    public static PhysicsWorld? Current
+    {
+        get
+        {
+            var engine = Engine.Current;
+            if (engine is null) return null;
+            if (engine == _cachedEngine && _cached is not null) return _cached;
+            _cachedEngine = engine;
+            _cached = engine.GetSystem<PhysicsWorld>() ?? engine.AddSystem(new PhysicsWorld());
+            return _cached;
+        }
+    }
+
+    public Vector3 Gravity { get => Jitter.Gravity; set => Jitter.Gravity = value; }
+
+    /// <summary>Layer pairs that never collide nor trigger (bit j of entry i).</summary>
+    internal readonly int[] IgnoredLayers = new int[32];
+
+    internal World Jitter { get; }
+    internal PhysicsQueries Queries { get; }
+    internal Dictionary<ulong, PhysicsShape> ShapeOwners { get; } = [];
+    internal IReadOnlyList<TerrainCollider> Terrains => _terrains;
+    internal IEnumerable<PhysicsBody> Bodies => _bodies.Values;
+    internal IEnumerable<Collider> Triggers => _colliders.Where(c => c.IsTrigger);
+
+    /// <summary>Steps run so far (tests count messages per step).</summary>
+    public int StepCount { get; private set; }
+
+    internal void Register(Collider c)
+    {
+        if (!_colliders.Add(c)) return;
+        if (c is TerrainCollider t) _terrains.Add(t);
+        _topologyDirty = true;
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!_colliders.Remove(c)) return;
+        if (c is TerrainCollider t) { _terrains.Remove(t); t.ReleaseContactCells(this); }
+        _topologyDirty = true;
+    }
+
+    internal void Register(Rigidbody r) { if (_rigidbodies.Add(r)) _topologyDirty = true; }
+    internal void Unregister(Rigidbody r) { if (_rigidbodies.Remove(r)) _topologyDirty = true; }
+
+    /// <summary>A collider's size or offset changed: rebuild its body's shapes.</summary>
+    internal void Rebuild(Collider c) { _topologyDirty = true; if (_ownerOf.TryGetValue(c, out var o)) _rebuild.Add(o); }
+    internal void Rebuild(Rigidbody r) { _topologyDirty = true; _rebuild.Add(r); }
+
+    internal static Rigidbody? FindOwner(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody>() is { IsActiveAndEnabled: true } r) return r;
+        return null;
+    }
+
+    internal Dictionary<ulong, TerrainCollider> TerrainShapes { get; } = [];
+
+    internal Collider? ColliderOf(ulong shapeId) =>
+        ShapeOwners.TryGetValue(shapeId, out var s) ? s.Collider
+        : TerrainShapes.TryGetValue(shapeId, out var t) ? t : null;
+
+    internal PhysicsBody? BodyOf(Collider c) => _ownerOf.TryGetValue(c, out var o) && _bodies.TryGetValue(o, out var b) ? b : null;
+
+    internal (Vector3, Vector3) BoundsOf(Collider c)
+    {
+        SyncNow();
+        var body = BodyOf(c);
+        var shape = body?.Shapes.FirstOrDefault(s => s.Collider == c);
+        if (shape is null) return (c.Transform.Position, c.Transform.Position);
+        var box = shape.Shape.WorldBoundingBox;
+        return (box.Min, box.Max);
+    }
+
+    /// <summary>Brings bodies up to date with the components (before queries between steps).</summary>
+    internal void SyncNow()
+    {
+        if (!_topologyDirty) return;
+        _topologyDirty = false;
+        var wanted = new Dictionary<Component, List<Collider>>();
+        foreach (var r in _rigidbodies) if (r.IsActiveAndEnabled) wanted[r] = [];
+        foreach (var c in _colliders)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            Component owner = FindOwner(c) is { } r && _rigidbodies.Contains(r) ? r : c;
+            if (!wanted.TryGetValue(owner, out var list)) wanted[owner] = list = [];
+            list.Add(c);
+        }
+
+        foreach (var (owner, body) in _bodies.ToArray())
+        {
+            if (wanted.ContainsKey(owner)) continue;
+            body.Destroy(ShapeOwners);
+            if (owner is Rigidbody rb) rb.Body = null;
+            _bodies.Remove(owner);
+        }
+
+        _ownerOf.Clear();
+        foreach (var (owner, colliders) in wanted)
+        {
+            foreach (var c in colliders) _ownerOf[c] = owner;
+            var changed = _rebuild.Contains(owner);
+            if (!_bodies.TryGetValue(owner, out var body))
+            {
+                body = new PhysicsBody(Jitter, owner as Rigidbody, owner.Transform);
+                _bodies[owner] = body;
+                if (owner is Rigidbody rb) rb.Body = body;
+                changed = true;
+            }
+            else if (!changed)
+            {
+                changed = body.Shapes.Count != colliders.Count(c => c.UsesShapes)
+                          || body.Shapes.Any(s => !colliders.Contains(s.Collider));
+            }
+            if (changed) body.BuildShapes(colliders, ShapeOwners);
+        }
+        _rebuild.Clear();
+    }
+
+    public void FixedStep(float dt)
+    {
+        SyncNow();
+        foreach (var body in _bodies.Values) body.BeforeStep(dt);
+        foreach (var terrain in _terrains) terrain.UpdateContactCells(this);
+        Jitter.Step(dt, false);
+        foreach (var body in _bodies.Values) body.AfterStep();
+        StepCount++;
+        _events.AfterStep();
+    }
+
+    public void SceneUnloading() => _events.Clear();
+
+    public void Dispose()
+    {
+        if (_cached == this) { _cached = null; _cachedEngine = null; }
+        if (!Jitter.IsDisposed) Jitter.Dispose();
+    }
+
+    internal bool LayersCollide(int a, int b) => (IgnoredLayers[a & 31] & (1 << (b & 31))) == 0;
+}

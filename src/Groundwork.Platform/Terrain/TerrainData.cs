@@ -1,0 +1,175 @@
+using System.Numerics;
+using Groundwork.Platform.Rendering;
+
+namespace Groundwork.Platform.Terrain;
+
+/// <summary>
+/// A square height field of normalised heights (0..1, times <see cref="Size"/>.Y in metres) and a
+/// splat map of layer weights with its own resolution. Arrays are indexed [row, column] with rows
+/// along Z and columns along X. Patch writes raise change events so the mesh and collider
+/// refresh only what changed.
+/// </summary>
+public sealed class TerrainData
+{
+    private readonly float[] _heights;
+    private readonly float[] _alphas;
+
+    public TerrainData(int heightmapResolution, Vector3 size, int alphamapResolution, IReadOnlyList<TerrainLayer>? layers = null)
+    {
+        if (heightmapResolution < 2) throw new ArgumentOutOfRangeException(nameof(heightmapResolution));
+        if (alphamapResolution < 1) throw new ArgumentOutOfRangeException(nameof(alphamapResolution));
+        HeightmapResolution = heightmapResolution;
+        Size = size;
+        Layers = layers ?? DefaultLayers;
+        AlphamapWidth = AlphamapHeight = alphamapResolution;
+        _heights = new float[heightmapResolution * heightmapResolution];
+        _alphas = new float[alphamapResolution * alphamapResolution * AlphamapLayers];
+        for (var i = 0; i < _alphas.Length; i += AlphamapLayers) _alphas[i] = 1f;
+    }
+
+    /// <summary>Snow, dirt, gravel and asphalt, in that order.</summary>
+    public static readonly IReadOnlyList<TerrainLayer> DefaultLayers =
+    [
+        new("terrain_snow", 6f, Color.White),
+        new("terrain_dirt", 5f, Color.White),
+        new("terrain_gravel", 4f, Color.White),
+        new("terrain_asphalt", 8f, Color.White),
+    ];
+
+    public int HeightmapResolution { get; }
+    public Vector3 Size { get; }
+    public IReadOnlyList<TerrainLayer> Layers { get; }
+    public int AlphamapWidth { get; }
+    public int AlphamapHeight { get; }
+    public int AlphamapLayers => Layers.Count;
+
+    /// <summary>Metres between neighbouring samples along X and Z.</summary>
+    public Vector2 CellSize => new(Size.X / (HeightmapResolution - 1), Size.Z / (HeightmapResolution - 1));
+
+    /// <summary>Samples written, as a rectangle of columns (X) and rows (Z).</summary>
+    public event Action<RectInt>? HeightsChanged;
+
+    /// <summary>Texels written, as a rectangle of columns and rows.</summary>
+    public event Action<RectInt>? AlphamapsChanged;
+
+    /// <summary>Bumped on every write; renderers and colliders compare it.</summary>
+    public int Version { get; private set; }
+
+    internal ReadOnlySpan<float> RawHeights => _heights;
+    internal ReadOnlySpan<float> RawAlphamaps => _alphas;
+
+    public float GetHeightNormalized(int x, int y) =>
+        _heights[Math.Clamp(y, 0, HeightmapResolution - 1) * HeightmapResolution + Math.Clamp(x, 0, HeightmapResolution - 1)];
+
+    /// <summary>Height of one sample in metres above the terrain's origin.</summary>
+    public float GetHeight(int x, int y) => GetHeightNormalized(x, y) * Size.Y;
+
+    /// <summary>Reads a block of normalised heights; the block must lie inside the field.</summary>
+    public float[,] GetHeights(int xBase, int yBase, int width, int height)
+    {
+        CheckBlock(xBase, yBase, width, height, HeightmapResolution, HeightmapResolution);
+        var block = new float[height, width];
+        for (var r = 0; r < height; r++)
+        for (var c = 0; c < width; c++)
+            block[r, c] = _heights[(yBase + r) * HeightmapResolution + xBase + c];
+        return block;
+    }
+
+    /// <summary>Writes a block of normalised heights (clamped to 0..1); it must lie inside the field.</summary>
+    public void SetHeights(int xBase, int yBase, float[,] heights)
+    {
+        int height = heights.GetLength(0), width = heights.GetLength(1);
+        CheckBlock(xBase, yBase, width, height, HeightmapResolution, HeightmapResolution);
+        for (var r = 0; r < height; r++)
+        for (var c = 0; c < width; c++)
+            _heights[(yBase + r) * HeightmapResolution + xBase + c] = Math.Clamp(heights[r, c], 0f, 1f);
+        Version++;
+        if (width > 0 && height > 0) HeightsChanged?.Invoke(new RectInt(xBase, yBase, width, height));
+    }
+
+    /// <summary>Reads a block of splat weights [row, column, layer]; the block must lie inside the map.</summary>
+    public float[,,] GetAlphamaps(int x, int y, int width, int height)
+    {
+        CheckBlock(x, y, width, height, AlphamapWidth, AlphamapHeight);
+        var layers = AlphamapLayers;
+        var block = new float[height, width, layers];
+        for (var r = 0; r < height; r++)
+        for (var c = 0; c < width; c++)
+        for (var k = 0; k < layers; k++)
+            block[r, c, k] = _alphas[((y + r) * AlphamapWidth + x + c) * layers + k];
+        return block;
+    }
+
+    public void SetAlphamaps(int x, int y, float[,,] map)
+    {
+        int height = map.GetLength(0), width = map.GetLength(1);
+        if (map.GetLength(2) != AlphamapLayers) throw new ArgumentException("Layer count does not match.", nameof(map));
+        CheckBlock(x, y, width, height, AlphamapWidth, AlphamapHeight);
+        var layers = AlphamapLayers;
+        for (var r = 0; r < height; r++)
+        for (var c = 0; c < width; c++)
+        for (var k = 0; k < layers; k++)
+            _alphas[((y + r) * AlphamapWidth + x + c) * layers + k] = map[r, c, k];
+        Version++;
+        if (width > 0 && height > 0) AlphamapsChanged?.Invoke(new RectInt(x, y, width, height));
+    }
+
+    /// <summary>Surface height in metres at a point given in 0..1 of the terrain's size (clamped).</summary>
+    public float GetInterpolatedHeight(float nx, float nz)
+    {
+        var n = HeightmapResolution - 1;
+        var fx = Math.Clamp(nx, 0f, 1f) * n;
+        var fz = Math.Clamp(nz, 0f, 1f) * n;
+        var x = Math.Min((int)fx, n - 1);
+        var z = Math.Min((int)fz, n - 1);
+        return SampleCell(x, z, fx - x, fz - z) * Size.Y;
+    }
+
+    /// <summary>Unit surface normal at a point given in 0..1 of the terrain's size.</summary>
+    public Vector3 GetInterpolatedNormal(float nx, float nz)
+    {
+        var n = HeightmapResolution - 1;
+        var x = Math.Clamp((int)(Math.Clamp(nx, 0f, 1f) * n), 0, n - 1);
+        var z = Math.Clamp((int)(Math.Clamp(nz, 0f, 1f) * n), 0, n - 1);
+        var fx = nx * n - x;
+        var fz = nz * n - z;
+        return CellNormal(x, z, fz > fx);
+    }
+
+    /// <summary>
+    /// Height (normalised) inside cell (x, z) at fractions (fx, fz), on the same two triangles the
+    /// mesh and the collider use: the diagonal runs from (x, z) to (x + 1, z + 1).
+    /// </summary>
+    internal float SampleCell(int x, int z, float fx, float fz)
+    {
+        var res = HeightmapResolution;
+        var h00 = _heights[z * res + x];
+        var h10 = _heights[z * res + x + 1];
+        var h01 = _heights[(z + 1) * res + x];
+        var h11 = _heights[(z + 1) * res + x + 1];
+        return fz > fx
+            ? h00 + (h11 - h01) * fx + (h01 - h00) * fz
+            : h00 + (h10 - h00) * fx + (h11 - h10) * fz;
+    }
+
+    /// <summary>Normal of one of the cell's triangles (upper when <paramref name="upper"/>).</summary>
+    internal Vector3 CellNormal(int x, int z, bool upper)
+    {
+        var res = HeightmapResolution;
+        var cell = CellSize;
+        var h00 = _heights[z * res + x] * Size.Y;
+        var h10 = _heights[z * res + x + 1] * Size.Y;
+        var h01 = _heights[(z + 1) * res + x] * Size.Y;
+        var h11 = _heights[(z + 1) * res + x + 1] * Size.Y;
+        // Slopes along X and Z within the triangle give the normal (-dh/dx, 1, -dh/dz).
+        var dx = upper ? (h11 - h01) / cell.X : (h10 - h00) / cell.X;
+        var dz = upper ? (h01 - h00) / cell.Y : (h11 - h10) / cell.Y;
+        return Vector3.Normalize(new Vector3(-dx, 1, -dz));
+    }
+
+    private static void CheckBlock(int x, int y, int w, int h, int maxW, int maxH)
+    {
+        if (x < 0 || y < 0 || w < 0 || h < 0 || x + w > maxW || y + h > maxH)
+            throw new ArgumentOutOfRangeException(nameof(x), $"Block ({x}, {y}, {w} x {h}) is outside the {maxW} x {maxH} map.");
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Input;
+
+namespace Groundwork.Platform.Vehicles;
+
+/// <summary>
+/// The camera that follows the player's vehicle. Setting a target also makes that vehicle the
+/// scene's active player vehicle. Dragging with the right mouse button (or the gamepad's right
+/// stick) orbits the view; it swings back behind the vehicle <see cref="OrbitResetDelay"/>
+/// seconds after the last orbit. Without a target, or while its <see cref="ShowcaseOrbit"/> is
+/// enabled, the camera leaves the view alone.
+/// </summary>
+public sealed class DrivingCamera : Component
+{
+    private float _yaw;
+    private float _orbitX;
+    private float _orbitY;
+    private float _orbitIdle = float.MaxValue;
+    private bool _snap = true;
+
+    public VehicleController? Target { get; private set; }
+
+    public DrivingCameraMode CameraMode { get; set; } = DrivingCameraMode.ThirdPerson;
+
+    /// <summary>Camera mode as the number level scripts use (0 third person, 1 cab, 2 wheel).</summary>
+    public int CameraModeIndex
+    {
+        get => (int)CameraMode;
+        set => CameraMode = (DrivingCameraMode)Math.Clamp(value, 0, 2);
+    }
+
+    /// <summary>Downward tilt of the third-person view, degrees.</summary>
+    public float TPSPitchAngle { get; set; } = 20f;
+
+    /// <summary>How fast the view swings round after the vehicle (per second).</summary>
+    public float FollowSharpness { get; set; } = 4f;
+
+    public float OrbitResetDelay { get; set; } = 2f;
+    public float OrbitSpeed { get; set; } = 0.3f;
+
+    public float OrbitX => _orbitX;
+    public float OrbitY => _orbitY;
+
+    public ShowcaseOrbit? Orbit => GetComponent<ShowcaseOrbit>();
+
+    /// <summary>Follows <paramref name="vehicle"/> and makes it the active player vehicle.</summary>
+    public void SetTarget(VehicleController? vehicle)
+    {
+        Target = vehicle;
+        _snap = true;
+        if (vehicle is not null && VehicleSystem.Current is { } system) system.ActivePlayer = vehicle;
+    }
+
+    public void SetTarget(GameObject? vehicle) => SetTarget(vehicle?.GetComponentInChildren<VehicleController>(true));
+
+    /// <summary>Stops following; the camera stays where it is.</summary>
+    public void RemoveTarget() => Target = null;
+
+    /// <summary>Turns the view by (x, y) degrees about the vehicle and restarts the time before it swings back.</summary>
+    public void SetOrbitAngles(float x, float y)
+    {
+        _orbitX = x;
+        _orbitY = y;
+        _orbitIdle = 0;
+    }
+
+    public void CycleMode() => CameraMode = (DrivingCameraMode)(((int)CameraMode + 1) % 3);
+
+    protected override void LateUpdate()
+    {
+        var target = Target;
+        if (target is null || target.IsDestroyed || !target.GameObject.ActiveInHierarchy) return;
+        if (Orbit is { Enabled: true }) return;
+        if (DrivingInput.CameraModeDown() && target.IsPlayer) CycleMode();
+        var dt = Time.UnscaledDeltaTime;
+        ReadOrbit(dt);
+        switch (CameraMode)
+        {
+            case DrivingCameraMode.Cab: PlaceCab(target); break;
+            case DrivingCameraMode.Wheel: PlaceWheel(target); break;
+            default: PlaceThirdPerson(target, dt); break;
+        }
+        _snap = false;
+    }
+
+    private void ReadOrbit(float dt)
+    {
+        var input = Engine.Require().Input;
+        var delta = Vector2.Zero;
+        if (input.GetMouseButton(1)) delta += (input.PointerPosition - _lastPointer) * OrbitSpeed;
+        _lastPointer = input.PointerPosition;
+        delta += new Vector2(input.GetGamepadAxis(GamepadAxis.RightX), input.GetGamepadAxis(GamepadAxis.RightY)) * 120f * dt;
+        if (delta.LengthSquared() > 1e-6f)
+        {
+            _orbitX += delta.X;
+            _orbitY = Math.Clamp(_orbitY + delta.Y, -20f, 50f);
+            _orbitIdle = 0;
+            return;
+        }
+        _orbitIdle += dt;
+        if (_orbitIdle < OrbitResetDelay) return;
+        var k = MathF.Min(1f, dt * 3f);
+        _orbitX = Lerp(NormaliseAngle(_orbitX), 0, k);
+        _orbitY = Lerp(_orbitY, 0, k);
+    }
+
+    private Vector2 _lastPointer;
+
+    private void PlaceThirdPerson(VehicleController target, float dt)
+    {
+        var config = target.CameraConfig;
+        var distance = config?.Distance ?? 8f;
+        var height = config?.Height ?? 4.5f;
+        var targetYaw = target.Transform.EulerAngles.Y;
+        _yaw = _snap ? targetYaw : _yaw + NormaliseAngle(targetYaw - _yaw) * MathF.Min(1f, dt * FollowSharpness);
+        var yaw = _yaw + _orbitX;
+        var pitch = TPSPitchAngle + _orbitY;
+        var heading = Core.EulerAngles.ToQuaternion(new Vector3(0, yaw, 0));
+        var back = Vector3.Transform(-Vector3.UnitZ, heading) * distance;
+        var position = target.Transform.Position + back + Vector3.UnitY * (height + MathF.Sin(_orbitY * MathF.PI / 180f) * distance);
+        Transform.Position = position;
+        Transform.Rotation = Core.EulerAngles.ToQuaternion(new Vector3(pitch, yaw, 0));
+    }
+
+    private void PlaceCab(VehicleController target)
+    {
+        var height = target.CameraConfig?.Height ?? 4.5f;
+        var t = target.Transform;
+        Transform.Position = t.TransformPoint(new Vector3(0, height * 0.55f, 1.2f));
+        Transform.Rotation = t.Rotation * Core.EulerAngles.ToQuaternion(new Vector3(6f + _orbitY, _orbitX, 0));
+    }
+
+    private void PlaceWheel(VehicleController target)
+    {
+        var t = target.Transform;
+        var wheel = target.Wheels.FirstOrDefault(w => w.Steers) ?? target.Wheels.FirstOrDefault();
+        var side = wheel is null ? new Vector3(-1.6f, 0.6f, 1.5f) : t.InverseTransformPoint(wheel.Transform.Position) + new Vector3(-0.9f, 0.1f, 0.6f);
+        if (wheel is not null && side.X > 0) side.X += 1.8f;
+        Transform.Position = t.TransformPoint(side);
+        var lookAt = t.TransformPoint(new Vector3(0, 0.8f, -3f));
+        Transform.LookAt(lookAt);
+    }
+
+    private static float NormaliseAngle(float a)
+    {
+        a %= 360f;
+        if (a > 180f) a -= 360f;
+        if (a < -180f) a += 360f;
+        return a;
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

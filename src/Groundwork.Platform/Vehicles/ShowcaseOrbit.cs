@@ -1,0 +1,42 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.Vehicles;
+
+/// <summary>
+/// A slow orbit round a target (the end-of-mission showcase). It starts disabled; level scripts
+/// set its target and enable it when the driving camera lets go.
+/// </summary>
+public sealed class ShowcaseOrbit : Component
+{
+    private float _angle;
+    private bool _started;
+
+    public ShowcaseOrbit() => Enabled = false;
+
+    public Transform? Target { get; set; }
+
+    /// <summary>Degrees per second.</summary>
+    public float Speed { get; set; } = 12f;
+    public float Distance { get; set; } = 12f;
+    public float Height { get; set; } = 5f;
+
+    protected override void OnEnable() => _started = false;
+
+    protected override void LateUpdate()
+    {
+        if (Target is null || Target.GameObject.IsDestroyed) return;
+        var centre = Target.Position;
+        if (!_started)
+        {
+            // Begin from where the camera already is, so the switch is seamless.
+            var offset = Transform.Position - centre;
+            _angle = MathF.Atan2(offset.X, offset.Z) * 180f / MathF.PI;
+            _started = true;
+        }
+        _angle += Speed * Time.DeltaTime;
+        var rad = _angle * MathF.PI / 180f;
+        Transform.Position = centre + new Vector3(MathF.Sin(rad) * Distance, Height, MathF.Cos(rad) * Distance);
+        Transform.LookAt(centre + Vector3.UnitY * 1.2f);
+    }
+}

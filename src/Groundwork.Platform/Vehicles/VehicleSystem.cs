@@ -1,0 +1,47 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.Vehicles;
+
+/// <summary>
+/// Scene-wide state of the vehicle package: the one active player vehicle and the per-step hook
+/// that gearbox extensions (reverse beeper, direction-dependent camera) listen to.
+/// </summary>
+public sealed class VehicleSystem : IEngineSystem
+{
+    private static Engine? _cachedEngine;
+    private static VehicleSystem? _cached;
+    private VehicleController? _player;
+
+    public static VehicleSystem? Current
+    {
+        get
+        {
+            var engine = Engine.Current;
+            if (engine is null) return null;
+            if (engine == _cachedEngine && _cached is not null) return _cached;
+            _cachedEngine = engine;
+            _cached = engine.GetSystem<VehicleSystem>() ?? engine.AddSystem(new VehicleSystem());
+            return _cached;
+        }
+    }
+
+    /// <summary>The vehicle the player drives, or null (none yet, or it was destroyed).</summary>
+    public VehicleController? ActivePlayer
+    {
+        get => _player is { IsDestroyed: false } ? _player : null;
+        set => _player = value;
+    }
+
+    /// <summary>
+    /// Raised every physics step for the active player vehicle with its drive direction
+    /// (1 forward, -1 reverse), after the vehicle has applied its wheel forces.
+    /// </summary>
+    public event Action<VehicleController, int>? PlayerStep;
+
+    /// <summary>The driving camera of the scene, when one exists.</summary>
+    public DrivingCamera? ActiveCamera => GameObject.FindObjectOfType<DrivingCamera>();
+
+    internal void RaisePlayerStep(VehicleController vehicle) => PlayerStep?.Invoke(vehicle, vehicle.Direction);
+
+    public void SceneUnloading() => _player = null;
+}
