@@ -80,10 +80,8 @@ public sealed class RectTransform : Component
 
     internal Frame ComputeFrame()
     {
-        var canvasSize = CanvasOf()?.Size ?? Canvas.DefaultReferenceSize;
-        var canvasFrame = new Frame(new UiRect(0, 0, canvasSize.X, canvasSize.Y), Vector2.Zero, Vector2.One);
-        if (GetComponent<Canvas>() is not null) return canvasFrame;
-        var pf = ParentRect?.ComputeFrame() ?? canvasFrame;
+        if (GetComponent<Canvas>() is { } own) return CanvasFrame(own);
+        var pf = ParentRect?.ComputeFrame() ?? CanvasFrame(CanvasOf());
         var parent = pf.Local;
 
         var a0 = new Vector2(parent.X + AnchorMin.X * parent.Width, parent.Y + AnchorMin.Y * parent.Height);
@@ -96,5 +94,11 @@ public sealed class RectTransform : Component
         var s = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
         var ownOrigin = pivotAt - s * pivotAt;
         return new Frame(new UiRect(min.X, min.Y, size.X, size.Y), pf.Origin + pf.Scale * ownOrigin, pf.Scale * s);
+    }
+
+    private static Frame CanvasFrame(Canvas? canvas)
+    {
+        var size = canvas?.Size ?? Canvas.DefaultReferenceSize;
+        return new Frame(new UiRect(0, 0, size.X, size.Y), Vector2.Zero, Vector2.One);
     }
 }

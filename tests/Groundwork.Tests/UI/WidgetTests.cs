@@ -147,6 +147,27 @@ public sealed class WidgetTests
         Assert.Equal(0, template.GetComponent<ClickCounter>()!.Clicks);
     }
 
+    [Fact]
+    public void An_instantiated_copy_keeps_its_caption_fill_and_bar_value()
+    {
+        using var host = UiTestScene.Start(() =>
+        {
+            var canvas = UiFactory.Canvas("C");
+            var template = UiFactory.Element(canvas.Transform, "Card", new Vector2(300, 200));
+            UiFactory.Label(template.Transform, "Caption", "<size=50>Level</size> 1");
+            var bar = UiFactory.Bar(template.Transform, "Bar", new Vector2(200, 20));
+            bar.MinValue = -1;
+            bar.Value = 0.5f;
+        });
+        var copy = GameObject.Instantiate(host.Find("Card")!, host.Find("C")!.Transform);
+        host.Frames(1);
+        Assert.Equal("<size=50>Level</size> 1", copy.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Value);
+        var bar = copy.Transform.Find("Bar")!.GameObject.GetComponent<ProgressBar>()!;
+        Assert.Equal((-1f, 0.5f), (bar.MinValue, bar.Value));
+        Assert.Equal(0.75f, bar.Fill!.FillAmount, 4);
+        Assert.NotSame(host.Find("Card")!.Transform.Find("Bar")!.GameObject.GetComponent<ProgressBar>()!.Fill, bar.Fill);
+    }
+
     private sealed class ClickCounter : Component
     {
         public int Clicks { get; private set; }
