@@ -1,4 +1,6 @@
 using Groundwork.Desktop.Ads;
+using Groundwork.Desktop.Audio;
+using Groundwork.Desktop.Particles;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Desktop.UI;
 using Groundwork.Platform.Audio;
@@ -13,11 +15,12 @@ namespace Groundwork.Desktop.App;
 internal static class Drawers
 {
     /// <summary>Opens the sound device for a windowed run; null plays silently.</summary>
-    public static Func<IAudioBackend>? AudioBackend => null;
+    public static Func<IAudioBackend>? AudioBackend => RaylibAudioBackend.Open;
 
     public static List<ISceneDrawer> Scene(DesktopContext ctx) =>
     [
         new Terrain.TerrainDrawer(),
+        new ParticleDrawer(), // transparent: after every opaque drawer
     ];
 
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>

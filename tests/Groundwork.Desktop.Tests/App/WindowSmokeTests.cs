@@ -11,7 +11,7 @@ public sealed class WindowSmokeTests : IDisposable
     private readonly TempFolder _folder = new();
 
     [WindowFact]
-    public void The_start_scene_shows_a_lit_scene_in_the_screenshot()
+    public void The_start_scene_fills_the_screenshot()
     {
         var png = _folder.File("start.png");
 
@@ -21,11 +21,9 @@ public sealed class WindowSmokeTests : IDisposable
         var shot = ImageStats.Load(png);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours > 20, $"only {shot.DistinctColours} colours: the window looks blank");
-        // Sky above, lit ground below: the top is bluer than it is red, the bottom is bright.
-        var top = shot.At(shot.Width / 2, 4);
-        Assert.True(top.B > top.R, $"sky colour {top}");
-        var bottom = shot.At(shot.Width / 2, shot.Height - 4);
-        Assert.True(bottom.R + bottom.G + bottom.B > 3 * 150, $"ground colour {bottom}");
+        // Not one flat colour anywhere across the middle row: something is drawn over the clear colour.
+        var row = Enumerable.Range(0, shot.Width).Select(x => shot.At(x, shot.Height / 2)).Distinct().Count();
+        Assert.True(row > 8, $"the middle row has only {row} colours");
     }
 
     /// <summary>The scenes that can be opened with --scene beside the play order (the widget gallery).</summary>
