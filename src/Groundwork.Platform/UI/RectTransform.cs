@@ -7,7 +7,9 @@ namespace Groundwork.Platform.UI;
 /// Places a UI element inside its parent's rectangle, the familiar way: anchors are fractions of
 /// the parent (0,0 bottom-left, 1,1 top-right), the pivot a fraction of the element itself, the
 /// anchored position (y up) moves the pivot away from the anchors and the size delta adds to the
-/// span between them. The transform's local scale scales the element and its children around the pivot.
+/// span between them. The transform's local position (x, y) moves the element further, so tweens
+/// and scripts that slide a panel by its local position work on UI too; its local scale scales the
+/// element and its children around the pivot; its z rotation turns what is drawn.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -43,6 +45,18 @@ public sealed class RectTransform : Component
         {
             var f = ComputeFrame();
             return (CanvasOf()?.ScaleFactor ?? 1f) * MathF.Min(MathF.Abs(f.Scale.X), MathF.Abs(f.Scale.Y));
+        }
+    }
+
+    /// <summary>Turn of the element on screen in degrees, counter-clockwise (the z rotations of it and its parents).</summary>
+    public float ScreenRotation
+    {
+        get
+        {
+            var angle = 0f;
+            for (var t = Transform; t is not null && t.GameObject.GetComponent<Canvas>() is null; t = t.Parent)
+                angle += t.LocalEulerAngles.Z;
+            return angle;
         }
     }
 
@@ -87,7 +101,8 @@ public sealed class RectTransform : Component
         var a0 = new Vector2(parent.X + AnchorMin.X * parent.Width, parent.Y + AnchorMin.Y * parent.Height);
         var a1 = new Vector2(parent.X + AnchorMax.X * parent.Width, parent.Y + AnchorMax.Y * parent.Height);
         var size = a1 - a0 + SizeDelta;
-        var pivotAt = a0 + (a1 - a0) * Pivot + AnchoredPosition;
+        var offset = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        var pivotAt = a0 + (a1 - a0) * Pivot + AnchoredPosition + offset;
         var min = pivotAt - size * Pivot;
 
         // Scale about the pivot: v -> pivot + s * (v - pivot), then through the parent's mapping.

@@ -107,6 +107,20 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_panel_slid_by_its_local_position_comes_to_rest_at_its_anchored_place()
+    {
+        using var host = UiTestScene.Start(() => UiFactory.Panel(UiFactory.Canvas("C").Transform, "Panel", new Vector2(800, 400)));
+        var panel = host.Find("Panel")!;
+        var home = panel.GetComponent<RectTransform>()!.CanvasRect;
+        panel.Transform.LocalPosition = new Vector3(90, 0, 0);
+        Assert.Equal(home.X + 90, panel.GetComponent<RectTransform>()!.CanvasRect.X, 3);
+
+        Platform.Tweens.Tweens.MoveLocalX(panel.Transform, 0, 0.2f);
+        host.Seconds(0.5f);
+        Assert.Equal(home, panel.GetComponent<RectTransform>()!.CanvasRect);
+    }
+
+    [Fact]
     public void Horizontal_layout_lines_up_active_children_and_fits_its_width()
     {
         using var host = UiTestScene.Start(() =>
