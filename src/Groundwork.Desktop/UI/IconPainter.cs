@@ -7,11 +7,12 @@ namespace Groundwork.Desktop.UI;
 /// <summary>The UI's symbols as vector shapes, laid out on a square from -1 to 1 centred in the rectangle.</summary>
 internal static class IconPainter
 {
-    public static void Paint(UiIcon icon, UiRect rect, Color color)
+    /// <summary>Draws the icon, turned <paramref name="rotation"/> degrees counter-clockwise.</summary>
+    public static void Paint(UiIcon icon, UiRect rect, Color color, float rotation = 0)
     {
         var s = MathF.Min(rect.Width, rect.Height) / 2;
         if (s < 1) return;
-        var g = new Glyph(rect.Center, s, color);
+        var g = new Glyph(rect.Center, s, color, -rotation);
         switch (icon)
         {
             case UiIcon.Play: g.Poly((-0.45f, -0.62f), (0.68f, 0f), (-0.45f, 0.62f)); break;
@@ -104,10 +105,17 @@ internal static class IconPainter
     }
 
     /// <summary>Draws in icon space: (x, y) from -1 to 1, y down.</summary>
-    private readonly record struct Glyph(Vector2 Center, float Scale, Color Color)
+    /// <summary>Angle is clockwise on screen, in degrees.</summary>
+    private readonly record struct Glyph(Vector2 Center, float Scale, Color Color, float Angle)
     {
-        private Vector2 P(float x, float y) => Center + new Vector2(x, y) * Scale;
-        private Vector2 P(Vector2 v) => Center + v * Scale;
+        private Vector2 P(float x, float y) => P(new Vector2(x, y));
+
+        private Vector2 P(Vector2 v)
+        {
+            if (Angle == 0) return Center + v * Scale;
+            var (sin, cos) = MathF.SinCos(Angle * MathF.PI / 180f);
+            return Center + new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos) * Scale;
+        }
 
         public void Poly(params (float X, float Y)[] pts)
         {
@@ -119,15 +127,18 @@ internal static class IconPainter
         public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => UiPaint.Convex([P(a), P(b), P(c), P(d)], Color);
 
         public void Bar(float x0, float y0, float x1, float y1, Color? color = null) =>
-            Raylib.DrawRectangleRec(new Rectangle(P(x0, y0), (x1 - x0) * Scale, (y1 - y0) * Scale), color ?? Color);
+            UiPaint.Convex([P(x0, y0), P(x1, y0), P(x1, y1), P(x0, y1)], color ?? Color);
 
-        public void Rounded(float x0, float y0, float x1, float y1, float radius) =>
+        public void Rounded(float x0, float y0, float x1, float y1, float radius)
+        {
+            if (Angle != 0) { Bar(x0, y0, x1, y1); return; }
             UiPaint.Rounded(new UiRect(P(x0, y0).X, P(x0, y0).Y, (x1 - x0) * Scale, (y1 - y0) * Scale), radius * Scale, Color);
+        }
 
         public void Dot(float x, float y, float r) => Raylib.DrawCircleV(P(x, y), r * Scale, Color);
 
         public void Ring(float x, float y, float inner, float outer, float from, float to, Color? color = null) =>
-            Raylib.DrawRing(P(x, y), inner * Scale, outer * Scale, from, to, 36, color ?? Color);
+            Raylib.DrawRing(P(x, y), inner * Scale, outer * Scale, from + Angle, to + Angle, 36, color ?? Color);
 
         public void Line(float x0, float y0, float x1, float y1, float width)
         {

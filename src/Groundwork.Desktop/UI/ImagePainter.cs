@@ -8,7 +8,8 @@ namespace Groundwork.Desktop.UI;
 /// <summary>Draws pictures: rounded shapes (with shadow, raised face, border), sprites, icons, and their fills.</summary>
 internal sealed class ImagePainter(SpriteCache sprites, ClipStack clips)
 {
-    public void Paint(Image image, UiRect rect, float scale)
+    /// <summary>Draws the picture in its rectangle, turned <paramref name="rotation"/> degrees counter-clockwise about its centre.</summary>
+    public void Paint(Image image, UiRect rect, float scale, float rotation)
     {
         var color = image.DisplayColor;
         var alpha = color.A;
@@ -19,10 +20,19 @@ internal sealed class ImagePainter(SpriteCache sprites, ClipStack clips)
 
         if (image.Shadow && image.DrawShape && (!filled || image.FillAmount > 0)) UiPaint.Shadow(FillRect(image, rect), radius, scale, alpha);
 
+        var turned = MathF.Abs(rotation % 360) > 0.01f;
         if (image.Sprite is { } sprite && sprites.Get(sprite) is { } texture)
-            PaintSprite(image, texture, image.ContentRect(rect), fill);
+        {
+            if (turned) PaintTurned(texture, image.ContentRect(rect), rotation, fill);
+            else PaintSprite(image, texture, image.ContentRect(rect), fill);
+        }
         else if (image.DrawShape)
-            PaintShape(image, rect, radius, fill);
+        {
+            var round = radius >= MathF.Min(rect.Width, rect.Height) / 2 - 0.5f;
+            if (turned && !round && image.FillMethod == FillMethod.None)
+                Raylib.DrawRectanglePro(new Rectangle(rect.Center, rect.Width, rect.Height), rect.Size / 2, -rotation, fill);
+            else PaintShape(image, rect, radius, fill);
+        }
 
         if (image.BorderWidth > 0 && image.DrawShape)
             UiPaint.RoundedOutline(rect, radius, MathF.Max(1, image.BorderWidth * scale), UiPaint.ToRaylib(image.BorderColor, alpha));
@@ -31,7 +41,7 @@ internal sealed class ImagePainter(SpriteCache sprites, ClipStack clips)
         {
             var iconColor = image.IconColor is { } ic ? UiPaint.ToRaylib(ic, alpha) : fill;
             var inset = image.DrawShape ? MathF.Min(rect.Width, rect.Height) * 0.22f : 0;
-            IconPainter.Paint(image.Icon, rect.Inflate(-inset), iconColor);
+            IconPainter.Paint(image.Icon, rect.Inflate(-inset), iconColor, rotation);
         }
     }
 
@@ -81,6 +91,10 @@ internal sealed class ImagePainter(SpriteCache sprites, ClipStack clips)
             _ => rect,
         };
     }
+
+    private static void PaintTurned(Texture2D texture, UiRect rect, float rotation, Color tint) =>
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+            new Rectangle(rect.Center, rect.Width, rect.Height), rect.Size / 2, -rotation, tint);
 
     private void PaintSprite(Image image, Texture2D texture, UiRect rect, Color tint)
     {

@@ -49,12 +49,13 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
         if (element.Clip is { } clip && (clip.Width <= 0 || clip.Height <= 0 || rect.Intersect(clip).Width <= 0)) return;
         _clips.Set(element.Clip);
         var scale = element.Rect.ScreenScale;
+        var rotation = element.Rect.ScreenRotation;
         foreach (var component in element.Rect.GameObject.Components)
         {
             if (!component.IsActiveAndEnabled) continue;
             switch (component)
             {
-                case Image image: _images!.Paint(image, rect, scale); break;
+                case Image image: _images!.Paint(image, rect, scale, rotation); break;
                 case Text text: _texts!.Paint(text, rect, scale); break;
                 case Minimap map: _maps!.Paint(map, rect, scale); break;
                 case Button { HasFocus: true } button: FocusRing(button, rect, scale); break;

@@ -41,6 +41,14 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>A full-screen dimming layer that keeps the pointer off everything beneath (behind dialogs).</summary>
+    public static Image Shade(Transform parent, string name = "Shade", float opacity = 0.55f)
+    {
+        var shade = Picture(parent, name, Vector2.Zero, new Color(0, 0, 0, opacity));
+        shade.RectTransform().Stretch();
+        return shade;
+    }
+
     /// <summary>A panel with its title (child "Title") across the top.</summary>
     public static Image TitledPanel(Transform parent, string name, string title, Vector2 size, float titleSize = UiTheme.TitleSize)
     {
