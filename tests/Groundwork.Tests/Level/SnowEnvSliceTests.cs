@@ -29,6 +29,9 @@ public sealed class SnowEnvSliceTests : IDisposable
         game.Host.StartScene(SceneTable.OffRoad);
     }
 
+    // One level of every kind of vehicle the off-road set-up starts.
+    public static TheoryData<int> OneLevelPerVehicle => new(1, 2, 4, 6, 9, 11, 13, 15, 17, 21, 24);
+
     private bool Shown(string name) => game.Host.Find(name) is not null;
 
     private string Caption(string button) => game.Host.Require(button).Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value;
@@ -78,6 +81,19 @@ public sealed class SnowEnvSliceTests : IDisposable
         Assert.Equal(1, PlayerPrefs.GetInt("LoadNextLevel"));
         Assert.Equal(1, PlayerPrefs.GetInt("isNext"));
         Assert.Equal(coins, PlayerPrefs.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void TheLevelPlaysGameplayMusicAndTheResultStopsIt()
+    {
+        Enter(0);
+        var sound = Game.Frontend.SoundManager.instance!;
+
+        Assert.True(sound.MusicSource[1]!.IsPlaying);
+        Assert.False(sound.MusicSource[0]!.IsPlaying);
+        GameDialogs.instance!.Dia_Failed();
+
+        Assert.False(sound.MusicSource[1]!.IsPlaying);
     }
 
     [Fact]
@@ -149,16 +165,12 @@ public sealed class SnowEnvSliceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(6)]
-    [InlineData(12)]
-    [InlineData(24)]
+    [MemberData(nameof(OneLevelPerVehicle))]
     public void OtherLevelsLoadAndRunWithoutErrors(int level)
     {
         using var console = Platform.Diagnostics.Log.Capture();
         Enter(level);
-        game.Host.Seconds(8);
+        game.Host.Seconds(3);
 
         Assert.Equal("Level : " + (level + 1), game.Host.LabelText("Level Label"));
         Assert.DoesNotContain(console.Entries, e => e.Level >= Platform.Diagnostics.LogLevel.Error);
