@@ -42,7 +42,7 @@ public static class GameRuntime
         AppServices.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
-        AdRuntime.ResetForNewRun();
+        AdRuntime.StartRun();
         var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         engine.AddSystem(new AudioSystem(engine, audio));
         engine.AddSystem(new AnimationSystem(engine));
