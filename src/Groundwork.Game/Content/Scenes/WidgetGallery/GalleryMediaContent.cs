@@ -64,7 +64,9 @@ internal static class GalleryMediaContent
 
     private static void Excavator()
     {
-        var animator = GalleryExcavator.Build(new Vector3(14, 0, 9), -90);
+        // Far right of the site, where the view shows between the panels.
+        SceneKit.Block("Dig Pile", new Vector3(23, 0.6f, 21), new Vector3(4, 1.2f, 4), Color.FromHex("#7A5C43"));
+        var animator = GalleryExcavator.Build(new Vector3(28.5f, 0, 21), -90);
         var dust = new GameObject("Dig Dust").AddComponent<ParticleSystem>();
         ParticlePresets.Dust(dust);
         dust.RateOverTime = 0;
@@ -84,12 +86,14 @@ internal static class GalleryMediaContent
     private static void Sparks()
     {
         var grinder = new GameObject("Stone Sparks");
-        grinder.Transform.Position = new Vector3(3, 1.5f, 13.1f);
+        SceneKit.Block("Cut Stone", new Vector3(22, 0.8f, 27), new Vector3(1.6f, 1.6f, 1.6f), Color.FromHex("#9AA3AD"));
+        grinder.Transform.Position = new Vector3(22, 1.7f, 26.1f);
         var sparks = ParticlePresets.Sparks(grinder.AddComponent<ParticleSystem>());
         sparks.Direction = new Vector3(0.3f, 0.8f, -1);
-        sparks.RateOverTime = 12;
+        sparks.RateOverTime = 45;
         sparks.Duration = 1.2f;
-        sparks.Bursts = [new ParticleBurst(0, 28)];
+        sparks.Bursts = [new ParticleBurst(0, 50)];
+        sparks.StartSize = new FloatRange(0.4f, 0.7f); // big enough to read from the far side of the site
     }
 
     /// <summary>Snow thrown up ahead of the circling loader's bucket.</summary>
