@@ -24,5 +24,6 @@ public static class GameBuild
     /// <summary>Real scene builders by name; a scene missing here is shown as a placeholder.</summary>
     private static readonly Dictionary<string, Func<ISceneBuilder>> Builders = new()
     {
+        [SceneTable.OffRoad] = () => new Scenes.SnowEnv.SnowEnvScene(),
     };
 }

@@ -1,5 +1,6 @@
 using Groundwork.Game.Ads;
 using Groundwork.Game.Content;
+using Groundwork.Game.Level;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Animation;
@@ -53,6 +54,7 @@ public static class GameRuntime
         engine.AddSystem(new ControlsHelp(engine));
         engine.AddSystem(new PhysicsWorld());
         engine.AddSystem(new VehicleSystem());
+        engine.AddSystem(new AutopilotSwitch(options.Autoplay));
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>
