@@ -120,6 +120,7 @@ internal sealed class GameWindow : IDisposable
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
+        if (width < 1 || height < 1) return; // minimised: nothing to draw into
         if (_smoothing is null) _renderer.Render(_engine, _sceneDrawers, width, height);
         else
         {
