@@ -26,7 +26,6 @@ internal static class Drawers
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>
     [
         new UiDrawer(),
-        new AdOverlayRenderer(),
     ];
 
     public static List<IFrameHook> Hooks(DesktopContext ctx) =>

@@ -10,6 +10,6 @@ internal static class GalleryMedia
 {
     public static void Build(Transform canvas)
     {
-        _ = canvas;
+        GalleryMediaContent.Build(canvas);
     }
 }
