@@ -50,7 +50,7 @@ internal static class LitShaderSource
         uniform vec3 emission;
         uniform float glossiness;
         uniform int unlit;
-        uniform int useTexture;
+        uniform int useTexture; // 0 none, 1 as drawn, 2 natural surface
         uniform int receiveShadows;
 
         uniform vec3 sunDirection;
@@ -94,7 +94,13 @@ internal static class LitShaderSource
         void main()
         {
             vec4 base = colDiffuse * fragColor;
-            if (useTexture == 1) base *= texture(texture0, fragTexCoord);
+            if (useTexture > 0)
+            {
+                vec4 t = texture(texture0, fragTexCoord);
+                // Natural surfaces: blend in a larger, shifted copy so the repeats do not show.
+                if (useTexture == 2) t = mix(t, texture(texture0, fragTexCoord * 0.27 + vec2(0.37, 0.71)), 0.45);
+                base *= t;
+            }
             if (unlit == 1)
             {
                 finalColor = vec4(base.rgb + emission, base.a);
