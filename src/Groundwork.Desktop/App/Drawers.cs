@@ -1,3 +1,6 @@
+using Groundwork.Desktop.Ads;
+using Groundwork.Desktop.Audio;
+using Groundwork.Desktop.Particles;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Audio;
 
@@ -11,18 +14,21 @@ namespace Groundwork.Desktop.App;
 internal static class Drawers
 {
     /// <summary>Opens the sound device for a windowed run; null plays silently.</summary>
-    public static Func<IAudioBackend>? AudioBackend => null;
+    public static Func<IAudioBackend>? AudioBackend => RaylibAudioBackend.Open;
 
     public static List<ISceneDrawer> Scene(DesktopContext ctx) =>
     [
         new Terrain.TerrainDrawer(),
+        new ParticleDrawer(), // transparent: after every opaque drawer
     ];
 
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>
     [
+        new AdOverlayRenderer(),
     ];
 
     public static List<IFrameHook> Hooks(DesktopContext ctx) =>
     [
+        new AdOverlayInput(ctx),
     ];
 }

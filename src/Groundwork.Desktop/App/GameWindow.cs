@@ -135,6 +135,8 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         foreach (var hook in _hooks) Guard(hook, hook.Dispose);
+        // Drawers that hold GPU resources release them while the window still exists.
+        foreach (var drawer in _sceneDrawers.Cast<object>().Concat(_overlays).OfType<IDisposable>()) Guard(drawer, drawer.Dispose);
         _renderer.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

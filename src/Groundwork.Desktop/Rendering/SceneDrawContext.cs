@@ -44,6 +44,11 @@ public sealed class SceneDrawContext
     public Matrix4x4 ViewProjection => View * Projection;
     public Vector3 CameraPosition { get; }
 
+    /// <summary>The camera's right and up in world space, for camera-facing quads.</summary>
+    public Vector3 CameraRight => Camera.Transform.Right;
+
+    public Vector3 CameraUp => Camera.Transform.Up;
+
     /// <summary>The lit shader with this frame's light, fog and shadow values already set.</summary>
     public Shader LitShader { get; }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Groundwork.Platform.Analytics;
 
 /// <summary>The "analytics" section of the settings file.</summary>
@@ -19,6 +21,7 @@ public sealed class AnalyticsSettings
     public double RequestTimeoutSeconds { get; set; } = 10;
 
     /// <summary>The collector address when it is usable, else null.</summary>
+    [JsonIgnore]
     public Uri? Collector =>
         Uri.TryCreate(CollectorAddress?.Trim(), UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
@@ -26,5 +29,6 @@ public sealed class AnalyticsSettings
             : null;
 
     /// <summary>True when an address is given but cannot be used.</summary>
+    [JsonIgnore]
     public bool CollectorAddressInvalid => !string.IsNullOrWhiteSpace(CollectorAddress) && Collector is null;
 }

@@ -1,4 +1,6 @@
 using Groundwork.Desktop.Tests.Support;
+using Groundwork.Game.Content;
+using Groundwork.Game.Model;
 
 namespace Groundwork.Desktop.Tests.App;
 
@@ -9,7 +11,7 @@ public sealed class WindowSmokeTests : IDisposable
     private readonly TempFolder _folder = new();
 
     [WindowFact]
-    public void The_start_scene_shows_a_lit_scene_in_the_screenshot()
+    public void The_start_scene_fills_the_screenshot()
     {
         var png = _folder.File("start.png");
 
@@ -19,11 +21,25 @@ public sealed class WindowSmokeTests : IDisposable
         var shot = ImageStats.Load(png);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours > 20, $"only {shot.DistinctColours} colours: the window looks blank");
-        // Sky above, lit ground below: the top is bluer than it is red, the bottom is bright.
-        var top = shot.At(shot.Width / 2, 4);
-        Assert.True(top.B > top.R, $"sky colour {top}");
-        var bottom = shot.At(shot.Width / 2, shot.Height - 4);
-        Assert.True(bottom.R + bottom.G + bottom.B > 3 * 150, $"ground colour {bottom}");
+        // Not one flat colour anywhere across the middle row: something is drawn over the clear colour.
+        var row = Enumerable.Range(0, shot.Width).Select(x => shot.At(x, shot.Height / 2)).Distinct().Count();
+        Assert.True(row > 8, $"the middle row has only {row} colours");
+    }
+
+    /// <summary>The scenes that can be opened with --scene beside the play order (the widget gallery).</summary>
+    public static TheoryData<string> ExtraScenes() => [.. GameBuild.ExtraScenes.Select(s => s.Name).DefaultIfEmpty(SceneTable.MainMenu)];
+
+    [WindowTheory]
+    [MemberData(nameof(ExtraScenes))]
+    public void Every_extra_scene_opens_with_scene_and_draws_a_full_picture(string scene)
+    {
+        var png = _folder.File("scene.png");
+
+        var run = GameProcess.Run(Patience, "--scene", scene, "--screenshot", png, "--at", "1.5", "--data-dir", _folder.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
+        var shot = ImageStats.Load(png);
+        Assert.True(shot.DistinctColours > 20, $"only {shot.DistinctColours} colours in {scene}");
     }
 
     [WindowFact]

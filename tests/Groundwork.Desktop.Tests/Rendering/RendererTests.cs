@@ -197,6 +197,35 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
     }
 
     [WindowFact]
+    public void A_mesh_with_more_vertices_than_16_bit_indices_reach_is_drawn()
+    {
+        const int side = 300; // 90 000 vertices
+        var vertices = new Vector3[side * side];
+        var indices = new List<int>();
+        for (var z = 0; z < side; z++)
+        for (var x = 0; x < side; x++)
+        {
+            vertices[z * side + x] = new Vector3(x - side / 2f, z - side / 2f, 0) * 0.03f;
+            if (x == side - 1 || z == side - 1) continue;
+            var i = z * side + x;
+            indices.AddRange([i, i + side, i + 1, i + 1, i + side, i + side + 1]);
+        }
+        var normals = Enumerable.Repeat(-Vector3.UnitZ, vertices.Length).ToArray();
+        var grid = new Mesh("Grid", vertices, normals, new Vector2[vertices.Length], indices.ToArray());
+        harness.Scene(() =>
+        {
+            LookingDownZ(new Vector3(0, 0, -10));
+            Block("Grid", Vector3.Zero, Vector3.One, Unlit(Color.Red)).GetComponent<MeshRenderer>()!.Mesh = grid;
+        });
+
+        var shot = harness.Capture();
+
+        Assert.True(IsRed(shot.At(W / 2, H / 2)), $"centre {shot.At(W / 2, H / 2)}");
+        // Rows from 219 up, near the top of the grid, use indices above 65535.
+        Assert.True(IsRed(shot.At(W / 2, H / 2 - 60)), $"upper rows {shot.At(W / 2, H / 2 - 60)}");
+    }
+
+    [WindowFact]
     public void Meshes_outside_the_view_are_not_drawn()
     {
         harness.Scene(() =>

@@ -1,0 +1,42 @@
+using Raylib_cs;
+
+namespace Groundwork.Desktop.Particles;
+
+/// <summary>The round particle sprite: white, with alpha falling smoothly from the centre to the rim.</summary>
+internal static class SoftSprite
+{
+    public const int Size = 64;
+
+    /// <summary>RGBA bytes, row by row (tests read them).</summary>
+    public static byte[] Pixels()
+    {
+        var data = new byte[Size * Size * 4];
+        for (var y = 0; y < Size; y++)
+        for (var x = 0; x < Size; x++)
+        {
+            var dx = (x + 0.5f) / Size * 2 - 1;
+            var dy = (y + 0.5f) / Size * 2 - 1;
+            var d2 = Math.Min(1f, dx * dx + dy * dy);
+            var alpha = (1 - d2) * (1 - d2);
+            var i = (y * Size + x) * 4;
+            data[i] = data[i + 1] = data[i + 2] = 255;
+            data[i + 3] = (byte)MathF.Round(alpha * 255);
+        }
+        return data;
+    }
+
+    public static unsafe Texture2D Upload()
+    {
+        var pixels = Pixels();
+        Texture2D texture;
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+}
