@@ -53,6 +53,7 @@ public static class GameRuntime
         engine.AddSystem(new ControlsHelp(engine));
         engine.AddSystem(new PhysicsWorld());
         engine.AddSystem(new VehicleSystem());
+        Content.Scenes.TestDrive.TestDriveAutopilot.Active = options.Autoplay;
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>

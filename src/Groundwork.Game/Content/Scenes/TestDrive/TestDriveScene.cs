@@ -36,7 +36,7 @@ public sealed class TestDriveScene : ISceneBuilder
         crate.AddComponent<BoxCollider>().Size = new Vector3(1.2f, 1.2f, 1.2f);
         crate.AddComponent<Rigidbody>().Mass = 60f;
 
-        var markerPosition = terrain.SurfacePoint(8, 16);
+        var markerPosition = terrain.SurfacePoint(7, 24);
         var marker = new GameObject("Dig Marker");
         marker.Transform.Position = markerPosition;
         marker.AddComponent<DigKey>();
@@ -48,5 +48,6 @@ public sealed class TestDriveScene : ISceneBuilder
         driving.TPSPitchAngle = 24f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = truck.Transform;
         driving.SetTarget(truck);
+        if (TestDriveAutopilot.Active) new GameObject("Autopilot").AddComponent<TestDriveAutopilot>();
     }
 }
