@@ -2,45 +2,35 @@ using Groundwork.Desktop.App;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Input;
 using Raylib_cs;
+using GamepadAxis = Groundwork.Platform.Input.GamepadAxis;
+using GamepadButton = Groundwork.Platform.Input.GamepadButton;
 
 namespace Groundwork.Desktop.Ads;
 
 /// <summary>
-/// Routes clicks to the shown ads before the game sees them: the close button (or Escape) of a
-/// full-screen ad, a tap on a banner. While a full-screen ad is up the game gets no pointer input.
+/// While a full-screen ad covers the window the game below gets no keys or gamepad, as on a phone
+/// where the ad is in front of the game; Escape closes the ad once its close button shows. Taps
+/// reach the ad's own buttons through the UI, whose ad canvas lies above every other.
 /// </summary>
 internal sealed class AdOverlayInput(DesktopContext ctx) : IFrameHook
 {
+    private static readonly Key[] Keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+    private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown).ToArray();
+    private static readonly GamepadAxis[] PadAxes = Enum.GetValues<GamepadAxis>();
+
     public void BeforeStep(float realDelta)
     {
-        if (AdNetwork.Current is not { } network)
+        if (AdNetwork.Current?.Overlay is not { FullScreen: { } ad } overlay)
             return;
-        var overlay = network.Overlay;
-        var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        var pointer = Raylib.GetMousePosition();
-        var clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (ad.CloseVisible && Raylib.IsKeyPressed(KeyboardKey.Escape))
+            overlay.PressClose();
 
-        if (overlay.FullScreen is { } ad)
-        {
-            var escape = Raylib.IsKeyPressed(KeyboardKey.Escape);
-            if (ad.CloseVisible && (escape || (clicked && AdOverlayLayout.CloseButton(w, h).Contains(pointer.X, pointer.Y))))
-                overlay.PressClose();
-            SwallowPointer(ctx.Engine.Input);
-            if (escape)
-                ctx.Engine.Input.SetKey(Key.Escape, false); // the game's back key must not fire under the ad
-            return;
-        }
-
-        if (clicked && AdOverlayLayout.BannerAt(overlay.Banners, pointer.X, pointer.Y, w, h) is { } banner)
-        {
-            overlay.TapBanner(banner);
-            SwallowPointer(ctx.Engine.Input);
-        }
-    }
-
-    private static void SwallowPointer(InputState input)
-    {
-        for (var button = 0; button < 3; button++)
-            input.SetMouseButton(button, false);
+        var input = ctx.Engine.Input;
+        foreach (var key in Keys)
+            input.SetKey(key, false);
+        foreach (var button in PadButtons)
+            input.SetGamepadButton(button, false);
+        foreach (var axis in PadAxes)
+            input.SetGamepadAxis(axis, 0);
     }
 }

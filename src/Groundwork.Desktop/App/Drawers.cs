@@ -2,6 +2,7 @@ using Groundwork.Desktop.Ads;
 using Groundwork.Desktop.Audio;
 using Groundwork.Desktop.Particles;
 using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.UI;
 using Groundwork.Platform.Audio;
 
 namespace Groundwork.Desktop.App;
@@ -24,7 +25,7 @@ internal static class Drawers
 
     public static List<IOverlayDrawer> Overlays(DesktopContext ctx) =>
     [
-        new AdOverlayRenderer(),
+        new UiDrawer(),
     ];
 
     public static List<IFrameHook> Hooks(DesktopContext ctx) =>

@@ -27,6 +27,8 @@ internal sealed class GameWindow : IDisposable
     private readonly List<IOverlayDrawer> _overlays;
     private readonly List<IFrameHook> _hooks;
     private readonly HashSet<object> _failed = [];
+    private readonly EdgeSmoothing? _smoothing;
+    private readonly string _antiAliasing;
 
     private GameWindow(Engine engine, LaunchOptions options)
     {
@@ -34,6 +36,8 @@ internal sealed class GameWindow : IDisposable
         _options = options;
         _fonts = GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         _renderer = new SceneRenderer(_textures);
+        _smoothing = EdgeSmoothing.ForThisWindow(out _antiAliasing);
+        Log.Info($"Anti-aliasing: {_antiAliasing}.");
         var ctx = new DesktopContext(engine, options, _fonts, _textures);
         _sceneDrawers = Drawers.Scene(ctx);
         _overlays = [.. Drawers.Overlays(ctx), _frameTime];
@@ -116,8 +120,13 @@ internal sealed class GameWindow : IDisposable
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
-        _renderer.Render(_engine, _sceneDrawers, width, height);
-        _frameTime.Details = $"{_renderer.DrawCalls} draws, {_renderer.MeshesOnGpu} meshes, {width}x{height}, scene {_engine.Scenes.ActiveScene.Name}";
+        if (_smoothing is null) _renderer.Render(_engine, _sceneDrawers, width, height);
+        else
+        {
+            _renderer.Render(_engine, _sceneDrawers, width, height, _smoothing.Begin(width, height));
+            _smoothing.End(width, height);
+        }
+        _frameTime.Details = $"{_renderer.DrawCalls} draws, {_renderer.MeshesOnGpu} meshes, {width}x{height} {_antiAliasing}, scene {_engine.Scenes.ActiveScene.Name}";
         var ctx = new OverlayDrawContext(_engine, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), _fonts, _textures, dt);
         foreach (var overlay in _overlays) Guard(overlay, () => overlay.DrawOverlay(ctx));
     }
@@ -138,6 +147,7 @@ internal sealed class GameWindow : IDisposable
         // Drawers that hold GPU resources release them while the window still exists.
         foreach (var drawer in _sceneDrawers.Cast<object>().Concat(_overlays).OfType<IDisposable>()) Guard(drawer, drawer.Dispose);
         _renderer.Dispose();
+        _smoothing?.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
     }

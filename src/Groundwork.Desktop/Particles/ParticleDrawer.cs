@@ -10,7 +10,7 @@ namespace Groundwork.Desktop.Particles;
 /// depth-tested against them but not writing depth, alpha systems back to front, sparks added
 /// as light.
 /// </summary>
-internal sealed class ParticleDrawer : ISceneDrawer
+internal sealed class ParticleDrawer : ISceneDrawer, IDisposable
 {
     private readonly List<(float Distance, int Index)> _order = [];
     private readonly List<ParticleSystem> _systems = [];
@@ -95,5 +95,11 @@ internal sealed class ParticleDrawer : ISceneDrawer
     {
         Rlgl.TexCoord2f(s, t);
         Rlgl.Vertex3f(v.X, v.Y, v.Z);
+    }
+
+    public void Dispose()
+    {
+        if (_sprite is { } sprite) Raylib.UnloadTexture(sprite);
+        _sprite = null;
     }
 }

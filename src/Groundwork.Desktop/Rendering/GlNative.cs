@@ -3,15 +3,21 @@ using System.Runtime.InteropServices;
 namespace Groundwork.Desktop.Rendering;
 
 /// <summary>
-/// The one OpenGL entry point Raylib does not wrap the way we need: indexed drawing with 32-bit
-/// indices (Raylib's element draw is 16-bit only), for meshes of more than 65535 vertices.
+/// The OpenGL entry points Raylib does not wrap the way we need: indexed drawing with 32-bit
+/// indices (Raylib's element draw is 16-bit only), for meshes of more than 65535 vertices, and
+/// the framebuffer's sample count and the rasteriser's name, to know whether multisampling works.
 /// </summary>
 internal static unsafe class GlNative
 {
     private const int Triangles = 0x0004;
     private const int UnsignedInt = 0x1405;
 
+    private const int Samples = 0x80A9;
+
     private static delegate* unmanaged<int, int, int, nint, void> _drawElements;
+    private static delegate* unmanaged<int, int*, void> _getIntegerv;
+    private static delegate* unmanaged<int, byte*> _getString;
+    private const int Renderer = 0x1F01;
     private static bool _looked;
 
     public static bool Available
@@ -30,6 +36,25 @@ internal static unsafe class GlNative
         _drawElements(Triangles, count, UnsignedInt, 0);
     }
 
+    /// <summary>Multisample count of the bound framebuffer (0 when it has none or we cannot ask).</summary>
+    public static int SampleCount()
+    {
+        if (!_looked) Resolve();
+        if (_getIntegerv == null) return 0;
+        var samples = 0;
+        _getIntegerv(Samples, &samples);
+        return samples;
+    }
+
+    /// <summary>The name of the rasteriser ("llvmpipe (LLVM 15.0.6, 256 bits)", a GPU's name), or "".</summary>
+    public static string RendererName()
+    {
+        if (!_looked) Resolve();
+        if (_getString == null) return "";
+        var text = _getString(Renderer);
+        return text == null ? "" : Marshal.PtrToStringUTF8((nint)text) ?? "";
+    }
+
     private static void Resolve()
     {
         _looked = true;
@@ -41,6 +66,8 @@ internal static unsafe class GlNative
             if (!NativeLibrary.TryLoad(name, out var lib)) continue;
             if (!NativeLibrary.TryGetExport(lib, "glDrawElements", out var fn)) continue;
             _drawElements = (delegate* unmanaged<int, int, int, nint, void>)fn;
+            if (NativeLibrary.TryGetExport(lib, "glGetIntegerv", out var get)) _getIntegerv = (delegate* unmanaged<int, int*, void>)get;
+            if (NativeLibrary.TryGetExport(lib, "glGetString", out var str)) _getString = (delegate* unmanaged<int, byte*>)str;
             return;
         }
     }

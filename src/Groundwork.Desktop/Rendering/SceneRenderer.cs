@@ -36,7 +36,9 @@ internal sealed class SceneRenderer : IDisposable
     public int DrawCalls => _drawer.DrawCalls;
     public int MeshesOnGpu => _meshes.Count;
 
-    public void Render(Engine engine, IReadOnlyList<ISceneDrawer> drawers, int width, int height)
+    /// <summary>Draws the scene into the bound target of <paramref name="width"/> x <paramref name="height"/>
+    /// pixels; <paramref name="framebuffer"/> names it (0 for the window) so passes can return to it.</summary>
+    public void Render(Engine engine, IReadOnlyList<ISceneDrawer> drawers, int width, int height, uint framebuffer = 0)
     {
         _drawer.ResetStats();
         var light = FrameLighting.Read(engine);
@@ -49,7 +51,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         var shadowsOn = _shadows.Ready && light.Sun is { CastShadows: true };
-        if (shadowsOn) RenderShadows(Camera.Main ?? cameras[^1], light);
+        if (shadowsOn) RenderShadows(Camera.Main ?? cameras[^1], light, framebuffer, width, height);
         foreach (var camera in cameras) RenderCamera(engine, camera, drawers, light, shadowsOn, width, height);
         _meshes.EndFrame();
     }
@@ -65,7 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void RenderShadows(Camera view, in FrameLighting light)
+    private void RenderShadows(Camera view, in FrameLighting light, uint framebuffer, int width, int height)
     {
         var t = view.Transform;
         var reach = _shadows.HalfExtent * 0.6f;
@@ -82,7 +84,7 @@ internal sealed class SceneRenderer : IDisposable
             if (box.MayContain(r.Mesh!, world)) _drawer.DrawDepth(_depth, r.Mesh!, world, _shadows.ViewProjection);
         }
         Rlgl.DisableShader();
-        _shadows.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _shadows.End(framebuffer, width, height);
     }
 
     private void RenderCamera(Engine engine, Camera camera, IReadOnlyList<ISceneDrawer> drawers, in FrameLighting light, bool shadowsOn, int width, int height)

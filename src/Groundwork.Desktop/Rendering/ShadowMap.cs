@@ -68,12 +68,14 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    public void End(int screenWidth, int screenHeight)
+    /// <summary>Goes back to drawing into <paramref name="framebuffer"/> (0 for the window).</summary>
+    public void End(uint framebuffer, int width, int height)
     {
-        Rlgl.DisableFramebuffer();
+        if (framebuffer == 0) Rlgl.DisableFramebuffer();
+        else Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.Viewport(0, 0, width, height);
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using Groundwork.Game.Analytics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Settings;
 
 namespace Groundwork.Game.Ads;
 
@@ -19,6 +20,17 @@ public static class AdRuntime
         new GameObject(AnalyticsObjectName).AddComponent<FirebaseInit>();
         new GameObject(MediationObjectName).AddComponent<AdmobAdsManager>();
         new GameObject(LegacyObjectName).AddComponent<AdsManager>();
+    }
+
+    /// <summary>
+    /// Starts a run of the ad layer: the process-wide ad flags take their values of program start,
+    /// and the settings file lists the ad keys from the first run on, so players can find them.
+    /// </summary>
+    public static void StartRun()
+    {
+        ResetForNewRun();
+        _ = AdSettings.Current;
+        _ = GameSettings.Current.Section<AdAnalyticsSettings>(AdAnalyticsSettings.SectionName);
     }
 
     /// <summary>Puts every process-wide ad flag back to its value at program start (hosts simulating a fresh run).</summary>

@@ -1,4 +1,5 @@
 using Groundwork.Game.Content.Scenes;
+using Groundwork.Game.Content.Scenes.WidgetGallery;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Scenes;
 
@@ -10,7 +11,7 @@ public static class GameBuild
     public static IReadOnlyList<string> SceneOrder => SceneTable.BuildOrder;
 
     /// <summary>Scenes that are not part of play but can be opened with --scene.</summary>
-    public static readonly List<ISceneBuilder> ExtraScenes = [new Scenes.TestDrive.TestDriveScene()];
+    public static readonly List<ISceneBuilder> ExtraScenes = [new Scenes.TestDrive.TestDriveScene(), new WidgetGalleryScene()];
 
     public static BuildSettings Create()
     {
@@ -23,5 +24,7 @@ public static class GameBuild
     /// <summary>Real scene builders by name; a scene missing here is shown as a placeholder.</summary>
     private static readonly Dictionary<string, Func<ISceneBuilder>> Builders = new()
     {
+        [SceneTable.Start] = () => new Scenes.Start.StartScene(),
+        [SceneTable.OffRoad] = () => new Scenes.SnowEnv.SnowEnvScene(),
     };
 }

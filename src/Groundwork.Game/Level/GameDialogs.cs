@@ -1,4 +1,5 @@
 using Groundwork.Game.Model;
+using Groundwork.Platform.Animation;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Scenes;
@@ -41,6 +42,7 @@ public class GameDialogs : Component
     public AudioClip? lvlComplete;
     public AudioClip? lvlFail;
     public AudioClip? buttonSound;
+    public Animator? lifter_fadeOut_Anim;
 
     public bool diaCalled;
 

@@ -1,3 +1,4 @@
+using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Level;
@@ -5,5 +6,5 @@ namespace Groundwork.Game.Level;
 /// <summary>Puts the dug terrain of a level back when the level ends.</summary>
 internal static class LevelTerrain
 {
-    public static void Reset(GameObject? holder) => _ = holder;
+    public static void Reset(GameObject? holder) => holder?.GetComponentInChildren<RaiseLowerTerrain>(includeInactive: true)?.ResetTerrain();
 }

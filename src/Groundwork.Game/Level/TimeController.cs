@@ -75,7 +75,8 @@ public class TimeController : Component
 
     protected override void Update()
     {
-        if (!isDone)
+        // Once the level has its result the clock stops: a time-up must not follow a success.
+        if (!isDone || (GameDialogs.isGameOver && !isTimeOver))
         {
             return;
         }

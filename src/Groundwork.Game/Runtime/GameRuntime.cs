@@ -1,5 +1,6 @@
 using Groundwork.Game.Ads;
 using Groundwork.Game.Content;
+using Groundwork.Game.Level;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Animation;
@@ -42,7 +43,7 @@ public static class GameRuntime
         AppServices.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
-        AdRuntime.ResetForNewRun();
+        AdRuntime.StartRun();
         var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         engine.AddSystem(new AudioSystem(engine, audio));
         engine.AddSystem(new AnimationSystem(engine));
@@ -53,7 +54,7 @@ public static class GameRuntime
         engine.AddSystem(new ControlsHelp(engine));
         engine.AddSystem(new PhysicsWorld());
         engine.AddSystem(new VehicleSystem());
-        Content.Scenes.TestDrive.TestDriveAutopilot.Active = options.Autoplay;
+        engine.AddSystem(new AutopilotSwitch(options.Autoplay));
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>

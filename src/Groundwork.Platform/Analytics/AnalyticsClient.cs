@@ -30,7 +30,8 @@ public sealed class AnalyticsClient : IAnalyticsClient, IDisposable
         this.settings = settings;
         log = new EventLog(Path.Combine(dataFolder, FolderName));
         Session = Guid.NewGuid().ToString("N");
-        TryPrepare();
+        if (TryPrepare())
+            RotateIfLarge(settings.Collector is not null);
 
         writer = new Thread(WriteLoop) { IsBackground = true, Name = "analytics-writer" };
         writer.Start();
@@ -98,6 +99,20 @@ public sealed class AnalyticsClient : IAnalyticsClient, IDisposable
         {
             writeProblem = e.Message;
             return false;
+        }
+    }
+
+    // Unsent events are never moved aside: they wait for the collector however long the log grows.
+    private void RotateIfLarge(bool sends)
+    {
+        try
+        {
+            if (log.Length > settings.MaxLogMegabytes * 1024 * 1024 && (!sends || log.CountPending() == 0))
+                log.Rotate();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writeProblem = e.Message;
         }
     }
 

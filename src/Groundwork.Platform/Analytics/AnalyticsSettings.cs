@@ -20,6 +20,9 @@ public sealed class AnalyticsSettings
 
     public double RequestTimeoutSeconds { get; set; } = 10;
 
+    /// <summary>At start-up a larger event log with nothing left to send is moved aside and a new one begun.</summary>
+    public double MaxLogMegabytes { get; set; } = 8;
+
     /// <summary>The collector address when it is usable, else null.</summary>
     [JsonIgnore]
     public Uri? Collector =>

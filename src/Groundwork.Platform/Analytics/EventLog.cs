@@ -13,6 +13,7 @@ internal sealed class EventLog
 {
     public const string LogFileName = "events.jsonl";
     public const string CursorFileName = "events.sent";
+    public const string PreviousLogFileName = "events.previous.jsonl";
 
     private readonly string logPath;
     private readonly string cursorPath;
@@ -41,6 +42,15 @@ internal sealed class EventLog
             stream.Seek(0, SeekOrigin.End);
             stream.WriteByte((byte)'\n');
         }
+    }
+
+    public long Length => File.Exists(logPath) ? new FileInfo(logPath).Length : 0;
+
+    /// <summary>Moves the log aside (replacing an older one) and starts an empty one.</summary>
+    public void Rotate()
+    {
+        File.Move(logPath, Path.Combine(Folder, PreviousLogFileName), overwrite: true);
+        File.Delete(cursorPath);
     }
 
     public void Append(IReadOnlyList<string> lines)

@@ -268,8 +268,13 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        // Tear the objects down first, so components drop what they hooked onto process-wide
+        // events (their OnDisable and OnDestroy run) before the engine goes away.
+        var previous = Current;
+        Current = this;
+        foreach (var go in _objects.Where(o => o.Transform.Parent is null).ToArray()) DestroyNow(go);
         foreach (var system in _systems.OfType<IDisposable>()) system.Dispose();
         _systems.Clear();
-        if (Current == this) Current = null;
+        Current = ReferenceEquals(previous, this) ? null : previous;
     }
 }

@@ -8,10 +8,13 @@ namespace Groundwork.Platform.Particles;
 /// </summary>
 public static class ParticlePresets
 {
-    /// <summary>Hot sparks from a saw or a drill: small, bright, falling.</summary>
+    /// <summary>
+    /// Hot sparks from a saw or a drill: small, bright, falling. Blended, not added: added light
+    /// vanishes against sunlit snow, while saturated orange reads on snow and in a tunnel alike.
+    /// </summary>
     public static ParticleSystem Sparks(ParticleSystem ps)
     {
-        ps.Blend = ParticleBlend.Additive;
+        ps.Blend = ParticleBlend.Alpha;
         ps.RateOverTime = 70;
         ps.StartLifetime = new(0.25f, 0.55f);
         ps.StartSpeed = new(3f, 6.5f);
@@ -19,7 +22,7 @@ public static class ParticlePresets
         ps.GravityModifier = 1f;
         ps.StartSize = new(0.05f, 0.1f);
         ps.SizeOverLifetime = FloatCurve.Linear(1f, 0.3f);
-        ps.ColorOverLifetime = new ColorGradient((0, new Color(1, 0.95f, 0.7f)), (0.4f, new Color(1, 0.6f, 0.15f)), (1, new Color(0.9f, 0.25f, 0.05f, 0)));
+        ps.ColorOverLifetime = new ColorGradient((0, new Color(1, 0.85f, 0.3f)), (0.4f, new Color(1, 0.5f, 0.08f)), (1, new Color(0.85f, 0.2f, 0.02f, 0)));
         ps.MaxParticles = 200;
         return ps;
     }

@@ -32,11 +32,10 @@ public sealed class ControlsHelp : IEngineSystem
     {
         var canvas = UiFactory.Canvas(OverlayName, sortingOrder: 1000);
         _engine.DontDestroyOnLoad(canvas.GameObject);
-        var shade = UiFactory.Picture(canvas.Transform, "Shade", Vector2.Zero, new Color(0, 0, 0, 0.55f));
-        shade.RectTransform().Stretch();
+        UiFactory.Shade(canvas.Transform, opacity: 0.6f);
 
         var rows = ControlMap.Axes.Count + ControlMap.OtherKeys.Count;
-        var panel = UiFactory.Panel(canvas.Transform, "Panel", new Vector2(1240, 230 + rows * 58));
+        var panel = UiFactory.Panel(canvas.Transform, "Panel", new Vector2(1240, 230 + rows * 58), UiTheme.Panel.WithAlpha(0.97f));
         UiFactory.Label(panel.Transform, "Title", "Controls", UiTheme.TitleSize, new Vector2(1000, 90), bold: true)
             .RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -30));
 

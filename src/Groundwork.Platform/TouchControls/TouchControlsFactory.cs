@@ -11,7 +11,7 @@ public static class TouchControlsFactory
     /// <summary>A round stick of the given diameter (canvas units) with its knob ("Knob").</summary>
     public static TouchStick Stick(Transform parent, string name, float diameter, string horizontalAxis, string verticalAxis)
     {
-        var ring = UiFactory.Picture(parent, name, new Vector2(diameter, diameter), new Color(0.05f, 0.07f, 0.1f, 0.45f));
+        var ring = UiFactory.Picture(parent, name, new Vector2(diameter, diameter), new Color(0.06f, 0.08f, 0.12f, 0.6f));
         ring.CornerRadius = diameter / 2;
         ring.BorderWidth = 4;
         ring.BorderColor = new Color(1, 1, 1, 0.35f);

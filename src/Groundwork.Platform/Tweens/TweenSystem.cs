@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Platform.Tweens;
 
@@ -42,6 +43,21 @@ public sealed class TweenSystem(Engine engine) : IEngineSystem
             if (target.GameObject.IsDestroyed) return;
             var position = target.LocalPosition;
             target.LocalPosition = position with { X = from + (to - from) * p };
+        });
+    }
+
+    /// <summary>
+    /// Moves a UI element's anchored position (its place on screen). The tween's target is the
+    /// element's transform, so it replaces, and is cancelled with, that transform's moves.
+    /// </summary>
+    public Tween MoveAnchored(RectTransform target, Vector2 to, float duration, Ease ease = Ease.OutElastic)
+    {
+        var transform = target.Transform;
+        CancelMoves(transform);
+        var from = target.AnchoredPosition;
+        return Add(transform, duration, ease, p =>
+        {
+            if (!target.IsDestroyed) target.AnchoredPosition = from + (to - from) * p;
         });
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Platform.Tweens;
 
@@ -13,6 +14,9 @@ public static class Tweens
 
     public static Tween MoveLocalX(Transform target, float to, float duration, Ease ease = Ease.OutElastic) =>
         System.MoveLocalX(target, to, duration, ease);
+
+    public static Tween MoveAnchored(RectTransform target, Vector2 to, float duration, Ease ease = Ease.OutElastic) =>
+        System.MoveAnchored(target, to, duration, ease);
 
     public static Tween Value(object? target, float from, float to, float duration, Action<float> apply, Ease ease = Ease.Linear) =>
         System.Value(target, from, to, duration, apply, ease);

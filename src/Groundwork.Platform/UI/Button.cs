@@ -41,7 +41,11 @@ public sealed class Button : Component, IPressable, IPointerHandler
         if (CanPress) OnClick.Invoke();
     }
 
-    void IPointerHandler.OnPointerEnter(PointerEventData e) => IsHovered = true;
+    void IPointerHandler.OnPointerEnter(PointerEventData e)
+    {
+        IsHovered = true;
+        IsHeldDown = EventSystem.Current?.IsPressing(this) == true; // slid back onto the button it pressed
+    }
     void IPointerHandler.OnPointerExit(PointerEventData e) { IsHovered = false; IsHeldDown = false; }
     void IPointerHandler.OnPointerDown(PointerEventData e) => IsHeldDown = true;
     void IPointerHandler.OnPointerUp(PointerEventData e) => IsHeldDown = false;

@@ -39,6 +39,9 @@ public sealed class EventSystem : IEngineSystem
 
     public void SetFocus(Button? button) => Focused = button;
 
+    /// <summary>True while the pointer that went down on this control is still held.</summary>
+    public bool IsPressing(IPointerHandler handler) => ReferenceEquals(_pressed, handler);
+
     public void EarlyUpdate(float deltaTime)
     {
         LayoutPass.Run(_engine);
@@ -66,7 +69,9 @@ public sealed class EventSystem : IEngineSystem
         var hit = UiTree.Raycast(_engine, position);
         var handler = UiTree.Handler<IPointerHandler>(hit?.GameObject);
 
-        if (_pressed is null && _dragging is null) SetHovered(handler);
+        // While a press is held the hover still follows the pointer (a pressed button looks
+        // normal once the finger slides off it); a drag keeps it on the dragged control.
+        if (_dragging is null) SetHovered(handler);
 
         if (input.GetMouseButtonDown(0)) PointerDown(hit, handler, position);
 

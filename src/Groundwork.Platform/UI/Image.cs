@@ -8,8 +8,6 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    private float _fillAmount = 1f;
-
     public Sprite? Sprite { get; set; }
 
     /// <summary>A vector symbol drawn inside the rectangle (over the sprite or shape, if any).</summary>
@@ -42,9 +40,9 @@ public sealed class Image : Graphic
     /// <summary>Part shown, 0..1 (clamped).</summary>
     public float FillAmount
     {
-        get => _fillAmount;
-        set => _fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
-    }
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
+    } = 1f;
 
     /// <summary>Keep the sprite's proportions, centred in the rectangle.</summary>
     public bool PreserveAspect { get; set; }

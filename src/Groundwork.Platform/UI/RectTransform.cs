@@ -7,7 +7,9 @@ namespace Groundwork.Platform.UI;
 /// Places a UI element inside its parent's rectangle, the familiar way: anchors are fractions of
 /// the parent (0,0 bottom-left, 1,1 top-right), the pivot a fraction of the element itself, the
 /// anchored position (y up) moves the pivot away from the anchors and the size delta adds to the
-/// span between them. The transform's local scale scales the element and its children around the pivot.
+/// span between them. The transform's local position (x, y) moves the element further, so tweens
+/// and scripts that slide a panel by its local position work on UI too; its local scale scales the
+/// element and its children around the pivot; its z rotation turns what is drawn.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -46,6 +48,18 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>Turn of the element on screen in degrees, counter-clockwise (the z rotations of it and its parents).</summary>
+    public float ScreenRotation
+    {
+        get
+        {
+            var angle = 0f;
+            for (var t = Transform; t is not null && t.GameObject.GetComponent<Canvas>() is null; t = t.Parent)
+                angle += t.LocalEulerAngles.Z;
+            return angle;
+        }
+    }
+
     public Canvas? CanvasOf() => GameObject.GetComponentInParent<Canvas>();
 
     /// <summary>The parent element, or null at the top of a canvas.</summary>
@@ -80,21 +94,26 @@ public sealed class RectTransform : Component
 
     internal Frame ComputeFrame()
     {
-        var canvasSize = CanvasOf()?.Size ?? Canvas.DefaultReferenceSize;
-        var canvasFrame = new Frame(new UiRect(0, 0, canvasSize.X, canvasSize.Y), Vector2.Zero, Vector2.One);
-        if (GetComponent<Canvas>() is not null) return canvasFrame;
-        var pf = ParentRect?.ComputeFrame() ?? canvasFrame;
+        if (GetComponent<Canvas>() is { } own) return CanvasFrame(own);
+        var pf = ParentRect?.ComputeFrame() ?? CanvasFrame(CanvasOf());
         var parent = pf.Local;
 
         var a0 = new Vector2(parent.X + AnchorMin.X * parent.Width, parent.Y + AnchorMin.Y * parent.Height);
         var a1 = new Vector2(parent.X + AnchorMax.X * parent.Width, parent.Y + AnchorMax.Y * parent.Height);
         var size = a1 - a0 + SizeDelta;
-        var pivotAt = a0 + (a1 - a0) * Pivot + AnchoredPosition;
+        var offset = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        var pivotAt = a0 + (a1 - a0) * Pivot + AnchoredPosition + offset;
         var min = pivotAt - size * Pivot;
 
         // Scale about the pivot: v -> pivot + s * (v - pivot), then through the parent's mapping.
         var s = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
         var ownOrigin = pivotAt - s * pivotAt;
         return new Frame(new UiRect(min.X, min.Y, size.X, size.Y), pf.Origin + pf.Scale * ownOrigin, pf.Scale * s);
+    }
+
+    private static Frame CanvasFrame(Canvas? canvas)
+    {
+        var size = canvas?.Size ?? Canvas.DefaultReferenceSize;
+        return new Frame(new UiRect(0, 0, size.X, size.Y), Vector2.Zero, Vector2.One);
     }
 }

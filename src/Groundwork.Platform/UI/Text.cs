@@ -5,7 +5,6 @@ namespace Groundwork.Platform.UI;
 /// <summary>A text label. Its text may carry size, bold and colour tags.</summary>
 public sealed class Text : Graphic, ITextSource
 {
-    private string _text = "";
     private IReadOnlyList<TextRun>? _runs;
     private (float Size, bool Bold, bool Rich) _parsedWith;
 
@@ -14,11 +13,11 @@ public sealed class Text : Graphic, ITextSource
     /// <summary>The text as written, tags included.</summary>
     public string Value
     {
-        get => _text;
-        set { _text = value ?? ""; _runs = null; }
-    }
+        get;
+        set { field = value ?? ""; _runs = null; }
+    } = "";
 
-    string ITextSource.Text => _text;
+    string ITextSource.Text => Value;
 
     /// <summary>Font size in canvas units (the height of a line of type at the reference size).</summary>
     public float FontSize { get; set; } = 36;
@@ -52,7 +51,7 @@ public sealed class Text : Graphic, ITextSource
             var key = (FontSize, Bold, RichText);
             if (_runs is null || _parsedWith != key)
             {
-                _runs = RichText ? UI.RichText.Parse(_text, FontSize, Bold) : [new TextRun(_text, FontSize, Bold, null)];
+                _runs = RichText ? UI.RichText.Parse(Value, FontSize, Bold) : [new TextRun(Value, FontSize, Bold, null)];
                 _parsedWith = key;
             }
             return _runs;

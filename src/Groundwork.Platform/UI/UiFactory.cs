@@ -41,6 +41,24 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>A full-screen dimming layer that keeps the pointer off everything beneath (behind dialogs).</summary>
+    public static Image Shade(Transform parent, string name = "Shade", float opacity = 0.55f)
+    {
+        var shade = Picture(parent, name, Vector2.Zero, new Color(0, 0, 0, opacity));
+        shade.RectTransform().Stretch();
+        return shade;
+    }
+
+    /// <summary>A panel with its title (child "Title") across the top.</summary>
+    public static Image TitledPanel(Transform parent, string name, string title, Vector2 size, float titleSize = UiTheme.TitleSize)
+    {
+        var panel = Panel(parent, name, size);
+        var height = titleSize * 1.5f;
+        Label(panel.Transform, "Title", title, titleSize, new Vector2(size.X - 80, height), bold: true)
+            .RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(size.X - 80, height), new Vector2(0, -titleSize * 0.45f));
+        return panel;
+    }
+
     /// <summary>A plain picture: a colour, a sprite or an icon.</summary>
     public static Image Picture(Transform parent, string name, Vector2 size, Color? color = null, Sprite? sprite = null, UiIcon icon = UiIcon.None)
     {

@@ -48,20 +48,32 @@ public static class UiTree
     {
         var canvases = Canvases(engine);
         for (var ci = canvases.Count - 1; ci >= 0; ci--)
+            if (TopmostIn(canvases[ci].GameObject, screenPoint) is { } hit) return hit;
+        return null;
+    }
+
+    /// <summary>Searches a branch in reverse draw order: last child first, children before their parent.</summary>
+    private static Graphic? TopmostIn(GameObject go, Vector2 point)
+    {
+        if (!go.ActiveInHierarchy) return null;
+        var rect = go.GetComponent<RectTransform>();
+        UiRect? screen = null;
+        if (rect is not null && go.GetComponent<Mask>() is { Enabled: true })
         {
-            var elements = Walk(canvases[ci]);
-            for (var i = elements.Count - 1; i >= 0; i--)
-            {
-                var e = elements[i];
-                if (e.Clip is { } clip && !clip.Contains(screenPoint)) continue;
-                foreach (var g in e.Rect.GameObject.GetComponents<Graphic>())
-                {
-                    if (!g.IsActiveAndEnabled || !g.RaycastTarget) continue;
-                    if (!e.Rect.ScreenRect.Contains(screenPoint)) continue;
-                    if (!CanvasGroup.AllowsRaycasts(g.GameObject)) continue;
-                    return g;
-                }
-            }
+            screen = rect.ScreenRect;
+            if (!screen.Value.Contains(point)) return null; // nothing inside a mask shows outside it
+        }
+        var children = go.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+            if (TopmostIn(children[i].GameObject, point) is { } hit) return hit;
+        if (rect is null) return null;
+        foreach (var c in go.Components)
+        {
+            if (c is not Graphic { RaycastTarget: true } g || !g.IsActiveAndEnabled) continue;
+            screen ??= rect.ScreenRect;
+            if (!screen.Value.Contains(point)) return null;
+            if (!CanvasGroup.AllowsRaycasts(go)) return null;
+            return g;
         }
         return null;
     }

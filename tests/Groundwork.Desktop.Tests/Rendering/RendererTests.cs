@@ -243,6 +243,34 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
     }
 
     [WindowFact]
+    public void The_edge_smoothing_pass_blends_slanted_edges_and_keeps_flat_areas()
+    {
+        harness.Scene(() =>
+        {
+            RenderSettings.Current.SkyTop = RenderSettings.Current.SkyHorizon = Color.Black;
+            RenderSettings.Current.FogColor = Color.Black;
+            LookingDownZ(new Vector3(0, 0, -6));
+            Block("Diamond", Vector3.Zero, new Vector3(3, 3, 0.1f), Unlit(Color.Red)).Transform.EulerAngles = new Vector3(0, 0, 30);
+        });
+        static bool Blend((byte R, byte G, byte B) p) => p.R is > 50 and < 200;
+
+        var sharp = harness.Capture();
+        var smooth = harness.CaptureSmoothed();
+
+        Assert.True(smooth.Count(Blend) > sharp.Count(Blend) + 40, $"blended edge pixels {sharp.Count(Blend)} -> {smooth.Count(Blend)}");
+        Assert.True(IsRed(smooth.At(W / 2, H / 2)), "the inside stays the material's colour");
+        Assert.Equal(sharp.At(W / 2, H / 2), smooth.At(W / 2, H / 2));
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("AMD Radeon Graphics (radeonsi, renoir, LLVM 15.0.7, DRM 3.49)", false)]
+    public void Software_rasterisers_get_edge_smoothing_instead_of_multisampling(string renderer, bool software) =>
+        Assert.Equal(software, EdgeSmoothing.IsSoftwareRasteriser(renderer));
+
+    [WindowFact]
     public void The_game_fonts_are_the_truetype_faces_from_the_assets()
     {
         harness.Scene(() => LookingDownZ(Vector3.Zero));

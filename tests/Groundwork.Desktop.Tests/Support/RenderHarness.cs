@@ -46,10 +46,25 @@ public sealed class RenderHarness : IDisposable
         return _engine;
     }
 
+    /// <summary>Draws through the edge-smoothing pass the window uses without multisampling.</summary>
+    public ImageStats CaptureSmoothed()
+    {
+        using var smoothing = EdgeSmoothing.Create();
+        Raylib.BeginDrawing();
+        Renderer.Render(Engine, [], Width, Height, smoothing.Begin(Width, Height));
+        smoothing.End(Width, Height);
+        return ReadAndEnd();
+    }
+
     public ImageStats Capture(params ISceneDrawer[] drawers)
     {
         Raylib.BeginDrawing();
         Renderer.Render(Engine, drawers, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        return ReadAndEnd();
+    }
+
+    private static ImageStats ReadAndEnd()
+    {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();

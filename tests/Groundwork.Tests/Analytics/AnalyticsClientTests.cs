@@ -135,6 +135,30 @@ public class AnalyticsClientTests
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_large_log_is_moved_aside_at_start_only_when_nothing_is_left_to_send(bool unsentForCollector, bool rotated)
+    {
+        using var data = new TempFolder();
+        var folder = Path.Combine(data.Path, "analytics");
+        Directory.CreateDirectory(folder);
+        var line = new AnalyticsEvent(DateTimeOffset.UtcNow, "old", "Old", null).ToJsonLine();
+        File.WriteAllText(Path.Combine(folder, "events.jsonl"), string.Concat(Enumerable.Repeat(line + "\n", 40)));
+
+        var settings = Fast(unsentForCollector ? $"http://127.0.0.1:{FakeCollector.FreePort()}/collect/" : "");
+        settings.MaxLogMegabytes = 0.001;
+        using (var client = new AnalyticsClient(data.Path, settings))
+        {
+            client.LogEvent("New");
+            Assert.True(client.Flush(TimeSpan.FromSeconds(5)));
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(folder, "events.jsonl"));
+        Assert.Equal(rotated ? 1 : 41, lines.Length);
+        Assert.Equal(rotated, File.Exists(Path.Combine(folder, "events.previous.jsonl")));
+    }
+
+    [Theory]
     [InlineData("", DependencyStatus.Available)]
     [InlineData("https://collector.example/events", DependencyStatus.Available)]
     [InlineData("ftp://collector.example/events", DependencyStatus.UnavailableInvalid)]

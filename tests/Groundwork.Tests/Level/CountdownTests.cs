@@ -107,6 +107,20 @@ public sealed class CountdownTests : IDisposable
     }
 
     [Fact]
+    public void TheClockStopsOnceTheLevelHasItsResult()
+    {
+        var game = Start(ModeType.OFF_ROAD, 0, string.Empty, 3);
+        game.Host.Seconds(1);
+
+        game.Dialogs.Dia_Success();
+        game.Host.Seconds(5);
+
+        Assert.Equal("00:02", game.Host.LabelText("Time Label"));
+        Assert.False(game.Panel("Time Up Banner").ActiveSelf);
+        Assert.False(TimeController.isTimeOver);
+    }
+
+    [Fact]
     public void APauseStopsTypingAndTheCountdown()
     {
         var game = Start(ModeType.OFF_ROAD, 0, FortyCharacters, 100);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Tweens;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Tests.Media;
 
@@ -90,6 +91,25 @@ public sealed class TweenTests
         host.Seconds(0.5f);
         Assert.True(first.IsCancelled);
         Assert.Equal(Start, panel.LocalPosition);
+    }
+
+    [Fact]
+    public void A_ui_element_slides_to_its_anchored_place()
+    {
+        using var host = MediaScene.Start(() =>
+        {
+            var canvas = UiFactory.Canvas("Canvas");
+            UiFactory.Panel(canvas.Transform, "Card", new Vector2(300, 200)).RectTransform().AnchoredPosition = new Vector2(900, 0);
+        });
+        var card = host.FindAny("Card")!.GetComponent<RectTransform>()!;
+        var done = false;
+        Tweens.MoveAnchored(card, new Vector2(0, 40), 1f).OnComplete(() => done = true);
+        host.Seconds(0.5f);
+        Assert.Equal(900 - 900 * Elastic(0.5), card.AnchoredPosition.X, 0.05);
+        host.Seconds(0.6f);
+        Assert.Equal(new Vector2(0, 40), card.AnchoredPosition);
+        Assert.True(done);
+        Assert.False(Tweens.IsTweening(card.Transform));
     }
 
     [Theory]

@@ -6,11 +6,11 @@ namespace Groundwork.Tests.Support;
 /// <summary>The real game, headless, with a data folder of its own that is removed afterwards.</summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(string? dataDirectory = null)
+    public GameTestHost(string? dataDirectory = null, bool autoplay = false)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
-        Host = new HeadlessHost(GameRuntime.CreateEngine(new RuntimeOptions { DataDirectory = DataDirectory, Headless = true, RandomSeed = 1234 }));
+        Host = new HeadlessHost(GameRuntime.CreateEngine(new RuntimeOptions { DataDirectory = DataDirectory, Headless = true, RandomSeed = 1234, Autoplay = autoplay }));
     }
 
     public HeadlessHost Host { get; }

@@ -78,6 +78,10 @@ public sealed class PointerRoutingTests
         Assert.Equal(ButtonState.Highlighted, button.State);
         host.PointerDown(960, 540);
         Assert.Equal(ButtonState.Pressed, button.State);
+        host.PointerMove(100, 100);
+        Assert.Equal(ButtonState.Normal, button.State); // slid off: no longer looks pressed
+        host.PointerMove(960, 540);
+        Assert.Equal(ButtonState.Pressed, button.State);
         host.PointerUp();
         Assert.Equal("Front", string.Join(",", Clicks));
     }

@@ -107,6 +107,20 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_panel_slid_by_its_local_position_comes_to_rest_at_its_anchored_place()
+    {
+        using var host = UiTestScene.Start(() => UiFactory.Panel(UiFactory.Canvas("C").Transform, "Panel", new Vector2(800, 400)));
+        var panel = host.Find("Panel")!;
+        var home = panel.GetComponent<RectTransform>()!.CanvasRect;
+        panel.Transform.LocalPosition = new Vector3(90, 0, 0);
+        Assert.Equal(home.X + 90, panel.GetComponent<RectTransform>()!.CanvasRect.X, 3);
+
+        Platform.Tweens.Tweens.MoveLocalX(panel.Transform, 0, 0.2f);
+        host.Seconds(0.5f);
+        Assert.Equal(home, panel.GetComponent<RectTransform>()!.CanvasRect);
+    }
+
+    [Fact]
     public void Horizontal_layout_lines_up_active_children_and_fits_its_width()
     {
         using var host = UiTestScene.Start(() =>
@@ -145,6 +159,27 @@ public sealed class WidgetTests
         host.Frames(1).Press("Copy");
         Assert.Equal(1, copy.GetComponent<ClickCounter>()!.Clicks);
         Assert.Equal(0, template.GetComponent<ClickCounter>()!.Clicks);
+    }
+
+    [Fact]
+    public void An_instantiated_copy_keeps_its_caption_fill_and_bar_value()
+    {
+        using var host = UiTestScene.Start(() =>
+        {
+            var canvas = UiFactory.Canvas("C");
+            var template = UiFactory.Element(canvas.Transform, "Card", new Vector2(300, 200));
+            UiFactory.Label(template.Transform, "Caption", "<size=50>Level</size> 1");
+            var bar = UiFactory.Bar(template.Transform, "Bar", new Vector2(200, 20));
+            bar.MinValue = -1;
+            bar.Value = 0.5f;
+        });
+        var copy = GameObject.Instantiate(host.Find("Card")!, host.Find("C")!.Transform);
+        host.Frames(1);
+        Assert.Equal("<size=50>Level</size> 1", copy.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Value);
+        var bar = copy.Transform.Find("Bar")!.GameObject.GetComponent<ProgressBar>()!;
+        Assert.Equal((-1f, 0.5f), (bar.MinValue, bar.Value));
+        Assert.Equal(0.75f, bar.Fill!.FillAmount, 4);
+        Assert.NotSame(host.Find("Card")!.Transform.Find("Bar")!.GameObject.GetComponent<ProgressBar>()!.Fill, bar.Fill);
     }
 
     private sealed class ClickCounter : Component

@@ -9,8 +9,6 @@ namespace Groundwork.Game.Content.Scenes.TestDrive;
 /// </summary>
 public sealed class TestDriveAutopilot : Component, IAxisSource
 {
-    public static bool Active;
-
     private double _start;
 
     /// <summary>Whether the autopilot is digging now (the dig marker reads it beside the G key).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Level;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
@@ -48,6 +49,6 @@ public sealed class TestDriveScene : ISceneBuilder
         driving.TPSPitchAngle = 24f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = truck.Transform;
         driving.SetTarget(truck);
-        if (TestDriveAutopilot.Active) new GameObject("Autopilot").AddComponent<TestDriveAutopilot>();
+        if (AutopilotSwitch.IsOn) new GameObject("Autopilot").AddComponent<TestDriveAutopilot>();
     }
 }

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Groundwork.Desktop.Rendering;
+using Groundwork.Platform.UI;
+using Raylib_cs;
+using Text = Groundwork.Platform.UI.Text;
+
+namespace Groundwork.Desktop.UI;
+
+/// <summary>
+/// Lays out a label's runs in its rectangle (wrapping at spaces, aligning lines, sitting runs of
+/// different sizes on one baseline, shrinking to fit when asked) and draws them with the TrueType faces.
+/// </summary>
+internal sealed class TextPainter(GameFonts fonts)
+{
+    private readonly record struct Piece(string Text, float Size, bool Bold, Color Color, float Width);
+
+    private sealed class Line
+    {
+        public readonly List<Piece> Pieces = [];
+        public float Width;
+        public float Size;
+    }
+
+    public void Paint(Text label, UiRect rect, float scale)
+    {
+        var baseColor = label.DisplayColor;
+        if (baseColor.A <= 0.002f || label.Value.Length == 0) return;
+        var fit = 1f;
+        List<Line> lines;
+        while (true)
+        {
+            lines = Layout(label, rect.Width, scale * fit, baseColor.A);
+            var height = lines.Sum(l => l.Size * label.LineSpacing);
+            var widest = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
+            var fits = height <= rect.Height + 0.5f && widest <= rect.Width + 0.5f;
+            if (!label.BestFit || fits || label.FontSize * fit <= label.MinFontSize) break;
+            fit *= 0.92f;
+        }
+        Draw(label, rect, lines);
+    }
+
+    private List<Line> Layout(Text label, float maxWidth, float scale, float alpha)
+    {
+        var lines = new List<Line> { new() };
+        foreach (var run in label.Runs)
+        {
+            var size = MathF.Max(6, run.FontSize * scale);
+            var color = UiPaint.ToRaylib(run.Color ?? label.Color, alpha);
+            var font = fonts.Get(run.Bold, size);
+            var parts = run.Text.Replace("\r", "").Split('\n');
+            for (var p = 0; p < parts.Length; p++)
+            {
+                if (p > 0) lines.Add(new Line());
+                foreach (var word in SplitKeepingSpaces(parts[p]))
+                {
+                    var width = Raylib.MeasureTextEx(font, word, size, 0).X;
+                    var line = lines[^1];
+                    var isSpace = word.Trim().Length == 0;
+                    if (label.Wrap && !isSpace && line.Pieces.Count > 0 && line.Width + width > maxWidth)
+                    {
+                        TrimTrailingSpace(line);
+                        line = new Line();
+                        lines.Add(line);
+                    }
+                    if (isSpace && line.Pieces.Count == 0 && lines.Count > 1 && label.Wrap) continue;
+                    line.Pieces.Add(new Piece(word, size, run.Bold, color, width));
+                    line.Width += width;
+                    line.Size = MathF.Max(line.Size, size);
+                }
+                lines[^1].Size = MathF.Max(lines[^1].Size, size);
+            }
+        }
+        return lines;
+    }
+
+    private static void TrimTrailingSpace(Line line)
+    {
+        while (line.Pieces.Count > 0 && line.Pieces[^1].Text.Trim().Length == 0)
+        {
+            line.Width -= line.Pieces[^1].Width;
+            line.Pieces.RemoveAt(line.Pieces.Count - 1);
+        }
+    }
+
+    private static IEnumerable<string> SplitKeepingSpaces(string text)
+    {
+        var start = 0;
+        for (var i = 1; i <= text.Length; i++)
+        {
+            if (i < text.Length && (text[i] == ' ') == (text[start] == ' ')) continue;
+            yield return text[start..i];
+            start = i;
+        }
+    }
+
+    private void Draw(Text label, UiRect rect, List<Line> lines)
+    {
+        var total = lines.Sum(l => l.Size * label.LineSpacing);
+        var (h, v) = Split(label.Alignment);
+        var y = rect.Y + (rect.Height - total) * v;
+        foreach (var line in lines)
+        {
+            var lineHeight = line.Size * label.LineSpacing;
+            var x = rect.X + (rect.Width - line.Width) * h;
+            foreach (var piece in line.Pieces)
+            {
+                // Sit smaller runs on the line's baseline rather than its top.
+                var top = y + (lineHeight - line.Size) / 2 + (line.Size - piece.Size) * 0.78f;
+                var font = fonts.Get(piece.Bold, piece.Size);
+                var at = new Vector2(MathF.Round(x), MathF.Round(top));
+                if (label.Shadow)
+                {
+                    var off = MathF.Max(1, piece.Size * 0.06f);
+                    Raylib.DrawTextEx(font, piece.Text, at + new Vector2(0, off), piece.Size, 0, new Color((byte)0, (byte)0, (byte)0, (byte)(piece.Color.A * 0.45f)));
+                }
+                Raylib.DrawTextEx(font, piece.Text, at, piece.Size, 0, piece.Color);
+                x += piece.Width;
+            }
+            y += lineHeight;
+        }
+    }
+
+    private static (float H, float V) Split(TextAnchor a) => a switch
+    {
+        TextAnchor.UpperLeft => (0, 0), TextAnchor.UpperCenter => (0.5f, 0), TextAnchor.UpperRight => (1, 0),
+        TextAnchor.MiddleLeft => (0, 0.5f), TextAnchor.MiddleCenter => (0.5f, 0.5f), TextAnchor.MiddleRight => (1, 0.5f),
+        TextAnchor.LowerLeft => (0, 1), TextAnchor.LowerCenter => (0.5f, 1), _ => (1, 1),
+    };
+}

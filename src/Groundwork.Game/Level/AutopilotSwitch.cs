@@ -1,0 +1,11 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Game.Level;
+
+/// <summary>Whether levels that have an autopilot play themselves (--autoplay).</summary>
+public sealed class AutopilotSwitch(bool enabled) : IEngineSystem
+{
+    public bool Enabled { get; } = enabled;
+
+    public static bool IsOn => Engine.Current?.GetSystem<AutopilotSwitch>() is { Enabled: true };
+}

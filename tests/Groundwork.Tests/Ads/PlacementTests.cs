@@ -1,0 +1,81 @@
+using Groundwork.Game.Ads;
+using Groundwork.Game.Model;
+using Groundwork.Platform.Ads;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Services;
+using Groundwork.Platform.Settings;
+using Groundwork.Tests.Level;
+
+namespace Groundwork.Tests.Ads;
+
+/// <summary>The places in the level flow where the player meets an ad.</summary>
+public sealed class PlacementTests : IDisposable
+{
+    private readonly RecordingAppServices services = new() { SystemMemoryMB = 4096 };
+    private readonly FlowFixture game = new();
+
+    public PlacementTests()
+    {
+        AppServices.Use(services);
+        GameSettings.Current = GameSettings.InMemory();
+        AdRuntime.ResetForNewRun();
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        AppServices.Reset();
+        AdRuntime.ResetForNewRun();
+    }
+
+    private AdNetwork StartLevelWithAds()
+    {
+        game.Play(ModeType.OFF_ROAD, 0);
+        var engine = game.Host.Engine;
+        var network = engine.AddSystem(new AdNetworkSystem(engine, new AdNetworkSettings
+        {
+            Default = new AdUnitSettings { LatencySeconds = 0.005 },
+            InitializationSeconds = 0.005,
+            EventLatencySeconds = 0.005,
+        })).Network;
+        new GameObject("Ads Manager").AddComponent<AdsManager>();
+        game.Host.Frames(1);
+        return network;
+    }
+
+    [Fact]
+    public void Resuming_from_pause_with_a_connection_shows_the_gameplay_interstitial()
+    {
+        AppServices.ReachabilityOverride = ReachabilityOverride.ForceOnline;
+        var network = StartLevelWithAds();
+        Assert.True(SpinWait.SpinUntil(() => AdsManager.Instance!.interstitial?.IsLoaded() == true, 2000));
+        game.Manager.OnTapPause();
+        game.Host.Seconds(1);
+
+        game.Manager.OnTapResume();
+        game.Host.Seconds(1.5f);
+        Assert.Null(network.Overlay.FullScreen);
+        game.Host.Seconds(0.7f); // two real seconds at a thousandth of the speed
+        var ad = network.Overlay.FullScreen;
+        Assert.NotNull(ad);
+        Assert.Equal(AdFormat.Interstitial, ad.Format);
+
+        game.Host.Seconds(3.2f);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.True(network.Overlay.PressClose());
+        Assert.Null(network.Overlay.FullScreen);
+    }
+
+    [Fact]
+    public void Resuming_offline_shows_no_ad()
+    {
+        AppServices.ReachabilityOverride = ReachabilityOverride.ForceOffline;
+        var network = StartLevelWithAds();
+        game.Manager.OnTapPause();
+        game.Host.Seconds(1);
+        game.Manager.OnTapResume();
+        game.Host.Seconds(5);
+        Assert.Null(network.Overlay.FullScreen);
+        Assert.Empty(network.RequestedUnits);
+    }
+}
