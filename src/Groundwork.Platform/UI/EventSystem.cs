@@ -161,7 +161,12 @@ public sealed class EventSystem : IEngineSystem
             MoveFocus(-1);
 
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter) || input.GetGamepadButtonDown(GamepadButton.FaceDown))
-            (Focused ?? DefaultButton())?.Press();
+        {
+            // A focused button that a dialog has since covered is not what the player sees.
+            var reachable = ReachableButtons();
+            var target = Focused is not null && reachable.Contains(Focused) ? Focused : reachable.LastOrDefault(b => b.IsDefault);
+            target?.Press();
+        }
     }
 
     /// <summary>The topmost default button the player can see and press, or null.</summary>

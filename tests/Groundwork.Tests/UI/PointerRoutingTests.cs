@@ -102,6 +102,10 @@ public sealed class PointerRoutingTests
         Assert.Equal(2, Clicks.Count);
         host.TapKey(Platform.Input.Key.Escape);
         Assert.Equal(1, backs);
+
+        UiFactory.Shade(GameObjectNamed("Canvas")); // a dialog's shade now covers both buttons
+        host.Frames(1).TapKey(Platform.Input.Key.Enter);
+        Assert.Equal(2, Clicks.Count);
     }
 
     private static Platform.Core.Transform GameObjectNamed(string name) => Platform.Core.GameObject.Find(name)!.Transform;
