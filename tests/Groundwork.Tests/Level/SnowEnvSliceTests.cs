@@ -1,6 +1,7 @@
 using Groundwork.Game.Level;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Input;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
 using Groundwork.Platform.Vehicles;
@@ -134,6 +135,23 @@ public sealed class SnowEnvSliceTests : IDisposable
         Assert.False(Shown("Steer Left"));
         game.Host.Press("Settings Close Button");
         Assert.False(Shown("Settings Panel"));
+    }
+
+    [Fact]
+    public void EscapePausesAndResumes()
+    {
+        Enter(0);
+        Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 10));
+        game.Host.TapKey(Key.Enter).Seconds(1);
+        Assert.False(Shown("Mission Message"));
+
+        game.Host.TapKey(Key.Escape).Seconds(1);
+        Assert.True(Shown("Paused Panel"));
+        Assert.Equal(0, Time.TimeScale);
+
+        game.Host.TapKey(Key.Escape).Seconds(0.5f);
+        Assert.False(Shown("Paused Panel"));
+        Assert.Equal(1, Time.TimeScale);
     }
 
     [Fact]
