@@ -31,6 +31,7 @@ public sealed class PointerRoutingTests
         using var host = UiTestScene.Start(() => TwoButtons(lowerOn, upperOn));
         host.ClickAt(x, y);
         Assert.Equal(expected, string.Join(",", Clicks));
+        Assert.Equal(x != 100, EventSystem.Current!.IsPointerOverUi);
     }
 
     [Fact]
