@@ -44,6 +44,11 @@ public sealed class SceneDrawContext
     public Matrix4x4 ViewProjection => View * Projection;
     public Vector3 CameraPosition { get; }
 
+    /// <summary>This frame's sun shadow map (0 when shadows are off), for drawers with a shader of their own.</summary>
+    internal uint ShadowTexture { get; init; }
+    internal Matrix4x4 LightViewProjection { get; init; } = Matrix4x4.Identity;
+    internal float ShadowTexel { get; init; }
+
     /// <summary>The camera's right and up in world space, for camera-facing quads.</summary>
     public Vector3 CameraRight => Camera.Transform.Right;
 

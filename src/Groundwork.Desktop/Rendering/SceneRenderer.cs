@@ -120,7 +120,10 @@ internal sealed class SceneRenderer : IDisposable
         DrawRenderers(camera, frustum, _opaque);
         DrawRenderers(camera, frustum, SortedBackToFront(t.Position));
         Rlgl.DisableShader();
-        RunDrawers(new SceneDrawContext(engine, camera, view, projection, t.Position, _lit.Shader, _drawer, _textures), drawers);
+        RunDrawers(new SceneDrawContext(engine, camera, view, projection, t.Position, _lit.Shader, _drawer, _textures)
+        {
+            ShadowTexture = shadowsOn ? _shadows.DepthTexture : 0, LightViewProjection = _shadows.ViewProjection, ShadowTexel = _shadows.TexelSize,
+        }, drawers);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableShader();

@@ -24,6 +24,7 @@ public static class GameBuild
     /// <summary>Real scene builders by name; a scene missing here is shown as a placeholder.</summary>
     private static readonly Dictionary<string, Func<ISceneBuilder>> Builders = new()
     {
+        [SceneTable.Start] = () => new Scenes.Start.StartScene(),
         [SceneTable.OffRoad] = () => new Scenes.SnowEnv.SnowEnvScene(),
     };
 }

@@ -92,4 +92,23 @@ public class BannerTests
         rig.Drain();
         Assert.Empty(rig.Network.Overlay.Banners);
     }
+
+    [Fact]
+    public void A_tier_failing_while_the_panel_is_open_loads_the_next_hidden_until_the_panel_opens_again()
+    {
+        using var rig = new AdRig(network: n => n.Units[AdRig.Unit("medium-banner", "high")] = new AdUnitSettings { FillRate = 0, LatencySeconds = 0.15 }).Start();
+        Assert.True(rig.Settle(() => rig.Mediation.MediumBannerHighEcpm is not null));
+        rig.Host.StartScene(AdRig.PanelScene);
+        var panel = rig.Host.FindAny("SettingsPanel")!;
+        panel.SetActive(true);
+        Assert.Empty(rig.Network.Overlay.Banners); // the high view has not loaded yet
+
+        Assert.True(rig.Settle(() => AdmobAdsManager.isMediumBannerLoaded));
+        Assert.True(AdmobAdsManager.MediumBanner_Medium_Ecpm);
+        Assert.Empty(rig.Network.Overlay.Banners);
+
+        panel.SetActive(false);
+        panel.SetActive(true);
+        Assert.Equal(AdRig.Unit("medium-banner", "medium"), Assert.Single(rig.Network.Overlay.Banners).View.AdUnitId);
+    }
 }

@@ -85,4 +85,28 @@ public class ExtraFormatTests
         Assert.True(high.IsVisible);
         Assert.False(rig.Mediation.SmallSmartBannermediumEcpm!.IsVisible);
     }
+
+    [Fact]
+    public void A_rewarded_interstitial_show_on_a_device_without_ads_logs_and_keeps_the_callback()
+    {
+        using var rig = new AdRig(memoryMB: 1024).Start();
+        Assert.True(rig.Settle(() => rig.Mediation.isAdmobInitialized));
+        MediationHandler.RewardUserDelegate reward = () => { };
+        rig.Mediation.ShowRewardedInterstitialAd(reward);
+        Assert.True(rig.Log.Contains("QZ >> Admob:riad:ShowCall"));
+        Assert.Same(reward, AdmobAdsManager.NotifyReward);
+        Assert.False(rig.Log.Contains("QZ >> Admob:riad:WillDisplay"));
+        Assert.Null(rig.Network.Overlay.FullScreen);
+    }
+
+    [Fact]
+    public void The_adaptive_banner_at_the_high_tier_without_a_view_only_logs_its_show_call()
+    {
+        using var rig = new AdRig().Start();
+        Assert.True(rig.Settle(() => rig.Mediation.isAdmobInitialized));
+        rig.Mediation.ShowSmallAdaptiveBanner(AdPosition.Top);
+        Assert.True(rig.Log.Contains("QZ >> Admob:smallAdaptiveBanner:ShowCall_H_Ecpm"));
+        Assert.False(rig.Log.Contains("AdNotLoaded"));
+        Assert.Null(rig.Mediation.SmallAdaptiveBannerhighEcpm);
+    }
 }

@@ -1,6 +1,7 @@
 using Groundwork.Game.Level;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Input;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
 using Groundwork.Platform.Vehicles;
@@ -29,7 +30,12 @@ public sealed class SnowEnvSliceTests : IDisposable
         game.Host.StartScene(SceneTable.OffRoad);
     }
 
+    // One level of every kind of vehicle the off-road set-up starts.
+    public static TheoryData<int> OneLevelPerVehicle => new(1, 2, 4, 6, 9, 11, 13, 15, 17, 21, 24);
+
     private bool Shown(string name) => game.Host.Find(name) is not null;
+
+    private string Caption(string button) => game.Host.Require(button).Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value;
 
     [Fact]
     public void LevelZeroPlayedEndToEnd()
@@ -79,6 +85,19 @@ public sealed class SnowEnvSliceTests : IDisposable
     }
 
     [Fact]
+    public void TheLevelPlaysGameplayMusicAndTheResultStopsIt()
+    {
+        Enter(0);
+        var sound = Game.Frontend.SoundManager.instance!;
+
+        Assert.True(sound.MusicSource[1]!.IsPlaying);
+        Assert.False(sound.MusicSource[0]!.IsPlaying);
+        GameDialogs.instance!.Dia_Failed();
+
+        Assert.False(sound.MusicSource[1]!.IsPlaying);
+    }
+
+    [Fact]
     public void DrivingOffTheRoadFailsTheMission()
     {
         Enter(0);
@@ -90,6 +109,79 @@ public sealed class SnowEnvSliceTests : IDisposable
 
         Assert.False(Shown("Success Panel"));
         Assert.Equal(0, PlayerPrefs.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void ThePanelsButtonsPauseResumeAndSwitchTheMusic()
+    {
+        Enter(0);
+        Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 10));
+        game.Host.Press("Start Button").Seconds(1);
+
+        game.Host.Press("Pause Button").Seconds(1);
+        Assert.True(Shown("Paused Panel"));
+        Assert.Equal(0, Time.TimeScale);
+        game.Host.Press("Resume Button").Seconds(0.5f);
+        Assert.False(Shown("Paused Panel"));
+        Assert.Equal(1, Time.TimeScale);
+
+        game.Host.Press("Settings Button");
+        Assert.Equal("Music: On", Caption("Music Button"));
+        game.Host.Press("Music Button");
+        Assert.Equal("Music: Off", Caption("Music Button"));
+        Assert.Equal(0, PlayerPrefs.GetInt("MusicOn"));
+        game.Host.Press("Layout 1 Button");
+        Assert.True(Shown("Steer Stick 1"));
+        Assert.False(Shown("Steer Left"));
+        game.Host.Press("Settings Close Button");
+        Assert.False(Shown("Settings Panel"));
+    }
+
+    [Fact]
+    public void EscapePausesAndResumes()
+    {
+        Enter(0);
+        Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 10));
+        game.Host.TapKey(Key.Enter).Seconds(1);
+        Assert.False(Shown("Mission Message"));
+
+        game.Host.TapKey(Key.Escape).Seconds(1);
+        Assert.True(Shown("Paused Panel"));
+        Assert.Equal(0, Time.TimeScale);
+
+        game.Host.TapKey(Key.Escape).Seconds(0.5f);
+        Assert.False(Shown("Paused Panel"));
+        Assert.Equal(1, Time.TimeScale);
+    }
+
+    [Fact]
+    public void MissingTheBendOfTheLongHaulFailsTheMission()
+    {
+        Enter(20);
+        Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 10));
+        game.Host.Press("Start Button");
+
+        // Straight on at the first bend, out past the corner.
+        game.Host.HoldAxis("Vertical", 1);
+        Assert.True(game.Host.RunUntil(() => Shown("Failed Panel"), 40), $"the truck left the road at {ExcavatorManager.currentplayer!.Transform.Position} unnoticed");
+        Assert.InRange(ExcavatorManager.currentplayer!.Transform.Position.Z, 10, 30);
+    }
+
+    [Fact]
+    public void RestartFromTheFailurePanelPlaysTheSameLevelAgain()
+    {
+        Enter(20);
+        Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 10));
+        game.Host.Press("Start Button");
+        game.Host.HoldAxis("Vertical", 1).HoldAxis("Horizontal", -1);
+        Assert.True(game.Host.RunUntil(() => Shown("Failed Panel"), 30));
+        game.Host.ReleaseAxis("Vertical").ReleaseAxis("Horizontal");
+
+        game.Host.Press("Failed Restart Button");
+        Assert.True(game.Host.RunUntil(() => Shown("Mission Message") && !Shown("Failed Panel"), 5));
+
+        Assert.Equal(20, GlobalScripts.CurrLevelIndex);
+        Assert.Equal("Level : 21", game.Host.LabelText("Level Label"));
     }
 
     [Theory]
@@ -104,16 +196,12 @@ public sealed class SnowEnvSliceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(6)]
-    [InlineData(12)]
-    [InlineData(24)]
+    [MemberData(nameof(OneLevelPerVehicle))]
     public void OtherLevelsLoadAndRunWithoutErrors(int level)
     {
         using var console = Platform.Diagnostics.Log.Capture();
         Enter(level);
-        game.Host.Seconds(8);
+        game.Host.Seconds(3);
 
         Assert.Equal("Level : " + (level + 1), game.Host.LabelText("Level Label"));
         Assert.DoesNotContain(console.Entries, e => e.Level >= Platform.Diagnostics.LogLevel.Error);

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Groundwork.Game.Content.Scenes.TestDrive;
+using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Input;
+using Groundwork.Platform.Vehicles;
+using Groundwork.Tests.Physics;
+
+namespace Groundwork.Tests.Vehicles;
+
+public sealed class VehicleControllerTests
+{
+    private static (HeadlessHost Host, VehicleController Truck) FlatGround(float speedLimit)
+    {
+        VehicleController truck = null!;
+        var host = PhysicsScene.Start(() =>
+        {
+            PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 200), new Vector3(60, 1, 600));
+            truck = DumpTruckModel.Build(new Vector3(0, 0.3f, 0));
+            truck.MaxSpeed = speedLimit;
+            truck.SetAsPlayer();
+        });
+        host.Seconds(1.5f);
+        return (host, truck);
+    }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(50f)]
+    public void Full_throttle_on_flat_ground_never_exceeds_the_speed_limit(float limit)
+    {
+        var (host, truck) = FlatGround(limit);
+        using var _ = host;
+        host.HoldKey(Key.W);
+        var top = 0f;
+        for (var i = 0; i < 600; i++)
+        {
+            host.Frames(1);
+            top = MathF.Max(top, truck.Rigidbody!.Velocity.Length() * 3.6f);
+        }
+        Assert.InRange(top, limit * 0.95f, limit);
+        Assert.Equal(1, truck.Direction);
+    }
+
+    [Fact]
+    public void Full_brake_stops_the_truck_and_holds_it()
+    {
+        var (host, truck) = FlatGround(50f);
+        using var _ = host;
+        host.HoldKey(Key.W).Seconds(6f);
+        Assert.True(truck.Speed > 40f);
+        host.HoldKey(Key.Space).Seconds(4f);
+        Assert.True(truck.Speed < 0.2f, $"speed {truck.Speed}");
+        var stopped = truck.Transform.Position;
+        host.Seconds(1f);
+        Assert.True(Vector3.Distance(stopped, truck.Transform.Position) < 0.05f);
+    }
+
+    [Fact]
+    public void The_end_of_mission_stop_brakes_with_control_off_and_the_engine_toggles()
+    {
+        var (host, truck) = FlatGround(50f);
+        using var _ = host;
+        host.HoldKey(Key.W).Seconds(4f);
+        truck.BrakeInput = 20000f;
+        truck.CanControl = false;
+        truck.KillOrStartEngine();
+        Assert.False(truck.EngineRunning);
+        host.Seconds(4f);
+        Assert.True(truck.Speed < 0.2f);
+        truck.KillOrStartEngine();
+        Assert.True(truck.EngineRunning);
+    }
+
+    [Fact]
+    public void Pulling_back_brakes_then_reverses_within_the_reverse_limit_and_the_step_hook_hears_the_direction()
+    {
+        var (host, truck) = FlatGround(50f);
+        using var _ = host;
+        var directions = new List<int>();
+        VehicleSystem.Current!.PlayerStep += (v, d) => directions.Add(d);
+        host.HoldKey(Key.S).Seconds(8f);
+        Assert.Equal(-1, truck.Direction);
+        Assert.True(truck.Transform.Position.Z < -5f);
+        Assert.InRange(truck.Speed, 1f, truck.MaxReverseSpeed);
+        Assert.Contains(-1, directions);
+        host.ReleaseKey(Key.S).HoldKey(Key.W).Seconds(6f);
+        Assert.Equal(1, truck.Direction);
+        Assert.Equal(1, directions[^1]);
+    }
+
+    [Fact]
+    public void A_vehicle_that_is_not_the_player_ignores_the_keys_and_the_wheels_follow_the_suspension()
+    {
+        VehicleController player = null!, parked = null!;
+        using var host = PhysicsScene.Start(() =>
+        {
+            PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(100, 1, 100));
+            player = DumpTruckModel.Build(new Vector3(-10, 0.3f, 0), name: "Player");
+            parked = DumpTruckModel.Build(new Vector3(10, 0.3f, 0), name: "Parked");
+            player.SetAsPlayer();
+        });
+        host.Seconds(1.5f);
+        var start = parked.Transform.Position;
+        host.HoldKey(Key.W).Seconds(3f);
+        Assert.True(Vector3.Distance(start, parked.Transform.Position) < 0.1f);
+        Assert.True(player.Speed > 10f);
+        var wheel = parked.Wheels[0];
+        Assert.True(wheel.IsGrounded);
+        Assert.Equal(-(wheel.SuspensionDistance - wheel.Compression), wheel.Visual!.LocalPosition.Y, 3);
+    }
+}
