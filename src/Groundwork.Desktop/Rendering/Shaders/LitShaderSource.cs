@@ -4,6 +4,10 @@ namespace Groundwork.Desktop.Rendering.Shaders;
 /// specular, emission, unlit materials and distance fog. Lighting happens in engine world space.</summary>
 internal static class LitShaderSource
 {
+    /// <summary>The line that applies a material's texture; shaders built on this one (the
+    /// terrain's) replace it with their own base colour, so keep it on one line, as it is.</summary>
+    public const string TextureLine = "if (useTexture == 1) base *= texture(texture0, fragTexCoord);";
+
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -94,13 +98,9 @@ internal static class LitShaderSource
         void main()
         {
             vec4 base = colDiffuse * fragColor;
-            if (useTexture > 0)
-            {
-                vec4 t = texture(texture0, fragTexCoord);
-                // Natural surfaces: blend in a larger, shifted copy so the repeats do not show.
-                if (useTexture == 2) t = mix(t, texture(texture0, fragTexCoord * 0.27 + vec2(0.37, 0.71)), 0.45);
-                base *= t;
-            }
+            if (useTexture == 1) base *= texture(texture0, fragTexCoord);
+            // Natural surfaces: blend in a larger, shifted copy so the repeats do not show.
+            if (useTexture == 2) base *= mix(texture(texture0, fragTexCoord), texture(texture0, fragTexCoord * 0.27 + vec2(0.37, 0.71)), 0.45);
             if (unlit == 1)
             {
                 finalColor = vec4(base.rgb + emission, base.a);
