@@ -6,8 +6,8 @@ using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Scenes;
+using Groundwork.Platform.Terrain;
 using PlatformTerrain = Groundwork.Platform.Terrain.Terrain;
-using TerrainData = Groundwork.Platform.Terrain.TerrainData;
 
 namespace Groundwork.Bench.Terrain;
 
@@ -68,12 +68,12 @@ public class TerrainDigBenchmarks
         _digger!.raiselowerTerrainArea(new Vector3(252 + step, 0, 254), 20, 20, 3, RaiseLowerTerrain.DigStep);
     }
 
-    /// <summary>The same change refreshed the simple way: every tile of the mesh and the whole collider.</summary>
+    /// <summary>The same dig followed by rebuilding the whole field: every mesh tile and the whole collider.</summary>
     [Benchmark]
     public void SnowRollerDigFullRebuild()
     {
         SnowRollerDigPatch();
-        _terrain!.Surface!.RefreshAll();
+        using (new TerrainSurface(_terrain!.TerrainData!)) { }
         _collider!.RefreshAll();
     }
 }
