@@ -78,18 +78,22 @@ internal sealed class ImagePainter(SpriteCache sprites, ClipStack clips)
     /// <summary>The part of the rectangle a horizontal or vertical fill shows.</summary>
     private static UiRect FillRect(Image image, UiRect rect)
     {
-        var f = image.FillAmount;
+        var (from, to) = FillSpan(image);
         return image.FillMethod switch
         {
-            FillMethod.Horizontal => image.FillFromEnd
-                ? new UiRect(rect.Right - rect.Width * f, rect.Y, rect.Width * f, rect.Height)
-                : new UiRect(rect.X, rect.Y, rect.Width * f, rect.Height),
-            // Vertical bars fill from the bottom up unless told otherwise.
-            FillMethod.Vertical => image.FillFromEnd
-                ? new UiRect(rect.X, rect.Y, rect.Width, rect.Height * f)
-                : new UiRect(rect.X, rect.Bottom - rect.Height * f, rect.Width, rect.Height * f),
+            FillMethod.Horizontal => new UiRect(rect.X + rect.Width * from, rect.Y, rect.Width * (to - from), rect.Height),
+            // Vertical bars run from the bottom up.
+            FillMethod.Vertical => new UiRect(rect.X, rect.Bottom - rect.Height * to, rect.Width, rect.Height * (to - from)),
             _ => rect,
         };
+    }
+
+    /// <summary>The filled span as fractions from the start edge (left, or bottom).</summary>
+    private static (float From, float To) FillSpan(Image image)
+    {
+        var from = image.FillOffset;
+        var to = MathF.Min(1, from + image.FillAmount);
+        return image.FillFromEnd ? (1 - to, 1 - from) : (from, to);
     }
 
     private static void PaintTurned(Texture2D texture, UiRect rect, float rotation, Color tint) =>
@@ -100,20 +104,16 @@ internal sealed class ImagePainter(SpriteCache sprites, ClipStack clips)
     {
         var src = new Rectangle(0, 0, texture.Width, texture.Height);
         var dst = UiPaint.ToRaylib(rect);
-        var f = image.FillAmount;
+        var (from, to) = FillSpan(image);
         switch (image.FillMethod)
         {
-            case FillMethod.Horizontal when image.FillFromEnd:
-                src = new Rectangle(texture.Width * (1 - f), 0, texture.Width * f, texture.Height);
-                dst = new Rectangle(rect.Right - rect.Width * f, rect.Y, rect.Width * f, rect.Height);
-                break;
             case FillMethod.Horizontal:
-                src = new Rectangle(0, 0, texture.Width * f, texture.Height);
-                dst = new Rectangle(rect.X, rect.Y, rect.Width * f, rect.Height);
+                src = new Rectangle(texture.Width * from, 0, texture.Width * (to - from), texture.Height);
+                dst = new Rectangle(rect.X + rect.Width * from, rect.Y, rect.Width * (to - from), rect.Height);
                 break;
             case FillMethod.Vertical:
-                src = new Rectangle(0, texture.Height * (1 - f), texture.Width, texture.Height * f);
-                dst = new Rectangle(rect.X, rect.Bottom - rect.Height * f, rect.Width, rect.Height * f);
+                src = new Rectangle(0, texture.Height * (1 - to), texture.Width, texture.Height * (to - from));
+                dst = new Rectangle(rect.X, rect.Bottom - rect.Height * to, rect.Width, rect.Height * (to - from));
                 break;
         }
         if (dst.Width <= 0 || dst.Height <= 0) return;

@@ -23,6 +23,7 @@ public sealed class EventSystem : IEngineSystem
     private IDragHandler? _dragCandidate;
     private IDragHandler? _dragging;
     private Vector2 _lastPosition;
+    private bool _overUi;
 
     public EventSystem(Engine engine) => _engine = engine;
 
@@ -36,6 +37,10 @@ public sealed class EventSystem : IEngineSystem
 
     /// <summary>The control under the pointer, for looks and tests.</summary>
     public IPointerHandler? Hovered => _hovered;
+
+    /// <summary>True when the pointer is over something the UI draws (or is dragging a UI control):
+    /// world controls such as a mouse-orbit camera should leave the pointer alone then.</summary>
+    public bool IsPointerOverUi => _overUi || _dragging is not null;
 
     public void SetFocus(Button? button) => Focused = button;
 
@@ -67,6 +72,7 @@ public sealed class EventSystem : IEngineSystem
         _lastPosition = position;
 
         var hit = UiTree.Raycast(_engine, position);
+        _overUi = hit is not null;
         var handler = UiTree.Handler<IPointerHandler>(hit?.GameObject);
 
         // While a press is held the hover still follows the pointer (a pressed button looks
@@ -161,7 +167,12 @@ public sealed class EventSystem : IEngineSystem
             MoveFocus(-1);
 
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter) || input.GetGamepadButtonDown(GamepadButton.FaceDown))
-            (Focused ?? DefaultButton())?.Press();
+        {
+            // A focused button that a dialog has since covered is not what the player sees.
+            var reachable = ReachableButtons();
+            var target = Focused is not null && reachable.Contains(Focused) ? Focused : reachable.LastOrDefault(b => b.IsDefault);
+            target?.Press();
+        }
     }
 
     /// <summary>The topmost default button the player can see and press, or null.</summary>

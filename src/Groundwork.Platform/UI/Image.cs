@@ -44,6 +44,13 @@ public sealed class Image : Graphic
         set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
     } = 1f;
 
+    /// <summary>Where a horizontal or vertical fill begins, 0..1 along the picture (a signed bar fills from its middle).</summary>
+    public float FillOffset
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
+    }
+
     /// <summary>Keep the sprite's proportions, centred in the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 

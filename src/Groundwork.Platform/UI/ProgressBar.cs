@@ -36,6 +36,13 @@ public sealed class ProgressBar : Component
         }
     }
 
+    /// <summary>Fill from zero rather than from the minimum (a bar for a signed value such as a stick axis).</summary>
+    public bool FillFromZero
+    {
+        get;
+        set { field = value; ShowFill(); }
+    }
+
     /// <summary>The value as a fraction of the range, 0..1.</summary>
     public float Normalized => MaxValue == MinValue ? 0 : (Value - MinValue) / (MaxValue - MinValue);
 
@@ -45,6 +52,14 @@ public sealed class ProgressBar : Component
     {
         if (Fill is null) return;
         if (Fill.FillMethod == FillMethod.None) Fill.FillMethod = FillMethod.Horizontal;
-        Fill.FillAmount = Normalized;
+        if (!FillFromZero || MaxValue == MinValue)
+        {
+            Fill.FillOffset = 0;
+            Fill.FillAmount = Normalized;
+            return;
+        }
+        var zero = Math.Clamp((0 - MinValue) / (MaxValue - MinValue), 0, 1);
+        Fill.FillOffset = MathF.Min(zero, Normalized);
+        Fill.FillAmount = MathF.Abs(Normalized - zero);
     }
 }

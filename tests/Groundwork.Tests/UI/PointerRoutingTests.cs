@@ -31,6 +31,7 @@ public sealed class PointerRoutingTests
         using var host = UiTestScene.Start(() => TwoButtons(lowerOn, upperOn));
         host.ClickAt(x, y);
         Assert.Equal(expected, string.Join(",", Clicks));
+        Assert.Equal(x != 100, EventSystem.Current!.IsPointerOverUi);
     }
 
     [Fact]
@@ -102,6 +103,10 @@ public sealed class PointerRoutingTests
         Assert.Equal(2, Clicks.Count);
         host.TapKey(Platform.Input.Key.Escape);
         Assert.Equal(1, backs);
+
+        UiFactory.Shade(GameObjectNamed("Canvas")); // a dialog's shade now covers both buttons
+        host.Frames(1).TapKey(Platform.Input.Key.Enter);
+        Assert.Equal(2, Clicks.Count);
     }
 
     private static Platform.Core.Transform GameObjectNamed(string name) => Platform.Core.GameObject.Find(name)!.Transform;

@@ -21,6 +21,20 @@ public sealed class WidgetTests
         Assert.Equal(expected, bar.Fill!.FillAmount, 5);
     }
 
+    [Theory]
+    [InlineData(0f, 0.5f, 0f)]
+    [InlineData(-0.5f, 0.25f, 0.25f)]
+    [InlineData(1f, 0.5f, 0.5f)]
+    public void Signed_bar_fills_from_its_zero(float value, float offset, float amount)
+    {
+        using var host = UiTestScene.Start(() => UiFactory.Bar(UiFactory.Canvas("C").Transform, "Bar", new Vector2(800, 60)));
+        var bar = host.Find("Bar")!.GetComponent<ProgressBar>()!;
+        bar.MinValue = -1;
+        bar.FillFromZero = true;
+        bar.Value = value;
+        Assert.Equal((offset, amount), (bar.Fill!.FillOffset, bar.Fill.FillAmount));
+    }
+
     [Fact]
     public void Bar_filled_a_little_each_frame_stops_at_one()
     {

@@ -40,6 +40,8 @@ internal static class GalleryControls
                 .RectTransform().Anchor(new Vector2(0, 1), new Vector2(260, 28), new Vector2(30, y));
             var bar = UiFactory.Bar(readout.Transform, "AxisBar", new Vector2(250, 16), UiTheme.Secondary);
             bar.MinValue = -1;
+            bar.FillFromZero = true;
+            UiFactory.Picture(bar.Transform, "Zero", new Vector2(3, 26), UiTheme.TextMuted).RaycastTarget = false;
             bar.RectTransform().Anchor(new Vector2(1, 1), new Vector2(250, 16), new Vector2(-30, y - 6));
             animator.AxisBars[i] = bar;
         }
