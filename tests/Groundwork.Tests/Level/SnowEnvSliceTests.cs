@@ -155,6 +155,19 @@ public sealed class SnowEnvSliceTests : IDisposable
     }
 
     [Fact]
+    public void MissingTheBendOfTheLongHaulFailsTheMission()
+    {
+        Enter(20);
+        Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 10));
+        game.Host.Press("Start Button");
+
+        // Straight on at the first bend, out past the corner.
+        game.Host.HoldAxis("Vertical", 1);
+        Assert.True(game.Host.RunUntil(() => Shown("Failed Panel"), 40), $"the truck left the road at {ExcavatorManager.currentplayer!.Transform.Position} unnoticed");
+        Assert.InRange(ExcavatorManager.currentplayer!.Transform.Position.Z, 10, 30);
+    }
+
+    [Fact]
     public void RestartFromTheFailurePanelPlaysTheSameLevelAgain()
     {
         Enter(20);
