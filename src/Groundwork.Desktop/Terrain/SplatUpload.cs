@@ -3,13 +3,13 @@ using Raylib_cs;
 
 namespace Groundwork.Desktop.Terrain;
 
-/// <summary>The splat map on the GPU; after the first upload only the changed rectangle is sent.</summary>
+/// <summary>A writable texture (the splat map) on the GPU; after the first upload only the changed rectangle is sent.</summary>
 internal sealed unsafe class SplatUpload : IDisposable
 {
-    private readonly SplatTexture _source;
+    private readonly PixelTexture _source;
     private byte[] _scratch = [];
 
-    public SplatUpload(SplatTexture source)
+    public SplatUpload(PixelTexture source)
     {
         _source = source;
         fixed (byte* p = source.Pixels)

@@ -268,3 +268,44 @@ public sealed class RaiseLowerTerrainTests : IDisposable
         Assert.False(GlobalScripts.BucketAudioFilling);
     }
 }
+
+public sealed class DrawOnMeshTests
+{
+    [Fact]
+    public void Holding_the_pointer_on_a_mesh_paints_a_black_block_at_the_hit_texture_coordinate()
+    {
+        var paint = new PixelTexture(64, 64);
+        paint.FillBlock(0, 0, 64, 64, Groundwork.Platform.Rendering.Color.White);
+        PixelTexture.Register("test-paint", paint);
+        try
+        {
+            using var host = PhysicsScene.Start(() =>
+            {
+                var board = new GameObject("Board");
+                board.Transform.Position = new Vector3(0, 0, 5);
+                var renderer = board.AddComponent<Groundwork.Platform.Rendering.MeshRenderer>();
+                renderer.Mesh = Groundwork.Platform.Rendering.MeshFactory.Box(new Vector3(4, 4, 0.2f));
+                renderer.Material = new Groundwork.Platform.Rendering.Material(Groundwork.Platform.Rendering.Color.White, "test-paint");
+                board.AddComponent<MeshCollider>();
+                var eye = new GameObject("Eye");
+                eye.AddComponent<Groundwork.Platform.Rendering.Camera>();
+                eye.AddComponent<DrawOnMesh>().PixelsSize = 10;
+            });
+            paint.TakeDirty();
+            host.Frames(2);
+            Assert.True(paint.TakeDirty().IsEmpty); // nothing while the pointer is up
+
+            var input = host.Engine.Input;
+            input.PointerPosition = input.ScreenSize / 2;
+            input.SetMouseButton(0, true);
+            host.Frames(1);
+            input.SetMouseButton(0, false);
+            var dirty = paint.TakeDirty();
+            Assert.Equal(10, dirty.Width);
+            Assert.Equal(Groundwork.Platform.Rendering.Color.Black, paint.GetPixel(dirty.X + 5, dirty.Y + 5));
+            Assert.Equal(Groundwork.Platform.Rendering.Color.White, paint.GetPixel(dirty.X - 1, dirty.Y));
+            Assert.InRange(dirty.X, 28, 36);
+        }
+        finally { PixelTexture.Unregister("test-paint"); }
+    }
+}
