@@ -42,13 +42,18 @@ internal sealed class GameWindow : IDisposable
         Log.Info($"Anti-aliasing: {_antiAliasing}.");
         var ctx = new DesktopContext(engine, options, _fonts, _textures);
         _sceneDrawers = Drawers.Scene(ctx);
-        _overlays = [.. Drawers.Overlays(ctx), _frameTime];
-        _overlays.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _overlays = [.. Drawers.Overlays(ctx).Append(_frameTime).OrderBy(o => o.Order)];
         _hooks = Drawers.Hooks(ctx);
     }
 
     public static int Run(LaunchOptions options)
     {
+        if (!DisplayAvailable())
+        {
+            // Raylib cannot recover from a failed window system start-up, so ask before trying.
+            Console.Error.WriteLine("There is no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset). Use --headless to run without one.");
+            return NoWindow;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Groundwork");
@@ -75,6 +80,11 @@ internal sealed class GameWindow : IDisposable
         }
         return exitCode;
     }
+
+    internal static bool DisplayAvailable() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private int Loop()
     {

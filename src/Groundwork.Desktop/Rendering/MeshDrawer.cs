@@ -42,7 +42,7 @@ internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLib
         lit.Set("uvScale", material.TextureScale);
         lit.Set("receiveShadows", receiveShadows ? 1 : 0);
         var texture = textures.Get(material.Texture);
-        lit.Set("useTexture", texture is null ? 0 : 1);
+        lit.Set("useTexture", texture is null ? 0 : TextureLibrary.IsNatural(material.Texture) ? 2 : 1);
         if (texture is { } t) lit.SetTexture("texture0", 0, t.Id);
         if (_shadowTexture != 0) lit.SetTexture("shadowMap", 1, _shadowTexture);
         // A mirrored transform (negative scale) turns its triangles' winding around.

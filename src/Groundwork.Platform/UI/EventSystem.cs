@@ -196,7 +196,7 @@ public sealed class EventSystem : IEngineSystem
 
     private bool Hits(UiElement e, Button b, Vector2 probe)
     {
-        var r = e.Rect.ScreenRect;
+        var r = e.ScreenRect;
         var point = new Vector2(r.X + r.Width * probe.X, r.Y + r.Height * probe.Y);
         if (e.Clip is { } clip && !clip.Contains(point)) return false;
         return UiTree.Handler<Button>(UiTree.Raycast(_engine, point)?.GameObject) == b;

@@ -52,5 +52,16 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(File.Exists(_folder.File("groundwork.log")));
     }
 
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_points_to_headless()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return; // always has a display
+
+        var run = GameProcess.Run(Patience, ["DISPLAY", "WAYLAND_DISPLAY"], "--frames", "3", "--data-dir", _folder.Path);
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("Use --headless", run.Error);
+    }
+
     public void Dispose() => _folder.Dispose();
 }

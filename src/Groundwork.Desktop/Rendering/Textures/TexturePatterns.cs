@@ -26,6 +26,13 @@ internal static class TexturePatterns
         ["ice"] = Ice,
     };
 
+    /// <summary>Patterns whose repeats should not show (ground, stone): the renderer blends them
+    /// with a larger copy of themselves. Drawn patterns (tracks, squares, stripes) keep their grid.</summary>
+    public static readonly IReadOnlySet<string> Natural = new HashSet<string>(StringComparer.OrdinalIgnoreCase)
+    {
+        "snow", "dirt", "gravel", "asphalt", "rock", "concrete", "ice",
+    };
+
     private static Vector3 Snow(float u, float v)
     {
         var drift = N.Fbm(u, v, 3, 5, 11);
