@@ -94,6 +94,7 @@ public sealed class VehicleController : Component
     {
         Rigidbody = GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
         if (Rigidbody.Mass <= 1f) Rigidbody.Mass = 4000f;
+        if (GetComponent<VehicleEngineSound>() is null) GameObject.AddComponent<VehicleEngineSound>();
         RefreshWheels();
     }
 

@@ -61,14 +61,24 @@ public sealed class VehicleControllerTests
         var (host, truck) = FlatGround(50f);
         using var _ = host;
         host.HoldKey(Key.W).Seconds(4f);
+        var sound = truck.GetComponent<VehicleEngineSound>()!.Source!;
+        Assert.True(sound.IsPlaying);
+        Assert.True(sound.Pitch > 1f, "the engine sings higher at speed");
         truck.BrakeInput = 20000f;
         truck.CanControl = false;
         truck.KillOrStartEngine();
         Assert.False(truck.EngineRunning);
         host.Seconds(4f);
         Assert.True(truck.Speed < 0.2f);
+        Assert.False(sound.IsPlaying);
         truck.KillOrStartEngine();
         Assert.True(truck.EngineRunning);
+        truck.EngineSoundVolume = 0f;
+        host.Frames(2);
+        Assert.False(sound.IsPlaying);
+        truck.EngineSoundVolume = 1f;
+        host.Frames(2);
+        Assert.True(sound.IsPlaying);
     }
 
     [Fact]
