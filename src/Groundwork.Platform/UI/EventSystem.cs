@@ -27,6 +27,9 @@ public sealed class EventSystem : IEngineSystem
 
     public EventSystem(Engine engine) => _engine = engine;
 
+    /// <summary>The engine's event system, added when it has none yet (a canvas needs one to be clickable).</summary>
+    public static EventSystem For(Engine engine) => engine.GetSystem<EventSystem>() ?? engine.AddSystem(new EventSystem(engine));
+
     /// <summary>The event system of the running engine, if it has one.</summary>
     public static EventSystem? Current => Engine.Current?.GetSystem<EventSystem>();
 

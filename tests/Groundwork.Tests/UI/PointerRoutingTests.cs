@@ -35,6 +35,15 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void A_bare_engine_gets_an_event_system_with_its_first_canvas()
+    {
+        using var host = new Platform.Hosting.HeadlessHost(new Platform.Scenes.BuildSettings().Add("Bare", () => TwoButtons(true, true)));
+        host.StartScene("Bare").ClickAt(960, 540);
+        Assert.Equal("Upper", string.Join(",", Clicks));
+        Assert.Single(host.Engine.Systems.OfType<EventSystem>());
+    }
+
+    [Fact]
     public void Press_by_name_respects_the_interactable_flag()
     {
         using var host = UiTestScene.Start(() => TwoButtons(lowerInteractable: false, upperInteractable: true));
