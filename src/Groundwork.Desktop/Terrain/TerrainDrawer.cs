@@ -14,13 +14,18 @@ namespace Groundwork.Desktop.Terrain;
 /// </summary>
 internal sealed class TerrainDrawer : ISceneDrawer
 {
+    private const int ReleaseAfterDraws = 600;
+
     private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<TerrainSurface, SplatUpload> _splats = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TerrainSurface, (SplatUpload Splat, long LastDraw)> _surfaces = new(ReferenceEqualityComparer.Instance);
     private ShaderProgram? _shader;
+    private long _draws;
 
     public void Draw3D(SceneDrawContext ctx)
     {
 
+        _draws++;
+        ReleaseUnused();
         var terrains = ctx.Engine.FindObjectsOfType<PlatformTerrain>(false);
         if (terrains.Length == 0) return;
         var shader = _shader ??= new ShaderProgram("terrain", TerrainShaderSource.Vertex, TerrainShaderSource.Fragment);
@@ -57,7 +62,8 @@ internal sealed class TerrainDrawer : ISceneDrawer
 
     private void SetTerrain(ShaderProgram shader, SceneDrawContext ctx, TerrainSurface surface)
     {
-        if (!_splats.TryGetValue(surface, out var splat)) _splats[surface] = splat = new SplatUpload(surface.Splat);
+        var splat = _surfaces.TryGetValue(surface, out var known) ? known.Splat : new SplatUpload(surface.Splat);
+        _surfaces[surface] = (splat, _draws);
         splat.Refresh();
         shader.SetTexture("splatMap", 2, splat.Id);
         var layers = surface.Data.Layers;
@@ -70,6 +76,20 @@ internal sealed class TerrainDrawer : ISceneDrawer
             shader.Set($"layerTint[{k}]", new Vector3(layer.Tint.R, layer.Tint.G, layer.Tint.B));
         }
         shader.Set("layerTile", new Vector4(tiles[0], tiles[1], tiles[2], tiles[3]));
+    }
+
+    /// <summary>Frees the GPU copies of terrains that left with their scene.</summary>
+    private void ReleaseUnused()
+    {
+        if (_draws % 120 != 0) return;
+        foreach (var (surface, entry) in _surfaces.ToArray())
+        {
+            if (_draws - entry.LastDraw < ReleaseAfterDraws) continue;
+            entry.Splat.Dispose();
+            foreach (var chunk in surface.Chunks)
+                if (_meshes.Remove(chunk.Mesh, out var gpu)) gpu.Dispose();
+            _surfaces.Remove(surface);
+        }
     }
 
     /// <summary>The same sun, sky light, fog and shadow values the scene's renderers use this frame.</summary>

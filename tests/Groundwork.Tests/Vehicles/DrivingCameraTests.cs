@@ -73,3 +73,36 @@ public sealed class DrivingCameraTests
         Assert.Equal(camera.Orbit.Distance, new Vector2(camera.Transform.Position.X - truck.Transform.Position.X, camera.Transform.Position.Z - truck.Transform.Position.Z).Length(), 1);
     }
 }
+
+public sealed class DrivingCameraGroundTests
+{
+    [Fact]
+    public void The_third_person_view_stays_above_a_hill_behind_the_vehicle()
+    {
+        DrivingCamera camera = null!;
+        Groundwork.Platform.Terrain.Terrain terrain = null!;
+        using var host = PhysicsScene.Start(() =>
+        {
+            var go = new GameObject("Terrain");
+            go.Transform.Position = new Vector3(-32, 0, -32);
+            terrain = go.AddComponent<Groundwork.Platform.Terrain.Terrain>();
+            var data = new Groundwork.Platform.Terrain.TerrainData(33, new Vector3(64, 32, 64), 8);
+            var h = new float[33, 33];
+            for (var z = 0; z < 33; z++) for (var x = 0; x < 33; x++) h[z, x] = x <= 16 ? 0.1f : 0.1f + (x - 16) / 16f * 0.5f; // a steep bank east of the middle
+            data.SetHeights(0, 0, h);
+            terrain.TerrainData = data;
+            go.AddComponent<TerrainCollider>();
+            var truck = DumpTruckModel.Build(new Vector3(-2, 3.6f, 0), yaw: -90f); // facing west, the bank behind it
+            truck.CameraConfig!.Distance = 10f;
+            truck.CameraConfig.Height = 1f;
+            var cam = new GameObject("Driving Camera");
+            cam.AddComponent<Groundwork.Platform.Rendering.Camera>();
+            camera = cam.AddComponent<DrivingCamera>();
+            camera.SetTarget(truck);
+        });
+        host.Seconds(1.5f);
+        var p = camera.Transform.Position;
+        Assert.True(p.X > 4f, "the camera is behind, over the bank");
+        Assert.True(p.Y >= terrain.Transform.Position.Y + terrain.SampleHeight(p) + 0.79f);
+    }
+}

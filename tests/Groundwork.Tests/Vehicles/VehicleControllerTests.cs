@@ -1,5 +1,7 @@
 using System.Numerics;
 using Groundwork.Game.Content.Scenes.TestDrive;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Vehicles;
@@ -117,5 +119,52 @@ public sealed class VehicleControllerTests
         var wheel = parked.Wheels[0];
         Assert.True(wheel.IsGrounded);
         Assert.Equal(-(wheel.SuspensionDistance - wheel.Compression), wheel.Visual!.LocalPosition.Y, 3);
+    }
+}
+
+public sealed class VehicleLoadTests
+{
+    [Fact]
+    public void A_crate_in_the_bed_rides_along_on_a_moving_dynamic_body()
+    {
+        VehicleController truck = null!;
+        GameObject crate = null!;
+        using var host = PhysicsScene.Start(() =>
+        {
+            PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 100), new Vector3(60, 1, 400));
+            truck = DumpTruckModel.Build(new Vector3(0, 0.3f, 0));
+            truck.MaxSpeed = 20f;
+            truck.SetAsPlayer();
+            crate = PhysicsScene.Box("Crate", new Vector3(0, 3.2f, -1.2f), new Vector3(1.2f, 1.2f, 1.2f), mass: 80);
+        });
+        host.Seconds(2f);
+        var before = truck.Transform.InverseTransformPoint(crate.Transform.Position);
+        host.HoldKey(Key.W).Seconds(5f);
+        Assert.True(truck.Speed > 15f);
+        var after = truck.Transform.InverseTransformPoint(crate.Transform.Position);
+        Assert.True(Vector3.Distance(before, after) < 0.6f, $"the crate slid from {before} to {after}");
+    }
+
+    [Fact]
+    public void A_kinematic_fork_on_a_driving_vehicle_carries_its_load()
+    {
+        VehicleController truck = null!;
+        GameObject load = null!;
+        using var host = PhysicsScene.Start(() =>
+        {
+            PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 100), new Vector3(60, 1, 400));
+            truck = DumpTruckModel.Build(new Vector3(0, 0.3f, 0));
+            truck.MaxSpeed = 15f;
+            truck.SetAsPlayer();
+            var fork = PhysicsScene.Box("Forks", new Vector3(0, 1.0f, 4.4f), new Vector3(1.6f, 0.12f, 1.4f), mass: 50, parent: truck.Transform);
+            fork.GetComponent<Rigidbody>()!.IsKinematic = true;
+            load = PhysicsScene.Box("Pallet", new Vector3(0, 1.75f, 4.4f), new Vector3(1f, 0.8f, 1f), mass: 40);
+        });
+        host.Seconds(2f);
+        var before = truck.Transform.InverseTransformPoint(load.Transform.Position);
+        host.HoldKey(Key.W).Seconds(4f);
+        var after = truck.Transform.InverseTransformPoint(load.Transform.Position);
+        Assert.True(truck.Transform.Position.Z > 8f);
+        Assert.True(Vector3.Distance(before, after) < 0.5f, $"the load slid from {before} to {after}");
     }
 }
