@@ -13,6 +13,9 @@ public sealed class TextureLibrary : IDisposable
 
     public static IEnumerable<string> Names => TexturePatterns.All.Keys;
 
+    /// <summary>Whether the texture is a natural surface whose tiling the renderer hides.</summary>
+    public static bool IsNatural(string? name) => name is not null && TexturePatterns.Natural.Contains(name);
+
     /// <summary>The texture of that name, or null (plain colour) for an unknown name, logged once.</summary>
     public Texture2D? Get(string? name)
     {

@@ -94,6 +94,7 @@ public sealed class VehicleController : Component
     {
         Rigidbody = GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
         if (Rigidbody.Mass <= 1f) Rigidbody.Mass = 4000f;
+        if (GetComponent<VehicleEngineSound>() is null) GameObject.AddComponent<VehicleEngineSound>();
         RefreshWheels();
     }
 
@@ -129,7 +130,7 @@ public sealed class VehicleController : Component
         {
             throttle = DrivingInput.Throttle;
             steer = DrivingInput.Steer;
-            if (DrivingInput.BrakeHeld) brake = 1f;
+            if (DrivingInput.BrakeHeld) { brake = 1f; throttle = 0f; } // the brake wins over the throttle
         }
         var forwardSpeed = Rigidbody is { } rb ? Vector3.Dot(rb.Velocity, Transform.Forward) : 0f;
 
