@@ -23,6 +23,9 @@ internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLib
 
     public void ResetStats() => DrawCalls = 0;
 
+    /// <summary>The mesh's GPU copy, uploaded or refreshed as needed, for drawers with their own shader.</summary>
+    public GpuMesh Gpu(Mesh mesh) => meshes.Get(mesh);
+
     public void Draw(Mesh mesh, Material material, Matrix4x4 world, bool receiveShadows)
     {
         var gpu = meshes.Get(mesh);

@@ -26,5 +26,6 @@ public static class GameBuild
     {
         [SceneTable.Start] = () => new Scenes.Start.StartScene(),
         [SceneTable.OffRoad] = () => new Scenes.SnowEnv.SnowEnvScene(),
+        [SceneTable.Selection] = () => new Scenes.Selection.SelectionScene(),
     };
 }
