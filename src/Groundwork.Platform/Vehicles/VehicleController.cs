@@ -46,6 +46,9 @@ public sealed class VehicleController : Component
     /// <summary>Friction of the tyres or tracks on the ground.</summary>
     public float Grip { get; set; } = 1.1f;
 
+    /// <summary>Marks the forklift for the gearbox extensions that listen to <see cref="VehicleSystem.PlayerStep"/>.</summary>
+    public bool IsForklift { get; set; }
+
     /// <summary>Whether the player's input reaches this vehicle.</summary>
     public bool CanControl { get; set; } = true;
 
