@@ -18,7 +18,7 @@ public sealed class ModeAndLevelTests
         Assert.False(rig.ChildShown("Mode Card 0", "Selected"));
         Assert.True(rig.ChildShown("Mode Card 0", "Lock"));
         Assert.False(rig.ChildShown("Mode Card 4", "Lock"));
-        Assert.Equal("0 / 5", rig.Host.Find("Mode Card 0")!.Transform.Find("Lock/Progress")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("0 / 5", rig.Host.Find("Mode Card 0")!.Transform.Find("Lock/Lock Info/Progress")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("0", rig.Host.LabelText("Coins Label"));
 
         // Every locked card answers with its own message and leaves the player on the modes.
@@ -220,5 +220,44 @@ public sealed class ModeAndLevelTests
         rig.Host.Press("Back Button");
         rig.Host.Frames(1);
         Assert.Equal(SceneTable.MainMenu, rig.Host.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(ModeType.OFF_ROAD)]
+    [InlineData(ModeType.FOLK_LIFTER)]
+    public void The_page_arrows_step_through_four_pages_and_stop_at_the_ends(ModeType mode)
+    {
+        using var rig = new SelectionRig().Open(("LevelToUnlockTunnel", 5));
+        rig.PressMode((int)mode);
+        rig.Host.Seconds(3); // let the glide to the current level finish
+        var view = rig.Host.Find("Level Scroll")!.GetComponent<ScrollView>()!;
+
+        rig.Host.Press("Page Left");
+        Assert.Equal(0, GlobalScripts.tweenCheck);
+        foreach (var page in new[] { 1, 2, 3, 3 })
+        {
+            rig.Host.Press("Page Right");
+            Assert.Equal(page, GlobalScripts.tweenCheck);
+            Assert.Equal(page / 3f, view.HorizontalNormalizedPosition, 2);
+            Assert.Equal([page], Enumerable.Range(0, 4).Where(i => rig.Host.FindAny($"Page {i}")!.ActiveSelf));
+        }
+        rig.Host.Press("Page Left");
+        Assert.Equal(2, GlobalScripts.tweenCheck);
+    }
+
+    [Fact]
+    public void The_mode_carousel_wraps_round_and_remembers_its_card()
+    {
+        using var rig = new SelectionRig().Open();
+        rig.Screen.Mode_LeftClick();
+        rig.Host.Frames(1);
+        Assert.Equal(5, GlobalScripts.tweenCheckMode);
+        Assert.Equal([5], Enumerable.Range(0, 6).Where(i => rig.Shown($"Mode Card {i}")));
+
+        rig.Screen.Mode_RightClick();
+        rig.Screen.Mode_RightClick();
+        rig.Host.Frames(1);
+        Assert.Equal(1, GlobalScripts.tweenCheckMode);
+        Assert.Equal([1], Enumerable.Range(0, 6).Where(i => rig.Shown($"Mode Card {i}")));
     }
 }

@@ -14,7 +14,10 @@ internal static class LevelPanel
     public static readonly Vector2 ButtonSize = new(LevelPictures.Width, LevelPictures.Height);
     private static readonly Vector2 ViewSize = new(1800, 640);
 
-    public static (GameObject Panel, ScrollView View, GameObject Template) Build(Transform canvas, Transform templates)
+    /// <summary>Stops of the page arrows along the list.</summary>
+    private const int Pages = 4;
+
+    public static (GameObject Panel, ScrollView View, GameObject Template, GameObject[] Pages) Build(Transform canvas, Transform templates, MissionOneSelection screen)
     {
         var panel = UiFactory.Element(canvas, "Level Selection", Vector2.Zero);
         panel.Stretch();
@@ -36,10 +39,45 @@ internal static class LevelPanel
         grid.FitContent = true;
         view.Content.GameObject.Name = "Level Grid";
 
-        var hint = UiFactory.Label(panel.Transform, "Hint", "Drag or scroll to see every level", 30, new Vector2(900, 50), color: UiTheme.TextMuted);
-        hint.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(900, 50), new Vector2(0, 40));
+        var pages = PageDots(frame.Transform);
+        Arrow(frame.Transform, "Page Left", UiIcon.ArrowLeft, 0, () => { screen.ClickLeft(); ShowPage(view, screen.index); });
+        Arrow(frame.Transform, "Page Right", UiIcon.ArrowRight, 1, () => { screen.ClickRight(); ShowPage(view, screen.index); });
 
-        return (panel.GameObject, view, Template(templates));
+        var hint = UiFactory.Label(panel.Transform, "Hint", "Drag, scroll or use the arrows to see every level", 30, new Vector2(900, 50), color: UiTheme.TextMuted);
+        hint.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(900, 50), new Vector2(0, 30));
+
+        return (panel.GameObject, view, Template(templates), pages);
+    }
+
+    private static void ShowPage(ScrollView view, int page) => view.HorizontalNormalizedPosition = page / (float)(Pages - 1);
+
+    private static void Arrow(Transform frame, string name, UiIcon icon, float side, Action onClick)
+    {
+        var size = new Vector2(UiTheme.TouchSize, UiTheme.TouchSize);
+        var button = UiFactory.Button(frame, name, string.Empty, onClick, size, icon, UiTheme.Accent);
+        button.GetComponent<Image>()!.CornerRadius = UiTheme.TouchSize / 2;
+        button.RectTransform().Anchor(new Vector2(side, 0.5f), size, new Vector2(side == 0 ? -30 : 30, 0));
+    }
+
+    /// <summary>A row of dots under the list; each page is the lit dot of its place.</summary>
+    private static GameObject[] PageDots(Transform frame)
+    {
+        var row = UiFactory.Element(frame, "Pages", new Vector2(Pages * 44, 20));
+        row.Anchor(new Vector2(0.5f, 0), new Vector2(Pages * 44, 20), new Vector2(0, 18));
+        var lit = new GameObject[Pages];
+        for (var i = 0; i < Pages; i++)
+        {
+            var at = new Vector2(i * 44 + 22 - Pages * 22, 0);
+            var dot = UiFactory.Picture(row.Transform, $"Dot {i}", new Vector2(16, 16), new Color(1, 1, 1, 0.3f));
+            dot.RectTransform().Anchor(PanelKit.Centre, new Vector2(16, 16), at);
+            dot.CornerRadius = 8;
+            var page = UiFactory.Picture(row.Transform, $"Page {i}", new Vector2(34, 16), UiTheme.Accent);
+            page.RectTransform().Anchor(PanelKit.Centre, new Vector2(34, 16), at);
+            page.CornerRadius = 8;
+            page.GameObject.SetActive(i == 0);
+            lit[i] = page.GameObject;
+        }
+        return lit;
     }
 
     /// <summary>The level button as the screen copies it: picture and button on the root; child 0

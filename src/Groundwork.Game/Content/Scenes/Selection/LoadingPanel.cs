@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Content.Scenes.Shared;
+using Groundwork.Platform.Animation;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
@@ -25,9 +26,12 @@ internal static class LoadingPanel
         var mode = UiFactory.Label(cover.Transform, "Mode Name", "", 44, new Vector2(1000, 70), bold: true);
         mode.RectTransform().Anchor(PanelKit.Centre, new Vector2(1000, 70), new Vector2(0, 80));
         cover.GameObject.AddComponent<StoredModeCaption>().label = mode;
-        var snow = UiFactory.Picture(cover.Transform, "Snowfield", new Vector2(1920, 180), new Color(0.9f, 0.94f, 0.98f, 0.08f));
-        snow.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(2400, 180));
+        var snow = UiFactory.Picture(cover.Transform, "Snowfield", new Vector2(1920, 180), new Color(0.86f, 0.91f, 0.97f, 1f));
+        snow.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(2400, 160));
         VehicleArt.Draw(cover.Transform, "Truck", VehicleArt.Kind.DumpTruck, new Vector2(300, 180)).Anchor(new Vector2(0.5f, 0), new Vector2(300, 180), new Vector2(0, 150));
+        var drive = cover.GameObject.AddComponent<Animation>();
+        drive.Clip = new AnimationClip("Truck Drives") { Loop = true, Interpolation = Interpolation.Linear }
+            .Position("Truck", (0, new Vector3(-1200, 0, 0)), (9, new Vector3(1200, 0, 0)));
 
         var bar = UiFactory.Bar(cover.Transform, "Loading Bar", BarSize);
         bar.RectTransform().Anchor(PanelKit.Centre, BarSize);

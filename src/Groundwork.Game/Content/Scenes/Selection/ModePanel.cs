@@ -83,20 +83,34 @@ internal static class ModePanel
     private static void LockCover(Image face, ModeInfo info)
     {
         if (ModeGate.For(info.Mode) is not { } gate) return;
-        var cover = UiFactory.Picture(face.Transform, "Lock", CardSize, new Color(0.03f, 0.05f, 0.08f, 0.8f));
+        // The whole card dims; the lower half turns into what opens the mode.
+        var cover = UiFactory.Picture(face.Transform, "Lock", CardSize, new Color(0.03f, 0.05f, 0.08f, 0.5f));
         cover.RectTransform().Stretch();
         cover.CornerRadius = UiTheme.PanelRadius;
         cover.RaycastTarget = false;
-        var padlock = UiFactory.Picture(cover.Transform, "Padlock", new Vector2(110, 110), UiTheme.TextMain, icon: UiIcon.Lock);
+        var disc = UiFactory.Picture(cover.Transform, "Padlock Disc", new Vector2(120, 120), new Color(0.05f, 0.07f, 0.1f, 0.85f));
+        disc.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(120, 120), new Vector2(0, -70));
+        disc.CornerRadius = 60;
+        disc.BorderWidth = 3;
+        disc.BorderColor = UiTheme.PanelBorder;
+        disc.RaycastTarget = false;
+        var padlock = UiFactory.Picture(disc.Transform, "Padlock", new Vector2(76, 76), UiTheme.TextMain, icon: UiIcon.Lock);
         padlock.DrawShape = false;
-        padlock.RectTransform().Anchor(PanelKit.Centre, new Vector2(110, 110), new Vector2(0, 130));
-        var need = UiFactory.Label(cover.Transform, "Needs", $"Open {gate.Threshold} {ModeInfo.TitleOf(gate.GatingMode)} levels", 28,
+        padlock.RectTransform().Anchor(PanelKit.Centre, new Vector2(76, 76));
+
+        var panel = UiFactory.Picture(cover.Transform, "Lock Info", new Vector2(CardSize.X, 300), new Color(0.06f, 0.08f, 0.12f, 0.97f));
+        panel.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(CardSize.X, 300));
+        panel.CornerRadius = UiTheme.PanelRadius;
+        panel.RaycastTarget = false;
+        var name = UiFactory.Label(panel.Transform, "Name", info.Title, 42, new Vector2(260, 60), bold: true, color: UiTheme.TextMuted);
+        name.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(260, 60), new Vector2(0, -14));
+        var need = UiFactory.Label(panel.Transform, "Needs", $"Open {gate.Threshold} {ModeInfo.TitleOf(gate.GatingMode)} levels", 28,
             new Vector2(250, 80), bold: true);
-        need.RectTransform().Anchor(PanelKit.Centre, new Vector2(250, 80), new Vector2(0, 10));
-        var bar = UiFactory.Bar(cover.Transform, "Progress Bar", new Vector2(220, 26));
-        bar.RectTransform().Anchor(PanelKit.Centre, new Vector2(220, 26), new Vector2(0, -62));
-        var count = UiFactory.Label(cover.Transform, "Progress", "0 / 0", 30, new Vector2(220, 44), bold: true, color: UiTheme.Accent);
-        count.RectTransform().Anchor(PanelKit.Centre, new Vector2(220, 44), new Vector2(0, -108));
+        need.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(250, 80), new Vector2(0, -76));
+        var bar = UiFactory.Bar(panel.Transform, "Progress Bar", new Vector2(220, 26));
+        bar.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(220, 26), new Vector2(0, -172));
+        var count = UiFactory.Label(panel.Transform, "Progress", "0 / 0", 30, new Vector2(220, 44), bold: true, color: UiTheme.Accent);
+        count.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(220, 44), new Vector2(0, -210));
 
         var lockView = face.GameObject.AddComponent<ModeCardLock>();
         lockView.mode = info.Mode;

@@ -26,7 +26,7 @@ public sealed class SelectionScene : ISceneBuilder
         templates.GameObject.SetActive(false);
 
         var (modePanel, cards, intro) = ModePanel.Build(canvas, screen);
-        var (levelPanel, scroll, template) = LevelPanel.Build(canvas, templates.Transform);
+        var (levelPanel, scroll, template, pages) = LevelPanel.Build(canvas, templates.Transform, screen);
         var vehicles = VehiclePanel.Build(canvas, screen, levelPanel);
         var (topBar, coins) = SelectionTopBar.Build(canvas, screen);
         var (message, messageText) = MessageBox(canvas, screen);
@@ -37,6 +37,7 @@ public sealed class SelectionScene : ISceneBuilder
         screen.modeScrollAnimation = intro;
         screen.LevelSelection = levelPanel;
         screen.levelScrollView = scroll;
+        screen.levelsContent = pages;
         screen.levelGenerateParent = scroll.Content!.GameObject;
         screen.levelBtnTemplate = template;
         screen.listOfOffroadImages = LevelPictures.Create();
@@ -59,6 +60,7 @@ public sealed class SelectionScene : ISceneBuilder
     private static (GameObject Layer, Text Text) MessageBox(Transform canvas, MissionOneSelection screen)
     {
         var (layer, card) = PanelKit.Modal(canvas, "Message Panel", new Vector2(1000, 520), UiTheme.Accent);
+        card.GameObject.GetComponent<Image>()!.Color = new Color(0.07f, 0.09f, 0.13f, 0.97f);
         PanelKit.Title(card, "Title", "MODE LOCKED", -50);
         var padlock = UiFactory.Picture(card, "Padlock", new Vector2(110, 110), UiTheme.Accent, icon: UiIcon.Lock);
         padlock.DrawShape = false;
