@@ -138,8 +138,10 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
         Assert.False(IsRed(harness.Capture().At(W / 2, H / 2)));
     }
 
-    [WindowFact]
-    public void A_second_camera_draws_into_its_own_viewport_on_top()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_camera_draws_into_its_own_viewport_on_top(bool throughEdgeSmoothing)
     {
         harness.Scene(() =>
         {
@@ -152,7 +154,7 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
             map.Transform.Position = new Vector3(0, 500, 0);
         });
 
-        var shot = harness.Capture();
+        var shot = throughEdgeSmoothing ? harness.CaptureSmoothed() : harness.Capture();
 
         Assert.True(shot.At(W - 4, 4) is { R: > 240, G: < 16, B: > 240 }, $"minimap corner {shot.At(W - 4, 4)}");
         Assert.False(shot.At(4, 4) is { R: > 240, G: < 16, B: > 240 });
