@@ -77,9 +77,11 @@ internal static class SplashCard
         var title = UiFactory.Label(group.Transform, "Game Title", "GROUNDWORK", 190, new Vector2(1600, 240), bold: true, color: UiTheme.Accent);
         title.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1600, 240));
         title.Shadow = true;
-        var subtitle = UiFactory.Label(group.Transform, "Game Subtitle", "SNOW  &  CONSTRUCTION  SITE", 56, new Vector2(1400, 90), bold: true);
-        subtitle.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1400, 90), new Vector2(0, -250));
-        subtitle.Shadow = true;
+        var band = UiFactory.Panel(group.Transform, "Subtitle Band", new Vector2(860, 80), new Color(0.07f, 0.09f, 0.13f, 0.7f));
+        band.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(860, 80), new Vector2(0, -255));
+        band.CornerRadius = 40;
+        var subtitle = UiFactory.Label(band.Transform, "Game Subtitle", "SNOW  &  CONSTRUCTION  SITE", 46, new Vector2(840, 70), bold: true);
+        subtitle.RectTransform().Stretch();
         group.GameObject.SetActive(false);
         return group.GameObject;
     }
