@@ -13,12 +13,12 @@ internal sealed class CommandLine
     public readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for the saved progress and the log (default: the user's data folder).", HelpName = "DIR" };
     public readonly Option<string?> Scene = new("--scene") { Description = "Open this scene first.", HelpName = "NAME" };
     public readonly Option<string?> Mode = new("--mode") { Description = "Go straight into the gameplay scene of this mode (0-5 or its name, e.g. CITY).", HelpName = "M" };
-    public readonly Option<int?> Level = new("--level") { Description = "Level index inside --mode, counted from 0 (the first level is 0).", HelpName = "N" };
+    public readonly Option<int> Level = new("--level") { Description = "Level index inside --mode, counted from 0 (the first level is 0).", HelpName = "N" };
     public readonly Option<bool> Headless = new("--headless") { Description = "Run the game loop without a window (needs --frames or --seconds)." };
-    public readonly Option<int?> Frames = new("--frames") { Description = "Stop after this many frames.", HelpName = "N" };
-    public readonly Option<float?> Seconds = new("--seconds") { Description = "Stop after this many seconds.", HelpName = "S" };
+    public readonly Option<int> Frames = new("--frames") { Description = "Stop after this many frames.", HelpName = "N" };
+    public readonly Option<float> Seconds = new("--seconds") { Description = "Stop after this many seconds.", HelpName = "S" };
     public readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the window, then quit.", HelpName = "FILE" };
-    public readonly Option<float?> At = new("--at") { Description = "When to take the screenshot, in seconds after the start (default 1).", HelpName = "SECONDS" };
+    public readonly Option<float> At = new("--at") { Description = "When to take the screenshot, in seconds after the start (default 1).", HelpName = "SECONDS" };
     public readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let levels that have an autopilot play themselves." };
 
     public RootCommand Build(Func<LaunchOptions, int> run, TextWriter error)
@@ -46,12 +46,12 @@ internal sealed class CommandLine
         var sceneNames = GameBuild.Create().Names.ToArray();
         var scene = result.GetValue(Scene);
         var modeText = result.GetValue(Mode);
-        var level = result.GetValue(Level);
+        var level = Given(result, Level);
         var headless = result.GetValue(Headless);
-        var frames = result.GetValue(Frames);
-        var seconds = result.GetValue(Seconds);
+        var frames = Given(result, Frames);
+        var seconds = Given(result, Seconds);
         var screenshot = result.GetValue(Screenshot);
-        var at = result.GetValue(At);
+        var at = Given(result, At);
 
         static (LaunchOptions?, string) Fail(string message) => (null, message);
         if (scene is not null && modeText is not null) return Fail("Give either --scene or --mode, not both.");
@@ -89,6 +89,10 @@ internal sealed class CommandLine
             Autoplay = result.GetValue(Autoplay),
         }, "");
     }
+
+    /// <summary>The option's value when it was on the command line, else null.</summary>
+    private static T? Given<T>(ParseResult result, Option<T> option) where T : struct =>
+        result.GetResult(option) is null ? null : result.GetValue(option);
 
     internal static bool TryParseMode(string text, out ModeType mode)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Core;
@@ -29,6 +30,7 @@ internal sealed class GameWindow : IDisposable
     private readonly HashSet<object> _failed = [];
     private readonly EdgeSmoothing? _smoothing;
     private readonly string _antiAliasing;
+    private float _stepMs, _drawMs;
 
     private GameWindow(Engine engine, LaunchOptions options)
     {
@@ -40,13 +42,18 @@ internal sealed class GameWindow : IDisposable
         Log.Info($"Anti-aliasing: {_antiAliasing}.");
         var ctx = new DesktopContext(engine, options, _fonts, _textures);
         _sceneDrawers = Drawers.Scene(ctx);
-        _overlays = [.. Drawers.Overlays(ctx), _frameTime];
-        _overlays.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _overlays = [.. Drawers.Overlays(ctx).Append(_frameTime).OrderBy(o => o.Order)];
         _hooks = Drawers.Hooks(ctx);
     }
 
     public static int Run(LaunchOptions options)
     {
+        if (!DisplayAvailable())
+        {
+            // Raylib cannot recover from a failed window system start-up, so ask before trying.
+            Console.Error.WriteLine("There is no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset). Use --headless to run without one.");
+            return NoWindow;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Groundwork");
@@ -74,6 +81,11 @@ internal sealed class GameWindow : IDisposable
         return exitCode;
     }
 
+    internal static bool DisplayAvailable() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     private int Loop()
     {
         InputFeeder.AddDefaultAxes(_engine.Input);
@@ -86,9 +98,11 @@ internal sealed class GameWindow : IDisposable
             var dt = MathF.Min(Raylib.GetFrameTime(), 0.25f);
             HandleWindowKeys();
             _input.Feed(_engine.Input);
+            var stepStart = Stopwatch.GetTimestamp();
             foreach (var hook in _hooks) Guard(hook, () => hook.BeforeStep(dt));
             _engine.Step(dt);
             foreach (var hook in _hooks) Guard(hook, () => hook.AfterStep(dt));
+            _stepMs = (float)Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
 
             elapsed += dt;
             frames++;
@@ -120,13 +134,17 @@ internal sealed class GameWindow : IDisposable
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
+        if (width < 1 || height < 1) return; // minimised: nothing to draw into
+        var drawStart = Stopwatch.GetTimestamp();
         if (_smoothing is null) _renderer.Render(_engine, _sceneDrawers, width, height);
         else
         {
             _renderer.Render(_engine, _sceneDrawers, width, height, _smoothing.Begin(width, height));
             _smoothing.End(width, height);
         }
-        _frameTime.Details = $"{_renderer.DrawCalls} draws, {_renderer.MeshesOnGpu} meshes, {width}x{height} {_antiAliasing}, scene {_engine.Scenes.ActiveScene.Name}";
+        _frameTime.Details = $"game {_stepMs:0.0} ms, drawing {_drawMs:0.0} ms, {_renderer.DrawCalls} draws, {_renderer.MeshesOnGpu} meshes\n"
+            + $"{width}x{height} {_antiAliasing}, scene {_engine.Scenes.ActiveScene.Name}";
+        _drawMs = (float)Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         var ctx = new OverlayDrawContext(_engine, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), _fonts, _textures, dt);
         foreach (var overlay in _overlays) Guard(overlay, () => overlay.DrawOverlay(ctx));
     }

@@ -34,7 +34,8 @@ internal sealed class InputFeeder
         input.ScrollDelta = Raylib.GetMouseWheelMove();
 
         _typed.Clear();
-        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed()) _typed.Append(char.ConvertFromUtf32(c));
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            if (Rune.IsValid(c)) _typed.Append(char.ConvertFromUtf32(c));
         input.TypedText = _typed.ToString();
 
         var pad = Raylib.IsGamepadAvailable(0);

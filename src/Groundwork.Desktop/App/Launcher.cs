@@ -9,7 +9,13 @@ public static class Launcher
     {
         var commandLine = new CommandLine();
         var root = commandLine.Build(options => options.Headless ? HeadlessRun.Run(options, output) : GameWindow.Run(options), error);
-        var config = new InvocationConfiguration { Output = output, Error = error };
-        return root.Parse(args).Invoke(config);
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var problem in parsed.Errors) error.WriteLine(problem.Message);
+            error.WriteLine("Run with --help to see the options.");
+            return CommandLine.BadInput;
+        }
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Desktop.Rendering.Shaders;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 
@@ -19,4 +20,23 @@ internal readonly record struct FrameLighting(Light? Sun, Vector3 SunDirection, 
     }
 
     public static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    /// <summary>Writes the sun, sky light, fog and shadow uniforms of the lit shader (and of shaders
+    /// built on it) for a camera at <paramref name="cameraPosition"/>; binds the program.</summary>
+    internal void Apply(ShaderProgram shader, Vector3 cameraPosition, uint shadowTexture, Matrix4x4 lightViewProjection, float shadowTexel)
+    {
+        var s = Settings;
+        shader.Bind();
+        shader.Set("sunDirection", SunDirection);
+        shader.Set("sunColor", SunColor);
+        shader.Set("ambientColor", Rgb(s.Ambient));
+        shader.Set("cameraPosition", cameraPosition);
+        shader.Set("fogEnabled", s.Fog ? 1 : 0);
+        shader.Set("fogColor", Rgb(s.FogColor));
+        shader.Set("fogRange", new Vector2(s.FogStart, s.FogEnd));
+        shader.Set("shadowsEnabled", shadowTexture != 0 ? 1 : 0);
+        shader.Set("shadowTexel", shadowTexel);
+        shader.Set("lightViewProj", lightViewProjection);
+        if (shadowTexture != 0) shader.SetTexture("shadowMap", 1, shadowTexture);
+    }
 }

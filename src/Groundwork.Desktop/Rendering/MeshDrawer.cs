@@ -23,6 +23,9 @@ internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLib
 
     public void ResetStats() => DrawCalls = 0;
 
+    /// <summary>The mesh's GPU copy, uploaded or refreshed as needed, for drawers with their own shader.</summary>
+    public GpuMesh Gpu(Mesh mesh) => meshes.Get(mesh);
+
     public void Draw(Mesh mesh, Material material, Matrix4x4 world, bool receiveShadows)
     {
         var gpu = meshes.Get(mesh);
@@ -42,7 +45,7 @@ internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLib
         lit.Set("uvScale", material.TextureScale);
         lit.Set("receiveShadows", receiveShadows ? 1 : 0);
         var texture = textures.Get(material.Texture);
-        lit.Set("useTexture", texture is null ? 0 : 1);
+        lit.Set("useTexture", texture is null ? 0 : TextureLibrary.IsNatural(material.Texture) ? 2 : 1);
         if (texture is { } t) lit.SetTexture("texture0", 0, t.Id);
         if (_shadowTexture != 0) lit.SetTexture("shadowMap", 1, _shadowTexture);
         // A mirrored transform (negative scale) turns its triangles' winding around.

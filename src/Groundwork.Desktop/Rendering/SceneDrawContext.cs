@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Desktop.Rendering.Shaders;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Raylib_cs;
@@ -44,6 +45,17 @@ public sealed class SceneDrawContext
     public Matrix4x4 ViewProjection => View * Projection;
     public Vector3 CameraPosition { get; }
 
+    /// <summary>This frame's sun shadow map (0 when shadows are off), for drawers with a shader of their own.</summary>
+    internal uint ShadowTexture { get; init; }
+    internal Matrix4x4 LightViewProjection { get; init; } = Matrix4x4.Identity;
+    internal float ShadowTexel { get; init; }
+    internal FrameLighting Lighting { get; init; }
+
+    /// <summary>Gives a shader built on the lit one this camera's sun, sky light, fog and shadow
+    /// values, exactly as the scene's renderers have them; binds the program.</summary>
+    internal void ApplySceneLighting(ShaderProgram shader) =>
+        Lighting.Apply(shader, CameraPosition, ShadowTexture, LightViewProjection, ShadowTexel);
+
     /// <summary>The camera's right and up in world space, for camera-facing quads.</summary>
     public Vector3 CameraRight => Camera.Transform.Right;
 
@@ -54,6 +66,10 @@ public sealed class SceneDrawContext
 
     /// <summary>The code-made textures by name.</summary>
     public TextureLibrary Textures { get; }
+
+    /// <summary>The mesh's GPU copy from the renderer's shared cache (uploaded once, refreshed when
+    /// its version changes), for drawers that draw with a shader of their own.</summary>
+    internal GpuMesh Gpu(Mesh mesh) => _drawer.Gpu(mesh);
 
     /// <summary>Draws a mesh lit, fogged and shadowed like the scene's own renderers.
     /// The mesh is uploaded on first use and updated when its version changes.</summary>

@@ -22,7 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshDrawer _drawer;
     private readonly SkyPass _sky;
     private readonly TextureLibrary _textures;
-    private readonly HashSet<ISceneDrawer> _failedDrawers = [];
+    private readonly HashSet<object> _failedDrawers = [];
     private readonly List<MeshRenderer> _opaque = [];
     private readonly List<MeshRenderer> _transparent = [];
 
@@ -51,7 +51,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         var shadowsOn = _shadows.Ready && light.Sun is { CastShadows: true };
-        if (shadowsOn) RenderShadows(Camera.Main ?? cameras[^1], light, framebuffer, width, height);
+        if (shadowsOn) RenderShadows(engine, drawers, Camera.Main ?? cameras[^1], light, framebuffer, width, height);
         foreach (var camera in cameras) RenderCamera(engine, camera, drawers, light, shadowsOn, width, height);
         _meshes.EndFrame();
     }
@@ -67,7 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void RenderShadows(Camera view, in FrameLighting light, uint framebuffer, int width, int height)
+    private void RenderShadows(Engine engine, IReadOnlyList<ISceneDrawer> drawers, Camera view, in FrameLighting light, uint framebuffer, int width, int height)
     {
         var t = view.Transform;
         var reach = _shadows.HalfExtent * 0.6f;
@@ -83,6 +83,8 @@ internal sealed class SceneRenderer : IDisposable
             var world = r.Transform.LocalToWorld;
             if (box.MayContain(r.Mesh!, world)) _drawer.DrawDepth(_depth, r.Mesh!, world, _shadows.ViewProjection);
         }
+        var casters = new ShadowCasterContext(engine, _shadows.ViewProjection, _drawer, _depth);
+        foreach (var caster in drawers.OfType<IShadowCaster>()) Guarded(caster, () => caster.DrawShadowCasters(casters));
         Rlgl.DisableShader();
         _shadows.End(framebuffer, width, height);
     }
@@ -114,13 +116,17 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(0); // mirrored view: engine front faces wind clockwise on screen
 
-        SetFrameUniforms(light, t.Position, shadowsOn);
-        _drawer.BeginCamera(viewProjection, shadowsOn ? _shadows.DepthTexture : 0);
+        var shadowTexture = shadowsOn ? _shadows.DepthTexture : 0;
+        light.Apply(_lit, t.Position, shadowTexture, _shadows.ViewProjection, _shadows.TexelSize);
+        _drawer.BeginCamera(viewProjection, shadowTexture);
         var frustum = new Frustum(viewProjection);
         DrawRenderers(camera, frustum, _opaque);
         DrawRenderers(camera, frustum, SortedBackToFront(t.Position));
         Rlgl.DisableShader();
-        RunDrawers(new SceneDrawContext(engine, camera, view, projection, t.Position, _lit.Shader, _drawer, _textures), drawers);
+        RunDrawers(new SceneDrawContext(engine, camera, view, projection, t.Position, _lit.Shader, _drawer, _textures)
+        {
+            ShadowTexture = shadowTexture, LightViewProjection = _shadows.ViewProjection, ShadowTexel = _shadows.TexelSize, Lighting = light,
+        }, drawers);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableShader();
@@ -132,22 +138,6 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.Viewport(0, 0, width, height);
         Raylib.EndScissorMode();
-    }
-
-    private void SetFrameUniforms(in FrameLighting light, Vector3 cameraPosition, bool shadowsOn)
-    {
-        var s = light.Settings;
-        _lit.Bind();
-        _lit.Set("sunDirection", light.SunDirection);
-        _lit.Set("sunColor", light.SunColor);
-        _lit.Set("ambientColor", FrameLighting.Rgb(s.Ambient));
-        _lit.Set("cameraPosition", cameraPosition);
-        _lit.Set("fogEnabled", s.Fog ? 1 : 0);
-        _lit.Set("fogColor", FrameLighting.Rgb(s.FogColor));
-        _lit.Set("fogRange", new Vector2(s.FogStart, s.FogEnd));
-        _lit.Set("shadowsEnabled", shadowsOn ? 1 : 0);
-        _lit.Set("shadowTexel", _shadows.TexelSize);
-        _lit.Set("lightViewProj", _shadows.ViewProjection);
     }
 
     private void DrawRenderers(Camera camera, in Frustum frustum, List<MeshRenderer> renderers)
@@ -170,12 +160,18 @@ internal sealed class SceneRenderer : IDisposable
     {
         foreach (var drawer in drawers)
         {
-            try { drawer.Draw3D(ctx); }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                if (_failedDrawers.Add(drawer)) Log.Exception(e, $"Drawing {drawer.GetType().Name}");
-            }
+            Guarded(drawer, () => drawer.Draw3D(ctx));
             Rlgl.DrawRenderBatchActive();
+        }
+    }
+
+    /// <summary>A drawer that fails is logged once; the frame and the other drawers go on.</summary>
+    private void Guarded(object drawer, Action draw)
+    {
+        try { draw(); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            if (_failedDrawers.Add(drawer)) Log.Exception(e, $"Drawing {drawer.GetType().Name}");
         }
     }
 

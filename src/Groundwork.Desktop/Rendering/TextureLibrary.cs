@@ -4,14 +4,25 @@ using Raylib_cs;
 
 namespace Groundwork.Desktop.Rendering;
 
-/// <summary>The code-made textures materials name, generated on first use and kept for the run.</summary>
+/// <summary>The code-made textures materials name, kept for the run. Their pixels are worked out
+/// on worker threads as soon as the library exists (tens of milliseconds each), so the first frame
+/// that shows one only uploads it.</summary>
 public sealed class TextureLibrary : IDisposable
 {
     public const int Size = 256;
 
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Task<byte[]>> _pixels = new(StringComparer.OrdinalIgnoreCase);
+
+    public TextureLibrary()
+    {
+        foreach (var (name, pattern) in TexturePatterns.All) _pixels[name] = Task.Run(() => Pixels(pattern));
+    }
 
     public static IEnumerable<string> Names => TexturePatterns.All.Keys;
+
+    /// <summary>Whether the texture is a natural surface whose tiling the renderer hides.</summary>
+    public static bool IsNatural(string? name) => name is not null && TexturePatterns.Natural.Contains(name);
 
     /// <summary>The texture of that name, or null (plain colour) for an unknown name, logged once.</summary>
     public Texture2D? Get(string? name)
@@ -19,7 +30,7 @@ public sealed class TextureLibrary : IDisposable
         if (string.IsNullOrEmpty(name)) return null;
         if (_textures.TryGetValue(name, out var known)) return known;
         Texture2D? made = null;
-        if (TexturePatterns.All.TryGetValue(name, out var pattern)) made = Upload(pattern);
+        if (_pixels.TryGetValue(name, out var pixels)) made = Upload(pixels.GetAwaiter().GetResult());
         else Log.Warning($"No texture named \"{name}\"; drawing its material in plain colour.");
         _textures[name] = made;
         return made;
@@ -42,9 +53,8 @@ public sealed class TextureLibrary : IDisposable
         return data;
     }
 
-    private static unsafe Texture2D Upload(TexturePatterns.Pattern pattern)
+    private static unsafe Texture2D Upload(byte[] pixels)
     {
-        var pixels = Pixels(pattern);
         Texture2D texture;
         fixed (byte* p = pixels)
         {

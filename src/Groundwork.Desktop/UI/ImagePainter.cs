@@ -21,7 +21,9 @@ internal sealed class ImagePainter(SpriteCache sprites, ClipStack clips)
         if (image.Shadow && image.DrawShape && (!filled || image.FillAmount > 0)) UiPaint.Shadow(FillRect(image, rect), radius, scale, alpha);
 
         var turned = MathF.Abs(rotation % 360) > 0.01f;
-        if (image.Sprite is { } sprite && sprites.Get(sprite) is { } texture)
+        var content = image.ContentRect(rect);
+        var roundness = image.CornerRadius * scale / MathF.Max(1, MathF.Min(content.Width, content.Height));
+        if (image.Sprite is { } sprite && sprites.Get(sprite, roundness) is { } texture)
         {
             if (turned) PaintTurned(texture, image.ContentRect(rect), rotation, fill);
             else PaintSprite(image, texture, image.ContentRect(rect), fill);

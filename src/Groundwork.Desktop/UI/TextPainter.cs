@@ -1,7 +1,9 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.UI;
 using Raylib_cs;
+using GameColor = Groundwork.Platform.Rendering.Color;
 using Text = Groundwork.Platform.UI.Text;
 
 namespace Groundwork.Desktop.UI;
@@ -9,10 +11,22 @@ namespace Groundwork.Desktop.UI;
 /// <summary>
 /// Lays out a label's runs in its rectangle (wrapping at spaces, aligning lines, sitting runs of
 /// different sizes on one baseline, shrinking to fit when asked) and draws them with the TrueType faces.
+/// A label's layout is kept until its text, look or rectangle changes.
 /// </summary>
 internal sealed class TextPainter(GameFonts fonts)
 {
-    private readonly record struct Piece(string Text, float Size, bool Bold, Color Color, float Width);
+    private readonly ConditionalWeakTable<Text, Cached> _cache = new();
+
+    private readonly record struct Piece(string Text, float Size, bool Bold, GameColor? Color, float Width);
+
+    private readonly record struct LayoutKey(string Text, float FontSize, bool Bold, bool Wrap, bool BestFit, float MinFontSize,
+        bool Rich, float LineSpacing, float Width, float Height, float Scale);
+
+    private sealed class Cached
+    {
+        public LayoutKey Key;
+        public List<Line> Lines = [];
+    }
 
     private sealed class Line
     {
@@ -25,27 +39,39 @@ internal sealed class TextPainter(GameFonts fonts)
     {
         var baseColor = label.DisplayColor;
         if (baseColor.A <= 0.002f || label.Value.Length == 0) return;
+        var key = new LayoutKey(label.Value, label.FontSize, label.Bold, label.Wrap, label.BestFit, label.MinFontSize,
+            label.RichText, label.LineSpacing, MathF.Round(rect.Width, 1), MathF.Round(rect.Height, 1), scale);
+        var cached = _cache.GetOrCreateValue(label);
+        if (cached.Key != key || cached.Lines.Count == 0)
+        {
+            cached.Key = key;
+            cached.Lines = Fit(label, rect, scale);
+        }
+        Draw(label, rect, cached.Lines, baseColor);
+    }
+
+    private List<Line> Fit(Text label, UiRect rect, float scale)
+    {
         var fit = 1f;
         List<Line> lines;
         while (true)
         {
-            lines = Layout(label, rect.Width, scale * fit, baseColor.A);
+            lines = Layout(label, rect.Width, scale * fit);
             var height = lines.Sum(l => l.Size * label.LineSpacing);
             var widest = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
             var fits = height <= rect.Height + 0.5f && widest <= rect.Width + 0.5f;
             if (!label.BestFit || fits || label.FontSize * fit <= label.MinFontSize) break;
             fit *= 0.92f;
         }
-        Draw(label, rect, lines);
+        return lines;
     }
 
-    private List<Line> Layout(Text label, float maxWidth, float scale, float alpha)
+    private List<Line> Layout(Text label, float maxWidth, float scale)
     {
         var lines = new List<Line> { new() };
         foreach (var run in label.Runs)
         {
             var size = MathF.Max(6, run.FontSize * scale);
-            var color = UiPaint.ToRaylib(run.Color ?? label.Color, alpha);
             var font = fonts.Get(run.Bold, size);
             var parts = run.Text.Replace("\r", "").Split('\n');
             for (var p = 0; p < parts.Length; p++)
@@ -63,7 +89,7 @@ internal sealed class TextPainter(GameFonts fonts)
                         lines.Add(line);
                     }
                     if (isSpace && line.Pieces.Count == 0 && lines.Count > 1 && label.Wrap) continue;
-                    line.Pieces.Add(new Piece(word, size, run.Bold, color, width));
+                    line.Pieces.Add(new Piece(word, size, run.Bold, run.Color, width));
                     line.Width += width;
                     line.Size = MathF.Max(line.Size, size);
                 }
@@ -93,7 +119,8 @@ internal sealed class TextPainter(GameFonts fonts)
         }
     }
 
-    private void Draw(Text label, UiRect rect, List<Line> lines)
+    /// <summary>Draws laid-out lines; runs without a colour of their own take the label's displayed colour.</summary>
+    private void Draw(Text label, UiRect rect, List<Line> lines, GameColor display)
     {
         var total = lines.Sum(l => l.Size * label.LineSpacing);
         var (h, v) = Split(label.Alignment);
@@ -108,12 +135,13 @@ internal sealed class TextPainter(GameFonts fonts)
                 var top = y + (lineHeight - line.Size) / 2 + (line.Size - piece.Size) * 0.78f;
                 var font = fonts.Get(piece.Bold, piece.Size);
                 var at = new Vector2(MathF.Round(x), MathF.Round(top));
+                var color = piece.Color is { } own ? UiPaint.ToRaylib(own, display.A) : UiPaint.ToRaylib(display);
                 if (label.Shadow)
                 {
                     var off = MathF.Max(1, piece.Size * 0.06f);
-                    Raylib.DrawTextEx(font, piece.Text, at + new Vector2(0, off), piece.Size, 0, new Color((byte)0, (byte)0, (byte)0, (byte)(piece.Color.A * 0.45f)));
+                    Raylib.DrawTextEx(font, piece.Text, at + new Vector2(0, off), piece.Size, 0, new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.45f)));
                 }
-                Raylib.DrawTextEx(font, piece.Text, at, piece.Size, 0, piece.Color);
+                Raylib.DrawTextEx(font, piece.Text, at, piece.Size, 0, color);
                 x += piece.Width;
             }
             y += lineHeight;

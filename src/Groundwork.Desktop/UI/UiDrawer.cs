@@ -45,11 +45,11 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
 
     private void Paint(UiElement element)
     {
-        var rect = element.Rect.ScreenRect;
+        var rect = element.ScreenRect;
         if (element.Clip is { } clip && (clip.Width <= 0 || clip.Height <= 0 || rect.Intersect(clip).Width <= 0)) return;
         _clips.Set(element.Clip);
-        var scale = element.Rect.ScreenScale;
-        var rotation = element.Rect.ScreenRotation;
+        var scale = element.Scale;
+        var rotation = element.Rotation;
         foreach (var component in element.Rect.GameObject.Components)
         {
             if (!component.IsActiveAndEnabled) continue;

@@ -27,5 +27,6 @@ public static class GameBuild
         [SceneTable.Start] = () => new Scenes.Start.StartScene(),
         [SceneTable.MainMenu] = () => new Scenes.MainMenu.MainMenuScene(),
         [SceneTable.OffRoad] = () => new Scenes.SnowEnv.SnowEnvScene(),
+        [SceneTable.Selection] = () => new Scenes.Selection.SelectionScene(),
     };
 }

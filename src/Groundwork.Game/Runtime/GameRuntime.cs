@@ -49,7 +49,7 @@ public static class GameRuntime
         engine.AddSystem(new AnimationSystem(engine));
         engine.AddSystem(new ParticleSimulation());
         engine.AddSystem(new TweenSystem(engine));
-        engine.AddSystem(new EventSystem(engine));
+        EventSystem.For(engine);
         ControlMap.Install(engine);
         engine.AddSystem(new ControlsHelp(engine));
         engine.AddSystem(new PhysicsWorld());

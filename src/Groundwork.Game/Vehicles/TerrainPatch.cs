@@ -32,10 +32,10 @@ internal static class TerrainPatch
         var z0 = Math.Clamp(pz - h / 2, 0, zResolution) + originShift;
 
         var field = new RectInt(x0, z0, w, h).ClipTo(data.HeightmapResolution, data.HeightmapResolution);
-        // The core sample anchors the whole pit; without it there is nothing to dig.
-        var cx = x0 + w / 2;
-        var cz = z0 + h / 2;
-        if (field.IsEmpty || cx < field.X || cx >= field.XMax || cz < field.Y || cz >= field.YMax) return;
+        if (field.IsEmpty) return;
+        // The core sample anchors the pit; past the far edge the nearest sample of the field stands in.
+        var cx = Math.Clamp(x0 + w / 2, field.X, field.XMax - 1);
+        var cz = Math.Clamp(z0 + h / 2, field.Y, field.YMax - 1);
 
         var patch = data.GetHeights(field.X, field.Y, field.Width, field.Height);
         var y = patch[cz - field.Y, cx - field.X] + incdec;

@@ -57,19 +57,31 @@ internal sealed class ContactEvents(PhysicsWorld world)
 
     private enum Phase { Enter, Stay, Exit }
 
+    private static ContactHooks.Hook HookOf(Phase phase, bool isTrigger) => (phase, isTrigger) switch
+    {
+        (Phase.Enter, true) => ContactHooks.Hook.TriggerEnter,
+        (Phase.Stay, true) => ContactHooks.Hook.TriggerStay,
+        (Phase.Exit, true) => ContactHooks.Hook.TriggerExit,
+        (Phase.Enter, false) => ContactHooks.Hook.CollisionEnter,
+        (Phase.Stay, false) => ContactHooks.Hook.CollisionStay,
+        _ => ContactHooks.Hook.CollisionExit,
+    };
+
     private static void Send(ColliderPair pair, Phase phase, bool isTrigger)
     {
+        var hook = HookOf(phase, isTrigger);
+        if (!Listening(pair.A, hook) && !Listening(pair.B, hook)) return;
         if (isTrigger)
         {
-            Deliver(pair.A, c => Trigger(c, phase, pair.B));
-            Deliver(pair.B, c => Trigger(c, phase, pair.A));
+            Deliver(pair.A, hook, c => Trigger(c, phase, pair.B));
+            Deliver(pair.B, hook, c => Trigger(c, phase, pair.A));
             return;
         }
         var velocity = VelocityOf(pair.A) - VelocityOf(pair.B);
         var toA = new Collision(pair.B, velocity);
         var toB = new Collision(pair.A, -velocity);
-        Deliver(pair.A, c => Collide(c, phase, toA));
-        Deliver(pair.B, c => Collide(c, phase, toB));
+        Deliver(pair.A, hook, c => Collide(c, phase, toA));
+        Deliver(pair.B, hook, c => Collide(c, phase, toB));
     }
 
     private static Vector3 VelocityOf(Collider c) => c.IsDestroyed ? Vector3.Zero : c.AttachedRigidbody?.Velocity ?? Vector3.Zero;
@@ -94,20 +106,29 @@ internal sealed class ContactEvents(PhysicsWorld world)
         }
     }
 
-    /// <summary>Every live component on the collider's object, and on its body's object when that differs.</summary>
-    private static void Deliver(Collider collider, Action<Component> send)
+    private static bool Listening(Collider collider, ContactHooks.Hook hook)
+    {
+        if (collider.IsDestroyed || collider.GameObject.IsDestroyed) return false;
+        if (ContactHooks.AnyListens(collider.GameObject, hook)) return true;
+        var body = collider.IsActiveAndEnabled ? collider.AttachedRigidbody : null;
+        return body is not null && body.GameObject != collider.GameObject && ContactHooks.AnyListens(body.GameObject, hook);
+    }
+
+    /// <summary>Every live listening component on the collider's object, and on its body's object when that differs.</summary>
+    private static void Deliver(Collider collider, ContactHooks.Hook hook, Action<Component> send)
     {
         if (collider.IsDestroyed) return;
         var go = collider.GameObject;
         if (go.IsDestroyed) return;
-        SendAll(go, send);
+        SendAll(go, hook, send);
         var body = collider.IsActiveAndEnabled ? collider.AttachedRigidbody : null;
-        if (body is not null && body.GameObject != go) SendAll(body.GameObject, send);
+        if (body is not null && body.GameObject != go) SendAll(body.GameObject, hook, send);
     }
 
-    private static void SendAll(GameObject go, Action<Component> send)
+    private static void SendAll(GameObject go, ContactHooks.Hook hook, Action<Component> send)
     {
+        if (!ContactHooks.AnyListens(go, hook)) return;
         foreach (var c in go.Components.ToArray())
-            if (c.IsAwake && c.IsActiveAndEnabled) send(c);
+            if (c.IsAwake && c.IsActiveAndEnabled && ContactHooks.Listens(c, hook)) send(c);
     }
 }

@@ -26,7 +26,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     public PhysicsWorld()
     {
-        Jitter = new World { AllowDeactivation = true, SubstepCount = 2, SolverIterations = (8, 4) };
+        Jitter = new World { AllowDeactivation = true, SubstepCount = 1, SolverIterations = (8, 4) };
         Jitter.BroadPhaseFilter = new LayerFilter(this);
         Jitter.NarrowPhaseFilter = new TerrainContactFilter(Jitter.NarrowPhaseFilter);
         _events = new ContactEvents(this);

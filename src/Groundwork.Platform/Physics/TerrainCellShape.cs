@@ -10,19 +10,34 @@ namespace Groundwork.Platform.Physics;
 internal sealed class TerrainCellShape : RigidBodyShape
 {
     private const float Depth = 1.5f;
+    private const float Slack = 0.4f;
     private JVector _a, _b, _c;
+    private JVector _boxMin, _boxMax;
 
     public int Cell { get; set; }
     public bool Upper { get; set; }
     public JVector SurfaceNormal { get; private set; } = JVector.UnitY;
 
-    /// <summary>Sets the top corners (relative to the terrain's origin).</summary>
-    public void SetTriangle(JVector a, JVector b, JVector c)
+    /// <summary>
+    /// Sets the top corners (relative to the terrain's origin). The broad-phase box keeps some
+    /// slack above and below, so the small steps of a dig do not move the shape in the tree;
+    /// returns true when the box had to grow and the tree must be told.
+    /// </summary>
+    public bool SetTriangle(JVector a, JVector b, JVector c)
     {
         _a = a; _b = b; _c = c;
         var n = JVector.Cross(b - a, c - a);
         if (n.Y < 0) n = -n;
         SurfaceNormal = n.LengthSquared() > 1e-12f ? JVector.Normalize(n) : JVector.UnitY;
+        var min = JVector.Min(a, JVector.Min(b, c));
+        var max = JVector.Max(a, JVector.Max(b, c));
+        min.Y -= Depth;
+        if (min.X >= _boxMin.X && min.Z >= _boxMin.Z && max.X <= _boxMax.X && max.Z <= _boxMax.Z
+            && min.Y >= _boxMin.Y && max.Y <= _boxMax.Y && _boxMax.Y - max.Y < 2 * Slack)
+            return false;
+        _boxMin = min - new JVector(0, Slack, 0);
+        _boxMax = max + new JVector(0, Slack, 0);
+        return true;
     }
 
     public override void SupportMap(in JVector direction, out JVector result)
@@ -47,13 +62,8 @@ internal sealed class TerrainCellShape : RigidBodyShape
     public override void GetCenter(out JVector point) =>
         point = (_a + _b + _c) * (1f / 3f) - new JVector(0, Depth * 0.5f, 0);
 
-    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
-    {
-        var min = JVector.Min(_a, JVector.Min(_b, _c));
-        var max = JVector.Max(_a, JVector.Max(_b, _c));
-        min.Y -= Depth;
-        box = new JBoundingBox(min + position, max + position);
-    }
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box) =>
+        box = new JBoundingBox(_boxMin + position, _boxMax + position);
 
     public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)
     {

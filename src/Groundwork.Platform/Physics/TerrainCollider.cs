@@ -92,9 +92,9 @@ public sealed class TerrainCollider : Collider
         for (var x = r.X; x < r.XMax; x++)
         {
             if (!_cells.TryGetValue(z * cells + x, out var entry)) continue;
-            SetCell(data, x, z, entry.Upper, entry.Lower);
-            _world.Jitter.DynamicTree.Update(entry.Upper);
-            _world.Jitter.DynamicTree.Update(entry.Lower);
+            var (upperMoved, lowerMoved) = SetCell(data, x, z, entry.Upper, entry.Lower);
+            if (upperMoved) _world.Jitter.DynamicTree.Update(entry.Upper);
+            if (lowerMoved) _world.Jitter.DynamicTree.Update(entry.Lower);
             woke = true;
         }
         if (woke) WakeBodiesOver(data, r);
@@ -190,7 +190,7 @@ public sealed class TerrainCollider : Collider
         _cells[key] = (upper, lower, _step);
     }
 
-    private static void SetCell(TerrainData data, int x, int z, TerrainCellShape upper, TerrainCellShape lower)
+    private static (bool UpperMoved, bool LowerMoved) SetCell(TerrainData data, int x, int z, TerrainCellShape upper, TerrainCellShape lower)
     {
         var cell = data.CellSize;
         JVector P(int px, int pz) => new(px * cell.X, data.GetHeight(px, pz), pz * cell.Y);
@@ -198,8 +198,7 @@ public sealed class TerrainCollider : Collider
         var b = P(x, z + 1);
         var c = P(x + 1, z + 1);
         var d = P(x + 1, z);
-        upper.SetTriangle(a, b, c);
-        lower.SetTriangle(a, c, d);
+        return (upper.SetTriangle(a, b, c), lower.SetTriangle(a, c, d));
     }
 
     private void DropStaleCells(PhysicsWorld world)

@@ -45,6 +45,7 @@ public sealed class TerrainChunk
         }
         var chunk = new TerrainChunk(x0, z0, cellsX, cellsZ, new Mesh($"Terrain {x0},{z0}", vertices, normals, uvs, indices));
         chunk.Refresh(data, new RectInt(x0, z0, cellsX + 1, cellsZ + 1), notify: false);
+        chunk.Mesh.RecalculateBounds();
         return chunk;
     }
 

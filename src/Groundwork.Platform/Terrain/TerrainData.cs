@@ -30,10 +30,10 @@ public sealed class TerrainData
     /// <summary>Snow, dirt, gravel and asphalt, in that order.</summary>
     public static readonly IReadOnlyList<TerrainLayer> DefaultLayers =
     [
-        new("terrain_snow", 6f, Color.White),
-        new("terrain_dirt", 5f, Color.White),
-        new("terrain_gravel", 4f, Color.White),
-        new("terrain_asphalt", 8f, Color.White),
+        new("snow", 7f, Color.White),
+        new("dirt", 5f, new Color(0.82f, 0.7f, 0.58f)),
+        new("gravel", 3.5f, new Color(0.78f, 0.76f, 0.74f)),
+        new("asphalt", 6f, new Color(0.42f, 0.43f, 0.46f)),
     ];
 
     public int HeightmapResolution { get; }

@@ -1,5 +1,6 @@
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Platform.TouchControls;
 
@@ -29,10 +30,14 @@ public static class ControlMap
     /// <summary>Other keys of the game, for the help overlay.</summary>
     public static readonly IReadOnlyList<(string Keys, string Use)> OtherKeys =
     [
+        ($"{KeyName(DrivingInput.BrakeKey)} / gamepad X", "Brake"),
+        ($"{KeyName(DrivingInput.EngineKey)} / gamepad Y", "Engine off / on"),
+        ($"{KeyName(DrivingInput.CameraKey)} / right stick click", "Driving camera view"),
+        ("Right mouse drag / right stick", "Look round the vehicle"),
         ("Esc / gamepad B", "Back, pause"),
         ("Enter / gamepad A", "Press the highlighted button"),
         ("Tab / d-pad", "Move between buttons"),
-        ("Mouse", "Click buttons, drag sticks and lists"),
+        ("Mouse: click, drag", "Buttons, sticks, lists"),
         ("F1", "Show or hide this help"),
         ("F3", "Frame time"),
         ("F11", "Full screen"),

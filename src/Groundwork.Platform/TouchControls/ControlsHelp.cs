@@ -34,8 +34,9 @@ public sealed class ControlsHelp : IEngineSystem
         _engine.DontDestroyOnLoad(canvas.GameObject);
         UiFactory.Shade(canvas.Transform, opacity: 0.6f);
 
-        var rows = ControlMap.Axes.Count + ControlMap.OtherKeys.Count;
-        var panel = UiFactory.Panel(canvas.Transform, "Panel", new Vector2(1240, 230 + rows * 58), UiTheme.Panel.WithAlpha(0.97f));
+        // Two columns: what the sticks and axis keys do, then every other key.
+        var rows = Math.Max(ControlMap.Axes.Count, ControlMap.OtherKeys.Count);
+        var panel = UiFactory.Panel(canvas.Transform, "Panel", new Vector2(1760, 200 + rows * RowHeight), UiTheme.Panel.WithAlpha(0.97f));
         UiFactory.Label(panel.Transform, "Title", "Controls", UiTheme.TitleSize, new Vector2(1000, 90), bold: true)
             .RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -30));
 
@@ -44,13 +45,14 @@ public sealed class ControlsHelp : IEngineSystem
         {
             var keys = $"{ControlMap.KeyName(b.Positive)} / {ControlMap.KeyName(b.Negative)}";
             var extra = ControlMap.ExtraKeys.Where(e => e.Axis == b.Axis).Select(e => $"{ControlMap.KeyName(e.Positive)} / {ControlMap.KeyName(e.Negative)}");
-            Row(panel.Transform, y, b.Use, string.Join("   or   ", extra.Prepend(keys)) + $"   ·   {StickName(b)}");
-            y -= 58;
+            Row(panel.Transform, 60, y, b.Use, string.Join(" or ", extra.Prepend(keys)) + $" · {StickName(b)}");
+            y -= RowHeight;
         }
+        y = -140f;
         foreach (var (keys, use) in ControlMap.OtherKeys)
         {
-            Row(panel.Transform, y, use, keys);
-            y -= 58;
+            Row(panel.Transform, 900, y, use, keys);
+            y -= RowHeight;
         }
 
         var close = UiFactory.Button(panel.Transform, "Close", "", () => _overlay?.SetActive(false), new Vector2(90, 90), UiIcon.Close, UiTheme.PanelLight);
@@ -58,12 +60,19 @@ public sealed class ControlsHelp : IEngineSystem
         return canvas.GameObject;
     }
 
-    private static void Row(Transform parent, float y, string use, string keys)
+    private const float RowHeight = 54f;
+
+    private static void Row(Transform parent, float x, float y, string use, string keys)
     {
-        UiFactory.Label(parent, "Use", use, 34, new Vector2(460, 56), TextAnchor.MiddleLeft, color: UiTheme.TextMuted)
-            .RectTransform().Anchor(new Vector2(0, 1), new Vector2(460, 56), new Vector2(60, y));
-        UiFactory.Label(parent, "Keys", keys, 34, new Vector2(700, 56), TextAnchor.MiddleLeft, bold: true)
-            .RectTransform().Anchor(new Vector2(0, 1), new Vector2(700, 56), new Vector2(500, y));
+        var size = new Vector2(360, RowHeight);
+        var name = UiFactory.Label(parent, "Use", use, 30, size, TextAnchor.MiddleLeft, color: UiTheme.TextMuted);
+        name.BestFit = true;
+        name.Wrap = false;
+        name.RectTransform().Anchor(new Vector2(0, 1), size, new Vector2(x, y));
+        var label = UiFactory.Label(parent, "Keys", keys, 30, new Vector2(440, RowHeight), TextAnchor.MiddleLeft, bold: true);
+        label.BestFit = true;
+        label.Wrap = false;
+        label.RectTransform().Anchor(new Vector2(0, 1), new Vector2(440, RowHeight), new Vector2(x + 370, y));
     }
 
     private static string StickName(ControlBinding b) => b.Stick switch

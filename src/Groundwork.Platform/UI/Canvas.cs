@@ -14,6 +14,8 @@ public sealed class Canvas : Component
 
     public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
 
+    protected override void Awake() => EventSystem.For(Engine.Require());
+
     /// <summary>Canvases with a higher order draw later, on top, and take the pointer first.</summary>
     public int SortingOrder { get; set; }
 

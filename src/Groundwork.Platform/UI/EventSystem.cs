@@ -23,8 +23,12 @@ public sealed class EventSystem : IEngineSystem
     private IDragHandler? _dragCandidate;
     private IDragHandler? _dragging;
     private Vector2 _lastPosition;
+    private bool _overUi;
 
     public EventSystem(Engine engine) => _engine = engine;
+
+    /// <summary>The engine's event system, added when it has none yet (a canvas needs one to be clickable).</summary>
+    public static EventSystem For(Engine engine) => engine.GetSystem<EventSystem>() ?? engine.AddSystem(new EventSystem(engine));
 
     /// <summary>The event system of the running engine, if it has one.</summary>
     public static EventSystem? Current => Engine.Current?.GetSystem<EventSystem>();
@@ -36,6 +40,10 @@ public sealed class EventSystem : IEngineSystem
 
     /// <summary>The control under the pointer, for looks and tests.</summary>
     public IPointerHandler? Hovered => _hovered;
+
+    /// <summary>True when the pointer is over something the UI draws (or is dragging a UI control):
+    /// world controls such as a mouse-orbit camera should leave the pointer alone then.</summary>
+    public bool IsPointerOverUi => _overUi || _dragging is not null;
 
     public void SetFocus(Button? button) => Focused = button;
 
@@ -67,6 +75,7 @@ public sealed class EventSystem : IEngineSystem
         _lastPosition = position;
 
         var hit = UiTree.Raycast(_engine, position);
+        _overUi = hit is not null;
         var handler = UiTree.Handler<IPointerHandler>(hit?.GameObject);
 
         // While a press is held the hover still follows the pointer (a pressed button looks
@@ -190,7 +199,7 @@ public sealed class EventSystem : IEngineSystem
 
     private bool Hits(UiElement e, Button b, Vector2 probe)
     {
-        var r = e.Rect.ScreenRect;
+        var r = e.ScreenRect;
         var point = new Vector2(r.X + r.Width * probe.X, r.Y + r.Height * probe.Y);
         if (e.Clip is { } clip && !clip.Contains(point)) return false;
         return UiTree.Handler<Button>(UiTree.Raycast(_engine, point)?.GameObject) == b;

@@ -23,30 +23,13 @@ public sealed class RectTransform : Component
     public Vector2 Size => ComputeFrame().Local.Size;
 
     /// <summary>The rectangle on the canvas in canvas units, origin top-left, y down.</summary>
-    public UiRect CanvasRect
-    {
-        get
-        {
-            var f = ComputeFrame();
-            var canvasHeight = CanvasOf()?.Size.Y ?? Canvas.DefaultReferenceSize.Y;
-            var min = f.Origin + f.Scale * new Vector2(f.Local.X, f.Local.Y);
-            var size = f.Scale * f.Local.Size;
-            return new UiRect(min.X, canvasHeight - (min.Y + size.Y), size.X, size.Y);
-        }
-    }
+    public UiRect CanvasRect => CanvasRectOf(ComputeFrame(), CanvasOf());
 
     /// <summary>The rectangle in window pixels, origin top-left, y down: what is drawn and hit.</summary>
-    public UiRect ScreenRect => CanvasOf() is { } canvas ? canvas.CanvasToScreen(CanvasRect) : CanvasRect;
+    public UiRect ScreenRect => ScreenRectOf(ComputeFrame(), CanvasOf());
 
     /// <summary>Screen pixels per unit of this element (canvas scale times every local scale above).</summary>
-    public float ScreenScale
-    {
-        get
-        {
-            var f = ComputeFrame();
-            return (CanvasOf()?.ScaleFactor ?? 1f) * MathF.Min(MathF.Abs(f.Scale.X), MathF.Abs(f.Scale.Y));
-        }
-    }
+    public float ScreenScale => ScreenScaleOf(ComputeFrame(), CanvasOf());
 
     /// <summary>Turn of the element on screen in degrees, counter-clockwise (the z rotations of it and its parents).</summary>
     public float ScreenRotation
@@ -95,7 +78,13 @@ public sealed class RectTransform : Component
     internal Frame ComputeFrame()
     {
         if (GetComponent<Canvas>() is { } own) return CanvasFrame(own);
-        var pf = ParentRect?.ComputeFrame() ?? CanvasFrame(CanvasOf());
+        return FrameIn(ParentRect?.ComputeFrame() ?? CanvasFrame(CanvasOf()));
+    }
+
+    /// <summary>This element's frame inside a parent frame already known (walks down the tree use this).</summary>
+    internal Frame FrameIn(Frame pf)
+    {
+        if (GetComponent<Canvas>() is { } own) return CanvasFrame(own);
         var parent = pf.Local;
 
         var a0 = new Vector2(parent.X + AnchorMin.X * parent.Width, parent.Y + AnchorMin.Y * parent.Height);
@@ -111,9 +100,23 @@ public sealed class RectTransform : Component
         return new Frame(new UiRect(min.X, min.Y, size.X, size.Y), pf.Origin + pf.Scale * ownOrigin, pf.Scale * s);
     }
 
-    private static Frame CanvasFrame(Canvas? canvas)
+    internal static Frame CanvasFrame(Canvas? canvas)
     {
         var size = canvas?.Size ?? Canvas.DefaultReferenceSize;
         return new Frame(new UiRect(0, 0, size.X, size.Y), Vector2.Zero, Vector2.One);
     }
+
+    internal static UiRect CanvasRectOf(Frame f, Canvas? canvas)
+    {
+        var canvasHeight = canvas?.Size.Y ?? Canvas.DefaultReferenceSize.Y;
+        var min = f.Origin + f.Scale * new Vector2(f.Local.X, f.Local.Y);
+        var size = f.Scale * f.Local.Size;
+        return new UiRect(min.X, canvasHeight - (min.Y + size.Y), size.X, size.Y);
+    }
+
+    internal static UiRect ScreenRectOf(Frame f, Canvas? canvas) =>
+        canvas is null ? CanvasRectOf(f, null) : canvas.CanvasToScreen(CanvasRectOf(f, canvas));
+
+    internal static float ScreenScaleOf(Frame f, Canvas? canvas) =>
+        (canvas?.ScaleFactor ?? 1f) * MathF.Min(MathF.Abs(f.Scale.X), MathF.Abs(f.Scale.Y));
 }

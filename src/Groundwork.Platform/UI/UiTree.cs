@@ -18,29 +18,33 @@ public static class UiTree
             .Select(p => p.c)
             .ToList();
 
-    /// <summary>Every active element of a canvas in draw order.</summary>
+    /// <summary>Every active element of a canvas in draw order, placed top-down in one pass.</summary>
     public static List<UiElement> Walk(Canvas canvas)
     {
         var list = new List<UiElement>();
-        WalkInto(canvas.GameObject, null, 0, list);
+        var root = RectTransform.CanvasFrame(canvas);
+        WalkInto(new Walker(canvas, root, list), canvas.GameObject, root, 0, null, 0);
         return list;
     }
 
-    private static void WalkInto(GameObject go, UiRect? clip, int depth, List<UiElement> list)
+    private readonly record struct Walker(Canvas Canvas, RectTransform.Frame Root, List<UiElement> List);
+
+    private static void WalkInto(Walker w, GameObject go, RectTransform.Frame parent, float rotation, UiRect? clip, int depth)
     {
         if (!go.ActiveInHierarchy) return;
+        if (go.GetComponent<Canvas>() is null && go.Transform.LocalRotation != Quaternion.Identity)
+            rotation += go.Transform.LocalEulerAngles.Z;
         var rect = go.GetComponent<RectTransform>();
+        var childFrame = w.Root; // children of a plain object sit in the canvas
         if (rect is not null)
         {
-            list.Add(new UiElement(rect, clip, depth));
-            if (go.GetComponent<Mask>() is { Enabled: true })
-            {
-                var r = rect.ScreenRect;
-                clip = clip is { } c ? c.Intersect(r) : r;
-            }
+            childFrame = rect.FrameIn(parent);
+            var screen = RectTransform.ScreenRectOf(childFrame, w.Canvas);
+            w.List.Add(new UiElement(rect, screen, RectTransform.ScreenScaleOf(childFrame, w.Canvas), rotation, clip, depth));
+            if (go.GetComponent<Mask>() is { Enabled: true }) clip = clip is { } c ? c.Intersect(screen) : screen;
         }
         foreach (var child in go.Transform.Children)
-            WalkInto(child.GameObject, clip, depth + 1, list);
+            WalkInto(w, child.GameObject, childFrame, rotation, clip, depth + 1);
     }
 
     /// <summary>The topmost graphic under a window point that catches the pointer, or null.</summary>
@@ -48,29 +52,33 @@ public static class UiTree
     {
         var canvases = Canvases(engine);
         for (var ci = canvases.Count - 1; ci >= 0; ci--)
-            if (TopmostIn(canvases[ci].GameObject, screenPoint) is { } hit) return hit;
+        {
+            var root = RectTransform.CanvasFrame(canvases[ci]);
+            if (TopmostIn(canvases[ci], canvases[ci].GameObject, root, root, screenPoint) is { } hit) return hit;
+        }
         return null;
     }
 
     /// <summary>Searches a branch in reverse draw order: last child first, children before their parent.</summary>
-    private static Graphic? TopmostIn(GameObject go, Vector2 point)
+    private static Graphic? TopmostIn(Canvas canvas, GameObject go, RectTransform.Frame root, RectTransform.Frame parent, Vector2 point)
     {
         if (!go.ActiveInHierarchy) return null;
         var rect = go.GetComponent<RectTransform>();
+        var frame = rect?.FrameIn(parent) ?? root;
         UiRect? screen = null;
         if (rect is not null && go.GetComponent<Mask>() is { Enabled: true })
         {
-            screen = rect.ScreenRect;
+            screen = RectTransform.ScreenRectOf(frame, canvas);
             if (!screen.Value.Contains(point)) return null; // nothing inside a mask shows outside it
         }
         var children = go.Transform.Children;
         for (var i = children.Count - 1; i >= 0; i--)
-            if (TopmostIn(children[i].GameObject, point) is { } hit) return hit;
+            if (TopmostIn(canvas, children[i].GameObject, root, frame, point) is { } hit) return hit;
         if (rect is null) return null;
         foreach (var c in go.Components)
         {
             if (c is not Graphic { RaycastTarget: true } g || !g.IsActiveAndEnabled) continue;
-            screen ??= rect.ScreenRect;
+            screen ??= RectTransform.ScreenRectOf(frame, canvas);
             if (!screen.Value.Contains(point)) return null;
             if (!CanvasGroup.AllowsRaycasts(go)) return null;
             return g;

@@ -119,7 +119,7 @@ public sealed class DrivingCamera : Component
         var heading = Core.EulerAngles.ToQuaternion(new Vector3(0, yaw, 0));
         var back = Vector3.Transform(-Vector3.UnitZ, heading) * distance;
         var position = target.Transform.Position + back + Vector3.UnitY * (height + MathF.Sin(_orbitY * MathF.PI / 180f) * distance);
-        Transform.Position = position;
+        Transform.Position = AboveGround(position);
         Transform.Rotation = Core.EulerAngles.ToQuaternion(new Vector3(pitch, yaw, 0));
     }
 
@@ -141,6 +141,22 @@ public sealed class DrivingCamera : Component
         var lookAt = t.TransformPoint(new Vector3(0, 0.8f, -3f));
         Transform.LookAt(lookAt);
     }
+
+    /// <summary>Keeps the view out of the hills behind the vehicle.</summary>
+    private static Vector3 AboveGround(Vector3 p)
+    {
+        foreach (var terrain in Terrain.Terrain.ActiveTerrains)
+        {
+            if (terrain.TerrainData is not { } data) continue;
+            var local = p - terrain.Transform.Position;
+            if (local.X < 0 || local.Z < 0 || local.X > data.Size.X || local.Z > data.Size.Z) continue;
+            var ground = terrain.Transform.Position.Y + terrain.SampleHeight(p) + MinimumClearance;
+            if (p.Y < ground) p.Y = ground;
+        }
+        return p;
+    }
+
+    private const float MinimumClearance = 0.8f;
 
     private static float NormaliseAngle(float a)
     {

@@ -46,6 +46,9 @@ public sealed class VehicleController : Component
     /// <summary>Friction of the tyres or tracks on the ground.</summary>
     public float Grip { get; set; } = 1.1f;
 
+    /// <summary>Marks the forklift for the gearbox extensions that listen to <see cref="VehicleSystem.PlayerStep"/>.</summary>
+    public bool IsForklift { get; set; }
+
     /// <summary>Whether the player's input reaches this vehicle.</summary>
     public bool CanControl { get; set; } = true;
 
@@ -94,6 +97,7 @@ public sealed class VehicleController : Component
     {
         Rigidbody = GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
         if (Rigidbody.Mass <= 1f) Rigidbody.Mass = 4000f;
+        if (GetComponent<VehicleEngineSound>() is null) GameObject.AddComponent<VehicleEngineSound>();
         RefreshWheels();
     }
 
@@ -129,7 +133,7 @@ public sealed class VehicleController : Component
         {
             throttle = DrivingInput.Throttle;
             steer = DrivingInput.Steer;
-            if (DrivingInput.BrakeHeld) brake = 1f;
+            if (DrivingInput.BrakeHeld) { brake = 1f; throttle = 0f; } // the brake wins over the throttle
         }
         var forwardSpeed = Rigidbody is { } rb ? Vector3.Dot(rb.Velocity, Transform.Forward) : 0f;
 

@@ -36,6 +36,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --seconds -3", "--seconds must be a positive number")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs the window")]
     [InlineData("--at 2", "--at goes with --screenshot")]
+    [InlineData("--bogus", "Unrecognized command or argument '--bogus'")]
+    [InlineData("--frames many", "many")]
     public void Bad_input_gets_a_clear_message_and_exit_code_2(string args, string expected)
     {
         var code = Run(args.Split(' '));

@@ -43,6 +43,18 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
+    public void Mode_and_level_open_the_level_in_the_window()
+    {
+        var png = _folder.File("level.png");
+
+        var run = GameProcess.Run(Patience, "--mode", "0", "--level", "0", "--screenshot", png, "--at", "1.5", "--data-dir", _folder.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
+        Assert.Contains("Starting mode OFF_ROAD at level index 0.", run.Output);
+        Assert.True(ImageStats.Load(png).DistinctColours > 20);
+    }
+
+    [WindowFact]
     public void A_fixed_number_of_frames_in_the_window_ends_cleanly_and_keeps_the_store()
     {
         var run = GameProcess.Run(Patience, "--frames", "10", "--scene", "MainMenu_Snow", "--data-dir", _folder.Path);
@@ -50,6 +62,17 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
         Assert.Contains("Window closed after 10 frames", run.Output);
         Assert.True(File.Exists(_folder.File("groundwork.log")));
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_points_to_headless()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return; // always has a display
+
+        var run = GameProcess.Run(Patience, ["DISPLAY", "WAYLAND_DISPLAY"], "--frames", "3", "--data-dir", _folder.Path);
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("Use --headless", run.Error);
     }
 
     public void Dispose() => _folder.Dispose();

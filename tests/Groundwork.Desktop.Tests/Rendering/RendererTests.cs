@@ -69,8 +69,10 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
         Assert.True(centre is { R: < 4, G: > 250, B: < 4 }, $"centre {centre}");
     }
 
-    [WindowFact]
-    public void Faces_towards_the_sun_are_brighter_and_the_ground_under_a_block_is_in_shadow()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_ground_under_a_block_is_in_shadow(bool castByADrawer)
     {
         var cameraPosition = new Vector3(0, 12, -12);
         harness.Scene(() =>
@@ -84,11 +86,11 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
             var ground = new GameObject("Ground").AddComponent<MeshRenderer>();
             ground.Mesh = MeshFactory.Plane(60, 60);
             ground.Material = new Material(Color.White);
-            Block("Floating", new Vector3(0, 4, 0), new Vector3(3, 0.5f, 3), new Material(Color.Gray));
+            if (!castByADrawer) Block("Floating", new Vector3(0, 4, 0), new Vector3(3, 0.5f, 3), new Material(Color.Gray));
         });
         var viewProjection = ViewFor(harness.Engine);
 
-        var shot = harness.Capture();
+        var shot = castByADrawer ? harness.Capture(new FloatingSlab()) : harness.Capture();
 
         var under = Pixel(Vector3.Zero, viewProjection);
         var away = Pixel(new Vector3(8, 0, 0), viewProjection);
@@ -136,8 +138,10 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
         Assert.False(IsRed(harness.Capture().At(W / 2, H / 2)));
     }
 
-    [WindowFact]
-    public void A_second_camera_draws_into_its_own_viewport_on_top()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_camera_draws_into_its_own_viewport_on_top(bool throughEdgeSmoothing)
     {
         harness.Scene(() =>
         {
@@ -150,7 +154,7 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
             map.Transform.Position = new Vector3(0, 500, 0);
         });
 
-        var shot = harness.Capture();
+        var shot = throughEdgeSmoothing ? harness.CaptureSmoothed() : harness.Capture();
 
         Assert.True(shot.At(W - 4, 4) is { R: > 240, G: < 16, B: > 240 }, $"minimap corner {shot.At(W - 4, 4)}");
         Assert.False(shot.At(4, 4) is { R: > 240, G: < 16, B: > 240 });
@@ -292,6 +296,17 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
     {
         var (p, _) = ViewMath.WorldToViewport(world, viewProjection, new Vector2(W, H));
         return ((int)p.X, (int)p.Y);
+    }
+
+    /// <summary>Geometry drawn by a drawer (like terrain) that also throws a shadow.</summary>
+    private sealed class FloatingSlab : ISceneDrawer, IShadowCaster
+    {
+        private readonly Mesh _slab = MeshFactory.Box(new Vector3(3, 0.5f, 3));
+        private static readonly Matrix4x4 World = Matrix4x4.CreateTranslation(0, 4, 0);
+
+        public void Draw3D(SceneDrawContext ctx) => ctx.DrawMesh(_slab, new Material(Color.Gray), World);
+
+        public void DrawShadowCasters(ShadowCasterContext ctx) => ctx.DrawDepth(_slab, World);
     }
 
     private sealed class FailingDrawer : ISceneDrawer

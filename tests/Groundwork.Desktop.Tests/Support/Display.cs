@@ -1,10 +1,9 @@
+using Groundwork.Desktop.App;
+
 namespace Groundwork.Desktop.Tests.Support;
 
-/// <summary>Whether this machine can open a window.</summary>
+/// <summary>Whether this machine can open a window (the game asks the same question).</summary>
 public static class Display
 {
-    public static bool Available =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool Available => GameWindow.DisplayAvailable();
 }

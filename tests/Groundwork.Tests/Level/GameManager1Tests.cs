@@ -203,6 +203,26 @@ public sealed class GameManager1Tests : IDisposable
         Assert.False(game.Manager.restart);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, 1)]
+    [InlineData(2, 0, 0, 2)]
+    [InlineData(2, 2, 0, 3)]
+    [InlineData(5, 1, 0, 5)]
+    [InlineData(5, 1, 1, 6)]
+    public void TheRatePromptHookOffersRatingOnlyAtItsCounts(int calls, int seen, int rated, int callsAfter)
+    {
+        game.Play(ModeType.OFF_ROAD, 0);
+        PlayerPrefs.SetInt("RateSeen", seen);
+        PlayerPrefs.SetInt("Rated", rated);
+        game.Manager.addcall = calls;
+
+        game.Manager.ShowAltAddsAfter();
+        Assert.False(Shown("Mobile Controls"));
+        game.Host.Seconds(5.1f);
+
+        Assert.Equal(callsAfter, game.Manager.addcall);
+    }
+
     [Fact]
     public void TheRateAnswersAreStored()
     {

@@ -1,6 +1,7 @@
 using Groundwork.Game.Level;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Input;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
 using Groundwork.Platform.Vehicles;
@@ -134,6 +135,36 @@ public sealed class SnowEnvSliceTests : IDisposable
         Assert.False(Shown("Steer Left"));
         game.Host.Press("Settings Close Button");
         Assert.False(Shown("Settings Panel"));
+    }
+
+    [Fact]
+    public void EscapePausesAndResumes()
+    {
+        Enter(0);
+        Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 10));
+        game.Host.TapKey(Key.Enter).Seconds(1);
+        Assert.False(Shown("Mission Message"));
+
+        game.Host.TapKey(Key.Escape).Seconds(1);
+        Assert.True(Shown("Paused Panel"));
+        Assert.Equal(0, Time.TimeScale);
+
+        game.Host.TapKey(Key.Escape).Seconds(0.5f);
+        Assert.False(Shown("Paused Panel"));
+        Assert.Equal(1, Time.TimeScale);
+    }
+
+    [Fact]
+    public void MissingTheBendOfTheLongHaulFailsTheMission()
+    {
+        Enter(20);
+        Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 10));
+        game.Host.Press("Start Button");
+
+        // Straight on at the first bend, out past the corner.
+        game.Host.HoldAxis("Vertical", 1);
+        Assert.True(game.Host.RunUntil(() => Shown("Failed Panel"), 40), $"the truck left the road at {ExcavatorManager.currentplayer!.Transform.Position} unnoticed");
+        Assert.InRange(ExcavatorManager.currentplayer!.Transform.Position.Z, 10, 30);
     }
 
     [Fact]

@@ -31,6 +31,16 @@ public sealed class PointerRoutingTests
         using var host = UiTestScene.Start(() => TwoButtons(lowerOn, upperOn));
         host.ClickAt(x, y);
         Assert.Equal(expected, string.Join(",", Clicks));
+        Assert.Equal(x != 100, EventSystem.Current!.IsPointerOverUi);
+    }
+
+    [Fact]
+    public void A_bare_engine_gets_an_event_system_with_its_first_canvas()
+    {
+        using var host = new Platform.Hosting.HeadlessHost(new Platform.Scenes.BuildSettings().Add("Bare", () => TwoButtons(true, true)));
+        host.StartScene("Bare").ClickAt(960, 540);
+        Assert.Equal("Upper", string.Join(",", Clicks));
+        Assert.Single(host.Engine.Systems.OfType<EventSystem>());
     }
 
     [Fact]

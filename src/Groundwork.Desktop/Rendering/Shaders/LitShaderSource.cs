@@ -4,6 +4,10 @@ namespace Groundwork.Desktop.Rendering.Shaders;
 /// specular, emission, unlit materials and distance fog. Lighting happens in engine world space.</summary>
 internal static class LitShaderSource
 {
+    /// <summary>The line that applies a material's texture; shaders built on this one (the
+    /// terrain's) replace it with their own base colour, so keep it on one line, as it is.</summary>
+    public const string TextureLine = "if (useTexture == 1) base *= texture(texture0, fragTexCoord);";
+
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -50,7 +54,7 @@ internal static class LitShaderSource
         uniform vec3 emission;
         uniform float glossiness;
         uniform int unlit;
-        uniform int useTexture;
+        uniform int useTexture; // 0 none, 1 as drawn, 2 natural surface
         uniform int receiveShadows;
 
         uniform vec3 sunDirection;
@@ -95,6 +99,8 @@ internal static class LitShaderSource
         {
             vec4 base = colDiffuse * fragColor;
             if (useTexture == 1) base *= texture(texture0, fragTexCoord);
+            // Natural surfaces: blend in a larger, shifted copy so the repeats do not show.
+            if (useTexture == 2) base *= mix(texture(texture0, fragTexCoord), texture(texture0, fragTexCoord * 0.27 + vec2(0.37, 0.71)), 0.45);
             if (unlit == 1)
             {
                 finalColor = vec4(base.rgb + emission, base.a);

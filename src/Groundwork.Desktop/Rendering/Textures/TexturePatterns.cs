@@ -26,6 +26,13 @@ internal static class TexturePatterns
         ["ice"] = Ice,
     };
 
+    /// <summary>Patterns whose repeats should not show (ground, stone): the renderer blends them
+    /// with a larger copy of themselves. Drawn patterns (tracks, squares, stripes) keep their grid.</summary>
+    public static readonly IReadOnlySet<string> Natural = new HashSet<string>(StringComparer.OrdinalIgnoreCase)
+    {
+        "snow", "dirt", "gravel", "asphalt", "rock", "concrete", "ice",
+    };
+
     private static Vector3 Snow(float u, float v)
     {
         var drift = N.Fbm(u, v, 3, 5, 11);
@@ -47,13 +54,18 @@ internal static class TexturePatterns
         return new Vector3(b * 1.02f, b, b * 0.95f);
     }
 
+    /// <summary>Loose stones of mixed sizes: two layers of cells, the small ones filling the
+    /// gaps of the large, with soft shading rather than mortar-like lines.</summary>
     private static Vector3 Gravel(float u, float v)
     {
-        var (near, second, cell) = N.Cells(u, v, 14, 31);
-        var edge = Math.Clamp((second - near) * 4f, 0f, 1f);
-        var stone = 0.62f + 0.33f * cell;
-        var b = stone * (0.45f + 0.55f * edge) + 0.05f * N.Value(u, v, 128, 32);
-        return new Vector3(b, b * 0.98f, b * 0.96f);
+        var (near, second, cell) = N.Cells(u, v, 20, 31);
+        var (fineNear, fineSecond, fineCell) = N.Cells(u, v, 44, 34);
+        var large = Math.Clamp((second - near) * 2.5f, 0f, 1f);
+        var small = Math.Clamp((fineSecond - fineNear) * 2.5f, 0f, 1f);
+        var stone = large > 0.35f ? 0.72f + 0.26f * cell : 0.68f + 0.26f * fineCell;
+        var shade = large > 0.35f ? 0.78f + 0.22f * large : 0.72f + 0.22f * small;
+        var b = stone * shade + 0.06f * (N.Value(u, v, 128, 32) - 0.5f) + 0.08f * (N.Fbm(u, v, 4, 3, 33) - 0.5f);
+        return new Vector3(b, b * 0.98f, b * 0.95f);
     }
 
     private static Vector3 Asphalt(float u, float v)

@@ -32,6 +32,7 @@ public static class GameplayFlow
         manager.isStory = isStory;
         flow.AddComponent<ObjectiveHandler>();
         flow.AddComponent<FirstTimeMusic>();
+        flow.AddComponent<PauseKey>();
 
         SoundManagerObject.Create();
         var ui = BuildUi(manager, setup, missions);

@@ -37,17 +37,21 @@ public static class CourseBuilder
             var middle = (from + to) / 2;
             Slab(group, $"Road {i}", middle, yaw, new Vector3(course.RoadWidth, 0.06f, length + course.RoadWidth), RoadColor, "asphalt");
 
-            // Banks and failure volumes stop short of the bends so they never cover the next stretch.
-            var trimStart = i == 0 ? 0 : half + FailureMargin + FailureDepth;
-            var trimEnd = i == path.Length - 2 ? 0 : half + FailureMargin + FailureDepth;
-            var sideLength = length - trimStart - trimEnd;
-            var along = (trimStart - trimEnd) / 2;
+            // At a bend the inner side stops short, so it never covers the next stretch; the outer
+            // side runs on past the bend and closes the corner.
+            var reach = half + FailureMargin + FailureDepth;
+            var bankReach = half + 2.1f;
             foreach (var side in new[] { -1f, 1f })
             {
-                var bank = Offset(middle, yaw, side * (half + 1.2f), along);
-                Slab(group, $"Snow Bank {i}{(side < 0 ? "L" : "R")}", bank, yaw, new Vector3(1.8f, 0.9f, sideLength), BankColor, "snow");
-                var fail = Offset(middle, yaw, side * (half + FailureMargin + (FailureDepth / 2)), along);
-                FailureVolume(group, $"Off Road {i}{(side < 0 ? "L" : "R")}", fail, yaw, new Vector3(FailureDepth, 6, sideLength));
+                var innerAtStart = i > 0 && IsInner(path[i] - path[i - 1], to - from, side, atStart: true);
+                var innerAtEnd = i < path.Length - 2 && IsInner(to - from, path[i + 2] - to, side, atStart: false);
+                var name = side < 0 ? "L" : "R";
+                var (bank, bankLength) = Strip(middle, yaw, length, side * (half + 1.2f),
+                    Trim(i == 0, innerAtStart, bankReach, bankReach), Trim(i == path.Length - 2, innerAtEnd, bankReach, bankReach));
+                Slab(group, $"Snow Bank {i}{name}", bank, yaw, new Vector3(1.8f, 0.9f, bankLength), BankColor, "snow");
+                var (fail, failLength) = Strip(middle, yaw, length, side * (half + FailureMargin + (FailureDepth / 2)),
+                    Trim(i == 0, innerAtStart, reach, reach), Trim(i == path.Length - 2, innerAtEnd, reach, reach));
+                FailureVolume(group, $"Off Road {i}{name}", fail, yaw, new Vector3(FailureDepth, 6, failLength));
             }
         }
 
@@ -149,6 +153,24 @@ public static class CourseBuilder
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshFactory.Box(size);
         renderer.Material = new Material(color, texture) { TextureScale = new Vector2(size.X / 8, size.Z / 8) };
+    }
+
+    /// <summary>How much a side strip is shortened at one end of its stretch: nothing at the course's
+    /// ends, the inner side of a bend backs off, the outer side runs on past it.</summary>
+    private static float Trim(bool courseEnd, bool inner, float backOff, float runOn) => courseEnd ? 0 : inner ? backOff : -runOn;
+
+    /// <summary>The centre and length of a strip beside a stretch, trimmed at both ends.</summary>
+    private static (Vector2 Centre, float Length) Strip(Vector2 middle, float yaw, float length, float sideways, float trimStart, float trimEnd) =>
+        (Offset(middle, yaw, sideways, (trimStart - trimEnd) / 2), length - trimStart - trimEnd);
+
+    /// <summary>Whether a side (-1 left, 1 right) of a stretch is the inside of the bend at its start
+    /// (coming from <paramref name="incoming"/>) or at its end (going on along <paramref name="outgoing"/>).</summary>
+    private static bool IsInner(Vector2 incoming, Vector2 outgoing, float side, bool atStart)
+    {
+        var along = atStart ? outgoing : incoming;
+        var right = new Vector2(along.Y, -along.X);
+        var toward = atStart ? -incoming : outgoing;
+        return MathF.Sign(Vector2.Dot(right, toward)) == MathF.Sign(side);
     }
 
     /// <summary>A point moved sideways (right positive) and along a heading from another.</summary>

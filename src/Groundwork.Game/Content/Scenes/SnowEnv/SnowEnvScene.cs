@@ -23,6 +23,8 @@ public sealed class SnowEnvScene : ISceneBuilder
         var starts = OffRoadLevels.Courses.ToDictionary(c => c.Level, CourseBuilder.StartPoint);
         var firstStart = starts[OffRoadLevels.Courses[0].Level];
         var truck = DumpTruckModel.Build(firstStart.Position, firstStart.EulerAngles.Y).GameObject;
+        var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
+        (variants.objBasic, variants.objPro) = Selection.VehicleVariantKit.AttachToDumpTruck(truck);
 
         var camera = SceneKit.MainCamera(firstStart.Position + new Vector3(0, 5, -9), firstStart.Position);
         camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = 24f;

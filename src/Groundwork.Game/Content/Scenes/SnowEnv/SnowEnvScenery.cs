@@ -78,7 +78,7 @@ public static class SnowEnvScenery
         return Vector2.Distance(p, a + (ab * t));
     }
 
-    internal static void Tree(Vector2 at, float scale)
+    public static void Tree(Vector2 at, float scale)
     {
         var tree = new GameObject("Pine");
         tree.Transform.Position = new Vector3(at.X, 0, at.Y);
@@ -89,7 +89,7 @@ public static class SnowEnvScenery
         Part(tree, "Snow Cap", new Vector3(0, 7.1f, 0), MeshFactory.Sphere(0.9f, 5, 8), Snow);
     }
 
-    internal static void SiteHut(Vector3 at, float yaw)
+    public static void SiteHut(Vector3 at, float yaw)
     {
         var hut = new GameObject("Site Hut");
         hut.Transform.Position = at;
@@ -104,14 +104,14 @@ public static class SnowEnvScenery
         box.Center = new Vector3(0, 1.5f, 0);
     }
 
-    internal static void Pile(Vector3 at, float radius)
+    public static void Pile(Vector3 at, float radius)
     {
         var pile = Part(null, "Earth Pile", at, MeshFactory.Sphere(radius, 6, 10), Earth);
         pile.Transform.LocalScale = new Vector3(1, 0.45f, 1);
         Part(pile, "Snow", new Vector3(0, radius * 0.55f, 0), MeshFactory.Sphere(radius * 0.55f, 5, 8), Snow).Transform.LocalScale = new Vector3(1, 0.5f, 1);
     }
 
-    internal static void Cones(Vector3 at)
+    private static void Cones(Vector3 at)
     {
         var cone = Part(null, "Cone", at + new Vector3(0, 0.4f, 0), MeshFactory.Cylinder(0.28f, 0.8f, 10), Cone);
         Part(cone, "Band", new Vector3(0, 0.1f, 0), MeshFactory.Cylinder(0.3f, 0.14f, 10), Color.White);

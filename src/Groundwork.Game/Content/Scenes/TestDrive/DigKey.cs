@@ -9,11 +9,14 @@ public sealed class DigKey : Component
 {
     public Key key = Key.G;
     public int size = 6;
-    public int smooth = 3;
+    public int smooth;
 
     protected override void Update()
     {
-        if (!Input.GetKey(key) || RaiseLowerTerrain.instance is not { myTerrain: { } terrain } digger) return;
+        var held = Input.GetKey(key) || GameObject.FindObjectOfType<TestDriveAutopilot>() is { Digging: true };
+        if (!held || RaiseLowerTerrain.instance is not { myTerrain: { } terrain } digger) return;
         digger.raiselowerTerrainArea(Transform.Position - terrain.Transform.Position, size, size, smooth, RaiseLowerTerrain.DigStep * 4f);
+        // The dug ground shows its earth.
+        digger.TextureDeformation(Transform.Position, size * 1.6f, 1);
     }
 }

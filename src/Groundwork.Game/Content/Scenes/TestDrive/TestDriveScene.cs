@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Level;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
@@ -36,7 +37,7 @@ public sealed class TestDriveScene : ISceneBuilder
         crate.AddComponent<BoxCollider>().Size = new Vector3(1.2f, 1.2f, 1.2f);
         crate.AddComponent<Rigidbody>().Mass = 60f;
 
-        var markerPosition = terrain.SurfacePoint(8, 16);
+        var markerPosition = terrain.SurfacePoint(7, 24);
         var marker = new GameObject("Dig Marker");
         marker.Transform.Position = markerPosition;
         marker.AddComponent<DigKey>();
@@ -48,5 +49,6 @@ public sealed class TestDriveScene : ISceneBuilder
         driving.TPSPitchAngle = 24f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = truck.Transform;
         driving.SetTarget(truck);
+        if (AutopilotSwitch.IsOn) new GameObject("Autopilot").AddComponent<TestDriveAutopilot>();
     }
 }

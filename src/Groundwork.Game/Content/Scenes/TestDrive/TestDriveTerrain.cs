@@ -56,7 +56,7 @@ public static class TestDriveTerrain
     private static float[] Weights(float x, float z)
     {
         var road = 1 - Smooth(MathF.Abs(x), 3.2f, 4.2f);
-        var dirt = 1 - Smooth(Vector2.Distance(new Vector2(x, z), new Vector2(6, 14)), 6f, 11f);
+        var dirt = 1 - Smooth(Vector2.Distance(new Vector2(x, z), new Vector2(-14, 26)), 6f, 10f);
         var gravel = 1 - Smooth(Vector2.Distance(new Vector2(x, z), new Vector2(-9, 6)), 7f, 12f);
         gravel = MathF.Max(gravel, 0.8f * (1 - Smooth(MathF.Abs(x), 4.2f, 6.5f)));
         var weights = new float[4];

@@ -1,0 +1,29 @@
+using Groundwork.Game.Model;
+using Groundwork.Platform.Rendering;
+
+namespace Groundwork.Game.Content.Scenes.Selection;
+
+/// <summary>How each mode is presented on its card.</summary>
+internal sealed record ModeInfo(ModeType Mode, string Title, string Tagline, VehicleArt.Kind Art, Color Sky)
+{
+    public static readonly ModeInfo[] All =
+    [
+        new(ModeType.OFF_ROAD, "OFF-ROAD", "Haul loads over the snowy hills", VehicleArt.Kind.DumpTruck, Color.FromHex("#7DB7E8")),
+        new(ModeType.CITY, "CITY", "Clear and build the streets of town", VehicleArt.Kind.WheelLoader, Color.FromHex("#9BB4D6")),
+        new(ModeType.TUNNEL_CONSTRUCTION, "TUNNEL", "Break a way through the mountain", VehicleArt.Kind.Digger, Color.FromHex("#8E9AAE")),
+        new(ModeType.STORY, "STORY", "One winter on the building site", VehicleArt.Kind.Excavator, Color.FromHex("#E9A777")),
+        new(ModeType.FOLK_LIFTER, "FORKLIFT", "Lift, carry and stack the loads", VehicleArt.Kind.Forklift, Color.FromHex("#86C9B3")),
+        new(ModeType.ROAD_CONSTRUCTION, "ROAD", "Roll out the new mountain road", VehicleArt.Kind.SnowRoller, Color.FromHex("#B5A6DA")),
+    ];
+
+    public static string TitleOf(ModeType mode) => All[(int)mode].Title;
+
+    /// <summary>The locked-mode messages, by the message index each gate names.</summary>
+    public static readonly string[] LockedMessages =
+    [
+        "Open 8 CITY levels to unlock TUNNEL construction.",
+        "Open 5 TUNNEL levels to unlock OFF-ROAD.",
+        "Open 10 OFF-ROAD levels to unlock STORY.",
+        "Open 5 FORKLIFT levels to unlock CITY.",
+    ];
+}

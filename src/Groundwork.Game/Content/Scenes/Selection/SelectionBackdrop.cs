@@ -1,0 +1,101 @@
+using System.Numerics;
+using Groundwork.Game.Content.Scenes.SnowEnv;
+using Groundwork.Game.Content.Scenes.TestDrive;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
+using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Vehicles;
+
+namespace Groundwork.Game.Content.Scenes.Selection;
+
+/// <summary>The 3D scene behind the selection panels: a snowy yard at the foot of the mountains
+/// with a truck turning on a showroom platform in the middle.</summary>
+internal static class SelectionBackdrop
+{
+    private static readonly Color Snow = new(0.93f, 0.95f, 0.99f);
+    private static readonly Color Rock = Color.FromHex("#7D8A9C");
+    private static readonly Color PlatformSteel = Color.FromHex("#3A4049");
+    private static readonly Color Hazard = Color.FromHex("#F2B52C");
+
+    /// <summary>Builds the yard; returns the showroom (platform and vehicle) the vehicle panel stands in front of.</summary>
+    public static GameObject Build()
+    {
+        var settings = RenderSettings.Current;
+        settings.FogStart = 60f;
+        settings.FogEnd = 220f;
+        settings.Ambient = new Color(0.52f, 0.57f, 0.66f);
+        settings.SkyTop = new Color(0.33f, 0.56f, 0.86f);
+
+        SceneKit.MainCamera(new Vector3(0, 4.2f, -17f), new Vector3(0, 1.7f, 0), 50f);
+        SceneKit.Sun(30f, 35f);
+        SceneKit.Ground(600, Snow);
+
+        SnowEnvScenery.SiteHut(new Vector3(-16, 0, 16), 15);
+        SnowEnvScenery.SiteHut(new Vector3(17, 0, 20), -25);
+        SnowEnvScenery.Pile(new Vector3(-9, 0, 26), 5);
+        SnowEnvScenery.Pile(new Vector3(26, 0, 6), 4);
+        var random = new Random(77);
+        for (var i = 0; i < 60; i++)
+        {
+            var angle = (float)(random.NextDouble() * Math.PI * 2);
+            var distance = 34 + (float)random.NextDouble() * 70;
+            var at = new Vector2(MathF.Sin(angle) * distance, MathF.Cos(angle) * distance + 30);
+            if (at.Y < 8) continue; // keep the view over the platform clear
+            SnowEnvScenery.Tree(at, 0.8f + (float)random.NextDouble() * 0.8f);
+        }
+
+        foreach (var (x, z, r) in new[] { (-120f, 230f, 70f), (-20f, 260f, 95f), (110f, 240f, 80f), (220f, 200f, 60f), (-230f, 190f, 65f) })
+        {
+            Mountain(new Vector3(x, 0, z), r);
+        }
+
+        return Showroom();
+    }
+
+    private static GameObject Showroom()
+    {
+        var showroom = new GameObject("Showroom");
+        var platform = new GameObject("Turntable");
+        platform.Transform.SetParent(showroom.Transform, false);
+        platform.AddComponent<ShowroomTurntable>();
+        Disc(platform.Transform, "Platform Rim", 6.4f, 0.36f, Hazard, 0.18f);
+        Disc(platform.Transform, "Platform", 6.0f, 0.42f, PlatformSteel, 0.22f);
+
+        var truck = DumpTruckModel.Build(new Vector3(0, 0.5f, 0), 0, "Showroom Truck");
+        truck.GameObject.Tag = "Untagged"; // not a "Truck" of any level
+        truck.CanControl = false;
+        if (truck.GetComponent<Rigidbody>() is { } body)
+        {
+            body.IsKinematic = true;
+        }
+        truck.Transform.SetParent(platform.Transform, worldPositionStays: true);
+        return showroom;
+    }
+
+    private static void Disc(Transform parent, string name, float radius, float height, Color color, float y)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = new Vector3(0, y, 0);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Cylinder(radius, height, 40);
+        renderer.Material = new Material(color) { Glossiness = 0.4f };
+    }
+
+    private static void Mountain(Vector3 at, float radius)
+    {
+        var go = new GameObject("Mountain");
+        go.Transform.Position = at;
+        go.Transform.LocalScale = new Vector3(1, 0.75f, 1);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Sphere(radius, 8, 12);
+        renderer.Material = new Material(Rock);
+        var cap = new GameObject("Snow Cap");
+        cap.Transform.SetParent(go.Transform, false);
+        cap.Transform.LocalPosition = new Vector3(0, radius * 0.62f, 0);
+        cap.Transform.LocalScale = new Vector3(1, 0.6f, 1);
+        var capRenderer = cap.AddComponent<MeshRenderer>();
+        capRenderer.Mesh = MeshFactory.Sphere(radius * 0.6f, 8, 12);
+        capRenderer.Material = new Material(Snow);
+    }
+}
