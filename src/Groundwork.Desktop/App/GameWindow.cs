@@ -10,7 +10,7 @@ namespace Groundwork.Desktop.App;
 
 /// <summary>
 /// The game's window: reads the devices into the engine, steps it with the real frame time and
-/// draws the cameras, then the overlays. F11 switches full screen, F3 the frame-time readout.
+/// draws the cameras, then the overlays. F11 (or Alt+Enter) switches full screen, F3 the frame-time readout.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -63,6 +63,7 @@ internal sealed class GameWindow : IDisposable
             return NoWindow;
         }
         Raylib.SetWindowMinSize(640, 360);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
 
@@ -124,7 +125,8 @@ internal sealed class GameWindow : IDisposable
 
     private void HandleWindowKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) _frameTime.Visible = !_frameTime.Visible;
     }
 
