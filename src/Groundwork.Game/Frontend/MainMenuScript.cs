@@ -38,8 +38,8 @@ public class MainMenuScript : Component
 
     protected override void Update()
     {
-        // Escape on the keyboard is the device's back key.
-        if (Input.GetKeyDown(Key.Escape))
+        // Escape on the keyboard and B on the gamepad are the device's back key.
+        if (Input.GetKeyDown(Key.Escape) || Engine.Require().Input.GetGamepadButtonDown(GamepadButton.FaceRight))
         {
             ExitPanel();
         }

@@ -46,18 +46,33 @@ public sealed class MainMenuTests
     private static string Caption(HeadlessHost host, string button) =>
         host.Require(button).Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value;
 
-    [Fact]
-    public void The_back_key_opens_the_exit_panel_and_a_second_press_closes_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_opens_the_exit_panel_and_a_second_press_closes_it(bool gamepad)
     {
         using var game = new MenuGame().OpenMenu();
         var host = game.Host;
-        Assert.Null(host.Find("Exit Panel"));
+        void Back()
+        {
+            if (!gamepad)
+            {
+                host.TapKey(Key.Escape);
+                return;
+            }
 
-        host.TapKey(Key.Escape);
+            host.Engine.Input.SetGamepadButton(GamepadButton.FaceRight, true);
+            host.Frames(1);
+            host.Engine.Input.SetGamepadButton(GamepadButton.FaceRight, false);
+            host.Frames(1);
+        }
+
+        Assert.Null(host.Find("Exit Panel"));
+        Back();
         Assert.NotNull(host.Find("Exit Panel"));
-
-        host.TapKey(Key.Escape);
+        Back();
         Assert.Null(host.Find("Exit Panel"));
+        Assert.Equal(SceneTable.MainMenu, host.ActiveScene);
     }
 
     [Fact]
