@@ -4,30 +4,9 @@ using Groundwork.Platform.UI;
 namespace Groundwork.Game.Level;
 
 /// <summary>The back key (Escape, gamepad B) pauses a level in play and resumes it from the pause panel.</summary>
-public class PauseKey : Component
+public class PauseKey : BackKeyHandler
 {
-    private EventSystem? events;
-
-    protected override void OnEnable()
-    {
-        events = EventSystem.Current;
-        if (events is not null)
-        {
-            events.BackPressed += OnBack;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (events is not null)
-        {
-            events.BackPressed -= OnBack;
-        }
-
-        events = null;
-    }
-
-    private void OnBack()
+    protected override void OnBack()
     {
         if (GameManager1.instance is not { } manager || GameDialogs.instance is not { } dialogs)
         {

@@ -260,4 +260,25 @@ public sealed class ModeAndLevelTests
         Assert.Equal(1, GlobalScripts.tweenCheckMode);
         Assert.Equal([1], Enumerable.Range(0, 6).Where(i => rig.Shown($"Mode Card {i}")));
     }
+
+    [Fact]
+    public void The_back_key_steps_back_one_panel_at_a_time()
+    {
+        using var rig = new SelectionRig().Open(("LevelToUnlockLifter", 3));
+        rig.PressMode((int)ModeType.STORY);
+        Assert.True(rig.Shown("Message Panel"));
+        rig.Host.TapKey(Platform.Input.Key.Escape);
+        Assert.False(rig.Shown("Message Panel"));
+        Assert.True(rig.Shown("Mode Selection"));
+
+        rig.PressMode((int)ModeType.FOLK_LIFTER);
+        rig.PressLevel(1);
+        rig.Host.TapKey(Platform.Input.Key.Escape);
+        Assert.True(rig.Shown("Level Selection"));
+        Assert.False(rig.Shown("Vehicle Selection"));
+
+        rig.Host.TapKey(Platform.Input.Key.Escape);
+        rig.Host.Frames(1);
+        Assert.Equal(SceneTable.MainMenu, rig.Host.ActiveScene);
+    }
 }

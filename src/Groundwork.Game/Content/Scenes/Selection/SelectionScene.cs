@@ -29,7 +29,7 @@ public sealed class SelectionScene : ISceneBuilder
         var (levelPanel, scroll, template, pages) = LevelPanel.Build(canvas, templates.Transform, screen);
         var vehicles = VehiclePanel.Build(canvas, screen, levelPanel);
         var (topBar, coins) = SelectionTopBar.Build(canvas, screen);
-        var (message, messageText) = MessageBox(canvas, screen);
+        var (message, messageText, messageOk) = MessageBox(canvas, screen);
         var (loading, bar, percent) = LoadingPanel.Build(canvas);
 
         screen.ModeSelection = modePanel;
@@ -54,10 +54,15 @@ public sealed class SelectionScene : ISceneBuilder
         screen.loading = loading;
         screen.loadingslider = bar;
         screen.loadingtext = percent;
+
+        var backKey = screen.GameObject.AddComponent<SelectionBackKey>();
+        backKey.screen = screen;
+        backKey.closeMessage = messageOk;
+        backKey.backToLevels = vehicles.LevelsButton;
     }
 
     /// <summary>The box that tells the player what opens a locked mode.</summary>
-    private static (GameObject Layer, Text Text) MessageBox(Transform canvas, MissionOneSelection screen)
+    private static (GameObject Layer, Text Text, Button Close) MessageBox(Transform canvas, MissionOneSelection screen)
     {
         var (layer, card) = PanelKit.Modal(canvas, "Message Panel", new Vector2(1000, 520), UiTheme.Accent);
         card.GameObject.GetComponent<Image>()!.Color = new Color(0.07f, 0.09f, 0.13f, 0.97f);
@@ -67,11 +72,12 @@ public sealed class SelectionScene : ISceneBuilder
         padlock.RectTransform().Anchor(PanelKit.Centre, new Vector2(110, 110), new Vector2(0, 60));
         var text = UiFactory.Label(card, "Message Text", "", UiTheme.BodySize, new Vector2(860, 110));
         text.RectTransform().Anchor(PanelKit.Centre, new Vector2(860, 110), new Vector2(0, -60));
-        PanelKit.Button(card, "Message OK", "OK", UiIcon.Check, () =>
+        var ok = PanelKit.Button(card, "Message OK", "OK", UiIcon.Check, () =>
         {
             screen.ClickSound();
             layer.SetActive(false);
-        }, new Vector2(0.5f, 0), new Vector2(0, 40), width: 320).IsDefault = true;
-        return (layer, text);
+        }, new Vector2(0.5f, 0), new Vector2(0, 40), width: 320);
+        ok.IsDefault = true;
+        return (layer, text, ok);
     }
 }

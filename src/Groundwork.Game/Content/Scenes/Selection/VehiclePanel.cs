@@ -14,7 +14,7 @@ internal static class VehiclePanel
     private static readonly Vector2 CardSize = new(520, 640);
     private const float CardX = 620;
 
-    public sealed record Parts(GameObject Panel, GameObject Content, GameObject[] Sets, Button ProButton);
+    public sealed record Parts(GameObject Panel, GameObject Content, GameObject[] Sets, Button ProButton, Button LevelsButton);
 
     public static Parts Build(Transform canvas, MissionOneSelection screen, GameObject levelPanel)
     {
@@ -41,7 +41,7 @@ internal static class VehiclePanel
 
         var sets = VehicleGroupInfo.All.Select((info, i) => Group(content.Transform, i, info)).ToArray();
 
-        PanelKit.Button(content.Transform, "Levels Button", "Levels", UiIcon.Back, () =>
+        var levels = PanelKit.Button(content.Transform, "Levels Button", "Levels", UiIcon.Back, () =>
         {
             screen.ClickSound();
             foreach (var set in sets) set.SetActive(false);
@@ -50,7 +50,7 @@ internal static class VehiclePanel
         }, new Vector2(0, 0), new Vector2(40, 40), UiTheme.PanelLight, 300);
 
         panel.GameObject.SetActive(false);
-        return new Parts(panel.GameObject, content.GameObject, sets, pro);
+        return new Parts(panel.GameObject, content.GameObject, sets, pro, levels);
     }
 
     private static void Card(Transform parent, string name, string title, string line, float x, int stars, Color band)

@@ -1,0 +1,24 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.UI;
+
+/// <summary>A component that answers the back key (Escape, gamepad B) while it is enabled.</summary>
+public abstract class BackKeyHandler : Component
+{
+    private EventSystem? _events;
+
+    protected override void OnEnable()
+    {
+        _events = EventSystem.Current;
+        if (_events is not null) _events.BackPressed += OnBack;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_events is not null) _events.BackPressed -= OnBack;
+        _events = null;
+    }
+
+    /// <summary>Called once per press of the back key.</summary>
+    protected abstract void OnBack();
+}
