@@ -72,7 +72,7 @@ internal sealed class SceneRenderer : IDisposable
         var t = view.Transform;
         var reach = _shadows.HalfExtent * 0.6f;
         // Looking down, aim at where the view meets the ground rather than under it.
-        if (t.Forward.Y < -0.05f) reach = MathF.Min(reach, t.Position.Y / -t.Forward.Y);
+        if (t.Forward.Y < -0.05f) reach = Math.Clamp(t.Position.Y / -t.Forward.Y, 5f, reach);
         _shadows.Aim(t.Position + t.Forward * reach, light.SunDirection);
         _shadows.Begin();
         _depth.Bind();
