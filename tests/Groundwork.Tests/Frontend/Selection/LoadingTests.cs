@@ -82,4 +82,20 @@ public sealed class LoadingTests
         rig.PressLevel(4);
         Assert.Equal([5], rig.ActiveVehicleSets());
     }
+
+    [Fact]
+    public void Enter_opens_the_last_mode_plays_the_highlighted_level_and_the_basic_vehicle()
+    {
+        using var rig = new SelectionRig().Open(("ModeSelection", 4), ("LevelToUnlockLifter", 9), ("DefaulLevelToPlayLifter", 6));
+        rig.Host.TapKey(Platform.Input.Key.Enter);
+        Assert.True(rig.Shown("Level Selection"));
+
+        rig.Host.TapKey(Platform.Input.Key.Enter);
+        Assert.True(rig.Shown("Vehicle Selection"));
+        Assert.Equal(6, GlobalScripts.CurrLevelIndex);
+
+        rig.Host.TapKey(Platform.Input.Key.Enter);
+        Assert.True(rig.Shown("Loading"));
+        Assert.Equal(0, PlayerPrefs.GetInt(StoredKeys.isPro));
+    }
 }

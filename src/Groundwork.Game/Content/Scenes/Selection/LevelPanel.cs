@@ -119,6 +119,7 @@ internal static class LevelPanel
         badge.Shadow = true;
         badge.RaycastTarget = false;
         badge.RectTransform().Anchor(new Vector2(1, 1), new Vector2(64, 64), new Vector2(18, 18));
+        glow.GameObject.AddComponent<DefaultButtonWhileShown>();
         glow.GameObject.SetActive(false);
         return face.GameObject;
     }

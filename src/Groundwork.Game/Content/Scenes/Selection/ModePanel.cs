@@ -55,6 +55,7 @@ internal static class ModePanel
         tag.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(200, 44), new Vector2(0, 20));
         tag.CornerRadius = 22;
         UiFactory.Label(tag.Transform, "Text", "LAST PLAYED", 24, new Vector2(200, 44), bold: true, color: UiTheme.TextOnAccent).RectTransform().Stretch();
+        marker.GameObject.AddComponent<DefaultButtonWhileShown>();
         marker.GameObject.SetActive(false);
 
         var art = UiFactory.Picture(face.Transform, "Picture", new Vector2(250, 230), info.Sky);
