@@ -30,6 +30,20 @@ internal static class GameSession
         return engine;
     }
 
+    /// <summary>Opens the first scene of the run. A run that starts past build position 0 (--scene,
+    /// --mode) spends one frame there first, so the run-wide objects it holds (ad managers, sound
+    /// manager, progress hints reset) exist as they do after a normal launch.</summary>
+    public static void OpenFirstScene(Engine engine, string sceneName)
+    {
+        var index = engine.Scenes.ResolveIndex(sceneName);
+        if (index != 0)
+        {
+            engine.Scenes.LoadImmediately(0);
+            engine.Step(1f / 60f);
+        }
+        engine.Scenes.LoadImmediately(index);
+    }
+
     /// <summary>Writes the store to disk before the process ends.</summary>
     public static void End(Engine engine)
     {

@@ -90,7 +90,7 @@ internal sealed class GameWindow : IDisposable
     private int Loop()
     {
         InputFeeder.AddDefaultAxes(_engine.Input);
-        _engine.Scenes.LoadImmediately(_options.StartScene);
+        GameSession.OpenFirstScene(_engine, _options.StartScene);
         var elapsed = 0f;
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !AppServices.IsQuitRequested)

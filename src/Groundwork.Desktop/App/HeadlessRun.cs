@@ -13,7 +13,8 @@ internal static class HeadlessRun
         var host = new HeadlessHost(engine);
         try
         {
-            host.StartScene(options.StartScene);
+            GameSession.OpenFirstScene(engine, options.StartScene);
+            host.Frames(1);
             var frames = options.Frames ?? (int)MathF.Ceiling(options.Seconds!.Value / host.FrameTime - 1e-4f);
             // The first frame ran when the scene started.
             while (host.FramesRun < frames && !AppServices.IsQuitRequested) host.Frames(1);

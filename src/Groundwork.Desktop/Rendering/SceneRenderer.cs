@@ -72,7 +72,7 @@ internal sealed class SceneRenderer : IDisposable
         var t = view.Transform;
         var reach = _shadows.HalfExtent * 0.6f;
         // Looking down, aim at where the view meets the ground rather than under it.
-        if (t.Forward.Y < -0.05f) reach = MathF.Min(reach, t.Position.Y / -t.Forward.Y);
+        if (t.Forward.Y < -0.05f) reach = Math.Clamp(t.Position.Y / -t.Forward.Y, 5f, reach);
         _shadows.Aim(t.Position + t.Forward * reach, light.SunDirection);
         _shadows.Begin();
         _depth.Bind();
@@ -97,9 +97,12 @@ internal sealed class SceneRenderer : IDisposable
         var aspect = rect.Width / rect.Height;
         var t = camera.Transform;
         var view = ViewMath.View(t.Position, t.Rotation);
+        // Out-of-range camera settings would make the projection singular; keep them drawable.
+        var near = MathF.Max(camera.NearClip, 0.01f);
+        var far = MathF.Max(camera.FarClip, near + 0.1f);
         var projection = camera.Orthographic
-            ? ViewMath.Orthographic(camera.OrthographicSize, aspect, camera.NearClip, camera.FarClip)
-            : ViewMath.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+            ? ViewMath.Orthographic(MathF.Max(camera.OrthographicSize, 0.01f), aspect, near, far)
+            : ViewMath.Perspective(Math.Clamp(camera.FieldOfView, 1f, 179f), aspect, near, far);
         var viewProjection = view * projection;
 
         Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);

@@ -21,6 +21,8 @@ internal sealed class SkyPass(ShaderProgram sky)
         sky.Set("fogColor", FrameLighting.Rgb(s.Fog ? s.FogColor : s.SkyHorizon));
         sky.Set("sunDirection", light.SunDirection);
         sky.Set("sunColor", light.SunColor);
+        // The clouds drift slowly with real time.
+        sky.Set("cloudDrift", new Vector2(0.006f, 0.002f) * (float)Raylib.GetTime());
         Raylib.BeginShaderMode(sky.Shader);
         Raylib.DrawRectangleRec(rect, Raylib_cs.Color.White);
         Raylib.EndShaderMode();

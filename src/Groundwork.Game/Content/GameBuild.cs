@@ -25,6 +25,7 @@ public static class GameBuild
     private static readonly Dictionary<string, Func<ISceneBuilder>> Builders = new()
     {
         [SceneTable.Start] = () => new Scenes.Start.StartScene(),
+        [SceneTable.MainMenu] = () => new Scenes.MainMenu.MainMenuScene(),
         [SceneTable.OffRoad] = () => new Scenes.SnowEnv.SnowEnvScene(),
         [SceneTable.Selection] = () => new Scenes.Selection.SelectionScene(),
     };

@@ -70,6 +70,20 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal((int)ModeType.CITY, KeyValueStore.OpenInFolder(_data.Path).GetInt(StoredKeys.ModeSelection, -1));
     }
 
+    [Fact]
+    public void Starting_in_a_level_still_makes_the_run_wide_objects_of_the_first_scene()
+    {
+        using var log = Log.Capture();
+
+        var code = Run("--headless", "--frames", "3", "--mode", "0");
+
+        Assert.Equal(0, code);
+        Assert.True(log.Contains("Headless run: 3 frames (0.05 s) in scene SnowEnv."));
+        // The start scene's progress manager ran, and the ad layer started up.
+        Assert.True(KeyValueStore.OpenInFolder(_data.Path).HasKey(StoredKeys.OnlyOnce));
+        Assert.Contains(log.Entries, e => e.Message.StartsWith("QZ >>", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("4", ModeType.FOLK_LIFTER)]
     [InlineData("road_construction", ModeType.ROAD_CONSTRUCTION)]

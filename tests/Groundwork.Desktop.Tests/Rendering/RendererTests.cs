@@ -112,8 +112,10 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
 
         var shot = harness.Capture();
 
-        var top = shot.At(W / 2, 2);
-        var low = shot.At(W / 2, H - 2);
+        // Row averages, so a passing cloud does not decide it.
+        (double R, double B) Row(int y) => (Enumerable.Range(0, W).Average(x => shot.At(x, y).R), Enumerable.Range(0, W).Average(x => shot.At(x, y).B));
+        var top = Row(2);
+        var low = Row(H - 2);
         Assert.True(top.B > top.R + 60, $"top {top}");
         Assert.True(low.R > top.R + 40, $"horizon {low} should be paler than the top {top}");
     }

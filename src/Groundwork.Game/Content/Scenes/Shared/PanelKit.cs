@@ -55,4 +55,7 @@ internal static class PanelKit
         button.RectTransform().Anchor(anchor, size, position);
         return button;
     }
+
+    /// <summary>The caption label of a button made by <see cref="Button"/>.</summary>
+    public static Text CaptionOf(Button button) => button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
 }

@@ -111,7 +111,7 @@ public static class SnowEnvScenery
         Part(pile, "Snow", new Vector3(0, radius * 0.55f, 0), MeshFactory.Sphere(radius * 0.55f, 5, 8), Snow).Transform.LocalScale = new Vector3(1, 0.5f, 1);
     }
 
-    private static void Cones(Vector3 at)
+    public static void Cones(Vector3 at)
     {
         var cone = Part(null, "Cone", at + new Vector3(0, 0.4f, 0), MeshFactory.Cylinder(0.28f, 0.8f, 10), Cone);
         Part(cone, "Band", new Vector3(0, 0.1f, 0), MeshFactory.Cylinder(0.3f, 0.14f, 10), Color.White);

@@ -1,0 +1,17 @@
+using Groundwork.Platform.Settings;
+
+namespace Groundwork.Game.Frontend;
+
+/// <summary>The "consent" section of the settings file: the stored keys of the consent dialog.</summary>
+public sealed class ConsentSettings
+{
+    public const string SectionName = "consent";
+
+    /// <summary>Holds the player's answer: 1 agreed, 0 declined.</summary>
+    public string AnswerKey { get; set; } = "ConsentPersonalisedAds";
+
+    /// <summary>Holds 1 once the question has been answered.</summary>
+    public string AskedKey { get; set; } = "ConsentAsked";
+
+    public static ConsentSettings Current => GameSettings.Current.Section<ConsentSettings>(SectionName);
+}

@@ -1,0 +1,50 @@
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Scenes;
+using Groundwork.Platform.Services;
+using Groundwork.Platform.Storage;
+using Groundwork.Platform.UI;
+
+namespace Groundwork.Game.Frontend;
+
+/// <summary>A consent question that stands in front of a scene: asked once, the answer stored,
+/// then the player continues to <see cref="sceneName"/>.</summary>
+public class permissionDialogue : Component
+{
+    public string privacyURL = LinkSettings.Current.PrivacyPolicy;
+    public string sceneName = string.Empty;
+    public string consentKeyName = ConsentSettings.Current.AnswerKey;
+    public string alreadyAsked = ConsentSettings.Current.AskedKey;
+    public Text? privacyText;
+    public string consentMessageAccepted = string.Empty;
+    public string consentMessageDisagreed = string.Empty;
+    public GameObject? closeButton;
+    public GameObject? consentButtonsPanel;
+
+    protected override void Start()
+    {
+        if (PlayerPrefs.GetInt(alreadyAsked, 0) == 1)
+        {
+            loadLevel();
+        }
+    }
+
+    public void openUrl() => AppServices.OpenUrl(privacyURL);
+
+    public void consent(bool val)
+    {
+        PlayerPrefs.SetInt(consentKeyName, val ? 1 : 0);
+        if (privacyText is not null)
+        {
+            privacyText.Value = val ? consentMessageAccepted : consentMessageDisagreed;
+        }
+
+        closeButton?.SetActive(true);
+        consentButtonsPanel?.SetActive(false);
+        PlayerPrefs.SetInt(alreadyAsked, 1);
+        PlayerPrefs.Save();
+    }
+
+    public void loadLevel() => SceneManager.LoadScene(sceneName);
+
+    public void cancel() => AppServices.Quit();
+}
