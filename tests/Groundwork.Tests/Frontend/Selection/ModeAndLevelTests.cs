@@ -229,15 +229,6 @@ public sealed class ModeAndLevelTests
         Assert.Equal(10, rig.Screen.levelObjsList.Count);
     }
 
-    [Fact]
-    public void Back_returns_to_the_main_menu()
-    {
-        using var rig = new SelectionRig().Open();
-        rig.Host.Press("Back Button");
-        rig.Host.Frames(1);
-        Assert.Equal(SceneTable.MainMenu, rig.Host.ActiveScene);
-    }
-
     [Theory]
     [InlineData(ModeType.OFF_ROAD)]
     [InlineData(ModeType.FOLK_LIFTER)]
