@@ -143,6 +143,8 @@ public sealed class ModeAndLevelTests
         rig.PressMode((int)ModeType.ROAD_CONSTRUCTION);
 
         Assert.Equal(10, rig.LevelButtonCount);
+        rig.Host.Frames(1);
+        Assert.False(rig.Shown("Page Right"), "a list that fits its view has no page arrows");
         Assert.Equal(1.0f, rig.Scale(0), 3);
         Assert.Equal(0.9f, rig.Scale(1), 3);
         rig.PressLevel(0);
