@@ -79,8 +79,14 @@ public sealed class LoadingTests
         Assert.True(rig.Shown("Level Selection"));
         Assert.False(rig.Shown("Vehicle Selection"));
         Assert.Empty(rig.ActiveVehicleSets());
+        Assert.True(rig.Shown("Showroom Truck"));
         rig.PressLevel(4);
         Assert.Equal([5], rig.ActiveVehicleSets());
+
+        // The chosen vehicle stands on the platform in place of the truck.
+        Assert.True(rig.Shown("Showroom FORKLIFT"));
+        Assert.False(rig.Shown("Showroom YARD FORKLIFT"));
+        Assert.False(rig.Shown("Showroom Truck"));
     }
 
     [Fact]

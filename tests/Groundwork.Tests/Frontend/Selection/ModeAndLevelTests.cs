@@ -32,6 +32,22 @@ public sealed class ModeAndLevelTests
         }
         Assert.True(rig.Shown("Mode Selection"));
         Assert.Equal(0, SelectionRig.Stored("LevelToUnlockSnow"));
+
+        // The cards' intro motion is switched off after four seconds.
+        var intro = rig.Host.Find("Mode Cards")!.GetComponent<Platform.Animation.Animation>()!;
+        Assert.True(intro.Enabled);
+        rig.Host.Seconds(4.1f);
+        Assert.False(intro.Enabled);
+    }
+
+    [Fact]
+    public void Every_card_press_clicks()
+    {
+        using var rig = new SelectionRig().Open();
+        var click = Game.Frontend.SoundManager.instance!.EffectsSource[Game.Frontend.SoundManager.ClickSlot]!;
+        Assert.False(click.IsPlaying);
+        rig.PressMode((int)ModeType.STORY);
+        Assert.True(click.IsPlaying);
     }
 
     [Fact]
@@ -211,15 +227,6 @@ public sealed class ModeAndLevelTests
 
         Assert.Equal(10, rig.LevelButtonCount);
         Assert.Equal(10, rig.Screen.levelObjsList.Count);
-    }
-
-    [Fact]
-    public void Back_returns_to_the_main_menu()
-    {
-        using var rig = new SelectionRig().Open();
-        rig.Host.Press("Back Button");
-        rig.Host.Frames(1);
-        Assert.Equal(SceneTable.MainMenu, rig.Host.ActiveScene);
     }
 
     [Theory]

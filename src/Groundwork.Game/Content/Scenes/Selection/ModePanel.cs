@@ -63,6 +63,7 @@ internal static class ModePanel
         art.CornerRadius = 22;
         art.Gradient = true;
         art.RaycastTarget = false;
+        Scenery(art.Transform, info.Mode);
         var snow = UiFactory.Picture(art.Transform, "Snow", new Vector2(250, 56), new Color(0.95f, 0.97f, 1f));
         snow.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(250, 56));
         snow.CornerRadius = 22;
@@ -118,6 +119,29 @@ internal static class ModePanel
         lockView.lockCover = cover.GameObject;
         lockView.progressText = count;
         lockView.progressBar = bar;
+    }
+
+    /// <summary>A hint of the mode's site behind its vehicle (picture units: 250 x 230, y up from the bottom).</summary>
+    private static void Scenery(Transform art, ModeType mode)
+    {
+        var far = new Color(1, 1, 1, 0.55f);
+        var shapes = mode switch
+        {
+            ModeType.OFF_ROAD => new[] { (-55f, 100f, 130f, 96f, far, 99f), (62f, 92f, 116f, 80f, far, 99f) },
+            ModeType.CITY => [(-85f, 90f, 50f, 150f, far, 4f), (-25f, 110f, 56f, 190f, far, 4f), (50f, 80f, 60f, 130f, far, 4f), (100f, 100f, 40f, 170f, far, 4f)],
+            ModeType.TUNNEL_CONSTRUCTION => [(0f, 100f, 250f, 170f, new Color(0.42f, 0.45f, 0.52f), 0f), (40f, 60f, 110f, 130f, new Color(0.1f, 0.11f, 0.14f), 99f), (40f, 40f, 110f, 50f, new Color(0.1f, 0.11f, 0.14f), 0f)],
+            ModeType.STORY => [(70f, 150f, 90f, 90f, new Color(1f, 0.93f, 0.6f), 99f)],
+            ModeType.FOLK_LIFTER => [(-80f, 70f, 60f, 50f, Color.FromHex("#C48A4A"), 4f), (-80f, 122f, 60f, 50f, Color.FromHex("#D39A58"), 4f), (90f, 70f, 60f, 50f, Color.FromHex("#C48A4A"), 4f)],
+            _ => [(-95f, 95f, 6f, 70f, far, 1f), (-35f, 95f, 6f, 70f, far, 1f), (-65f, 125f, 90f, 24f, Color.FromHex("#F26B1D"), 4f), (-65f, 125f, 26f, 24f, Color.White, 0f)],
+        };
+        var i = 0;
+        foreach (var (x, y, w, h, color, round) in shapes)
+        {
+            var shape = UiFactory.Picture(art, $"Scenery {i++}", new Vector2(w, h), color);
+            shape.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(w, h), new Vector2(x, y - h / 2));
+            shape.CornerRadius = round >= 99 ? MathF.Min(w, h) / 2 : round;
+            shape.RaycastTarget = false;
+        }
     }
 
     /// <summary>The cards rise one after another from below and settle.</summary>

@@ -17,8 +17,11 @@ internal static class SelectionBackdrop
     private static readonly Color PlatformSteel = Color.FromHex("#3A4049");
     private static readonly Color Hazard = Color.FromHex("#F2B52C");
 
-    /// <summary>Builds the yard; returns the showroom (platform and vehicle) the vehicle panel stands in front of.</summary>
-    public static GameObject Build()
+    /// <summary>The showroom in front of which the vehicle panel stands, its turning platform and the truck shown on it.</summary>
+    public sealed record Showroom(GameObject Root, Transform Platform, GameObject Truck);
+
+    /// <summary>Builds the yard and its showroom.</summary>
+    public static Showroom Build()
     {
         var settings = RenderSettings.Current;
         settings.FogStart = 60f;
@@ -26,7 +29,7 @@ internal static class SelectionBackdrop
         settings.Ambient = new Color(0.52f, 0.57f, 0.66f);
         settings.SkyTop = new Color(0.33f, 0.56f, 0.86f);
 
-        SceneKit.MainCamera(new Vector3(0, 4.2f, -17f), new Vector3(0, 1.7f, 0), 50f);
+        SceneKit.MainCamera(new Vector3(0, 5.4f, -18f), new Vector3(0, 3.1f, 0), 50f);
         SceneKit.Sun(30f, 35f);
         SceneKit.Ground(600, Snow);
 
@@ -49,10 +52,10 @@ internal static class SelectionBackdrop
             Mountain(new Vector3(x, 0, z), r);
         }
 
-        return Showroom();
+        return BuildShowroom();
     }
 
-    private static GameObject Showroom()
+    private static Showroom BuildShowroom()
     {
         var showroom = new GameObject("Showroom");
         var platform = new GameObject("Turntable");
@@ -69,7 +72,7 @@ internal static class SelectionBackdrop
             body.IsKinematic = true;
         }
         truck.Transform.SetParent(platform.Transform, worldPositionStays: true);
-        return showroom;
+        return new Showroom(showroom, platform.Transform, truck.GameObject);
     }
 
     private static void Disc(Transform parent, string name, float radius, float height, Color color, float y)

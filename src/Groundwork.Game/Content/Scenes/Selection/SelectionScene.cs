@@ -27,7 +27,7 @@ public sealed class SelectionScene : ISceneBuilder
 
         var (modePanel, cards, intro) = ModePanel.Build(canvas, screen);
         var (levelPanel, scroll, template, pages) = LevelPanel.Build(canvas, templates.Transform, screen);
-        var vehicles = VehiclePanel.Build(canvas, screen, levelPanel);
+        var vehicles = VehiclePanel.Build(canvas, screen, levelPanel, showroom);
         var (topBar, coins) = SelectionTopBar.Build(canvas, screen);
         var (message, messageText, messageOk) = MessageBox(canvas, screen);
         var (loading, bar, percent) = LoadingPanel.Build(canvas);
@@ -45,7 +45,7 @@ public sealed class SelectionScene : ISceneBuilder
         screen.vehicleSelection = vehicles.Content;
         screen.VehicleSets = vehicles.Sets;
         screen.proVehicleBtn = vehicles.ProButton;
-        screen.env = showroom;
+        screen.env = showroom.Root;
         screen.topBarVehicleSelection = topBar;
         screen.coins = [coins];
         screen.messagePanel = message;

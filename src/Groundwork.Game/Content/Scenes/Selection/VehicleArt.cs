@@ -8,7 +8,7 @@ namespace Groundwork.Game.Content.Scenes.Selection;
 
 /// <summary>The vehicles of the game drawn as little side-on silhouettes from UI shapes, for the
 /// mode cards and the vehicle panel. Each is laid out on a 200 x 120 sheet, y up.</summary>
-internal static class VehicleArt
+internal static partial class VehicleArt
 {
     public enum Kind { DumpTruck, WheelLoader, Excavator, StoneCutter, Dumper, Forklift, Digger, SnowRoller }
 

@@ -16,7 +16,7 @@ internal static class VehiclePanel
 
     public sealed record Parts(GameObject Panel, GameObject Content, GameObject[] Sets, Button ProButton, Button LevelsButton);
 
-    public static Parts Build(Transform canvas, MissionOneSelection screen, GameObject levelPanel)
+    public static Parts Build(Transform canvas, MissionOneSelection screen, GameObject levelPanel, SelectionBackdrop.Showroom showroom)
     {
         var panel = UiFactory.Element(canvas, "Vehicle Selection", Vector2.Zero);
         panel.Stretch();
@@ -39,7 +39,7 @@ internal static class VehiclePanel
             screen.PlayPro();
         }, PanelKit.Centre, new Vector2(CardX, -270), UiTheme.Secondary, width: 400);
 
-        var sets = VehicleGroupInfo.All.Select((info, i) => Group(content.Transform, i, info)).ToArray();
+        var sets = VehicleGroupInfo.All.Select((info, i) => Group(content.Transform, i, info, showroom)).ToArray();
 
         var levels = PanelKit.Button(content.Transform, "Levels Button", "Levels", UiIcon.Back, () =>
         {
@@ -62,6 +62,13 @@ internal static class VehiclePanel
         head.CornerRadius = 20;
         head.Gradient = true;
         UiFactory.Label(head.Transform, "Text", title, 48, new Vector2(CardSize.X - 40, 70), bold: true).RectTransform().Stretch();
+        var stage = UiFactory.Picture(card.Transform, "Stage", new Vector2(CardSize.X - 60, 214), Color.FromHex("#9FC3E6"));
+        stage.RectTransform().Anchor(PanelKit.Centre, new Vector2(CardSize.X - 60, 214), new Vector2(0, 70));
+        stage.CornerRadius = 22;
+        stage.Gradient = true;
+        var snow = UiFactory.Picture(stage.Transform, "Snow", new Vector2(CardSize.X - 60, 60), new Color(0.95f, 0.97f, 1f));
+        snow.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(CardSize.X - 60, 60));
+        snow.CornerRadius = 22;
         var text = UiFactory.Label(card.Transform, "Line", line, 30, new Vector2(CardSize.X - 60, 50), color: UiTheme.TextMuted);
         text.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(CardSize.X - 60, 50), new Vector2(0, -100));
 
@@ -78,7 +85,7 @@ internal static class VehiclePanel
     }
 
     /// <summary>One vehicle-choice group: the vehicle's name and its two variants drawn on the cards.</summary>
-    private static GameObject Group(Transform parent, int index, VehicleGroupInfo info)
+    private static GameObject Group(Transform parent, int index, VehicleGroupInfo info, SelectionBackdrop.Showroom showroom)
     {
         var group = UiFactory.Element(parent, $"Vehicle Set {index}", Vector2.Zero);
         group.Stretch();
@@ -91,6 +98,22 @@ internal static class VehiclePanel
         job.BestFit = true;
         VehicleArt.Draw(group.Transform, "Basic Art", info.Art, new Vector2(360, 216)).Anchor(PanelKit.Centre, new Vector2(360, 216), new Vector2(-CardX, 40));
         VehicleArt.Draw(group.Transform, "Pro Art", info.Art, new Vector2(360, 216), pro: true).Anchor(PanelKit.Centre, new Vector2(360, 216), new Vector2(CardX, 40));
+
+        // The platform's own truck stands for the dump truck; every other vehicle gets its model.
+        if (info.Art == VehicleArt.Kind.DumpTruck)
+        {
+            group.GameObject.SetActive(false);
+            return group.GameObject;
+        }
+
+        var model = VehicleArt.Solid(info.Art, $"Showroom {info.Name}");
+        model.Transform.SetParent(showroom.Platform, worldPositionStays: false);
+        model.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
+        model.SetActive(false);
+        var pick = group.GameObject.AddComponent<ShowroomPick>();
+        pick.model = model;
+        pick.standIn = showroom.Truck;
+
         group.GameObject.SetActive(false);
         return group.GameObject;
     }
