@@ -27,6 +27,7 @@ public sealed class StartScene : ISceneBuilder
         // Read once at launch so the settings file lists the menus' pages and key names from the first run.
         _ = LinkSettings.Current;
         _ = ConsentSettings.Current;
+        MainMenu.MenuVisits.Watch();
 
         var canvas = UiFactory.Canvas("Start UI").Transform;
         var backdrop = UiFactory.Picture(canvas, "Backdrop", Vector2.Zero, sprite: SplashArt.TitleArt);
