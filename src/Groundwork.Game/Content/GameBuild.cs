@@ -28,5 +28,6 @@ public static class GameBuild
         [SceneTable.MainMenu] = () => new Scenes.MainMenu.MainMenuScene(),
         [SceneTable.OffRoad] = () => new Scenes.SnowEnv.SnowEnvScene(),
         [SceneTable.Selection] = () => new Scenes.Selection.SelectionScene(),
+        [SceneTable.Lifter] = () => new Scenes.LifterEnv.LifterEnvScene(),
     };
 }

@@ -53,7 +53,8 @@ public static class GameRuntime
         ControlMap.Install(engine);
         engine.AddSystem(new ControlsHelp(engine));
         engine.AddSystem(new PhysicsWorld());
-        engine.AddSystem(new VehicleSystem());
+        var vehicles = engine.AddSystem(new VehicleSystem());
+        engine.AddSystem(new Vehicles.ForkGearbox(vehicles));
         engine.AddSystem(new AutopilotSwitch(options.Autoplay));
     }
 

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Groundwork.Game.Level;
+using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Animation;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Rendering;
+using Groundwork.Platform.TouchControls;
+using Groundwork.Platform.UI;
+
+namespace Groundwork.Game.Content.Scenes.LifterEnv;
+
+/// <summary>The forklift's own screen pieces: the fork buttons, the fork message, the stick hint
+/// and the fade used between stages.</summary>
+public static class ForkUi
+{
+    public sealed record Pieces(GameObject ForkPanel, GameObject Joystick, GameObject Popup, GameObject Gesture, Animator Fade);
+
+    public static Pieces Build()
+    {
+        var canvas = UiFactory.Canvas("Forklift UI", sortingOrder: 11).Transform;
+
+        var panel = UiFactory.Element(canvas, "Fork Lifter UI", new Vector2(1920, 1080));
+        panel.Stretch();
+        var joystick = UiFactory.Element(panel.Transform, "Fork Joystick", new Vector2(200, 420));
+        joystick.Anchor(new Vector2(1, 0), new Vector2(200, 420), new Vector2(-470, 50));
+        var up = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Up", ForkLiftController.ForkAxis, 1, UiIcon.ArrowUp, "FORKS UP", 160);
+        up.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(160, 160), new Vector2(0, -20));
+        var down = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Down", ForkLiftController.ForkAxis, -1, UiIcon.ArrowDown, "FORKS DOWN", 160);
+        down.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(160, 160), new Vector2(0, 60));
+        joystick.GameObject.SetActive(false);
+        panel.GameObject.SetActive(false);
+
+        var popup = Banner(canvas, "Fork Message", "Nicely done! Keep the forks low while you drive.");
+        var gesture = Banner(canvas, "Joystick Hand Gesture", "Push FORKS UP (I) to lift the load");
+        gesture.GetComponent<RectTransform>()!.Anchor(new Vector2(1, 0.5f), new Vector2(620, 110), new Vector2(-300, 330));
+
+        var fade = UiFactory.Picture(canvas, "Lifter Fade", new Vector2(1920, 1080), Color.Black.WithAlpha(0));
+        fade.RectTransform().Stretch();
+        fade.RaycastTarget = false;
+        var animator = fade.GameObject.AddComponent<Animator>();
+        animator.Controller = FadeStates();
+        return new Pieces(panel.GameObject, joystick.GameObject, popup, gesture, animator);
+    }
+
+    private static GameObject Banner(Transform canvas, string name, string text)
+    {
+        var size = new Vector2(980, 110);
+        var card = UiFactory.Panel(canvas, name, size);
+        card.RectTransform().Anchor(new Vector2(0.5f, 1), size, new Vector2(0, -200));
+        var label = UiFactory.Label(card.Transform, "Text", text, 44, size, bold: true);
+        label.RectTransform().Stretch();
+        card.RaycastTarget = false;
+        card.GameObject.SetActive(false);
+        return card.GameObject;
+    }
+
+    private static AnimatorController FadeStates()
+    {
+        static void Cover(GameObject go, float alpha)
+        {
+            if (go.GetComponent<Image>() is { } image)
+            {
+                image.Color = Color.Black.WithAlpha(alpha);
+            }
+        }
+
+        var controller = new AnimatorController();
+        controller.AddState("Clear", new AnimationClip("Clear").Custom("", Cover, (0, 0), (0.05f, 0)));
+        controller.AddState("Dark", new AnimationClip("Dark").Custom("", Cover, (0, 0), (0.8f, 1)));
+        controller.AddState("Lighten", new AnimationClip("Lighten").Custom("", Cover, (0, 1), (0.5f, 0)));
+        controller.DefaultState = "Clear";
+        controller.AddTransition("Clear", "Dark").WhenBool(ResetVehicleData.FadeParameter, true);
+        controller.AddTransition("Lighten", "Dark").WhenBool(ResetVehicleData.FadeParameter, true);
+        controller.AddTransition("Dark", "Lighten").WhenBool(ResetVehicleData.FadeParameter, false);
+        return controller;
+    }
+}

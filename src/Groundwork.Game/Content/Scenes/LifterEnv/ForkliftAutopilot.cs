@@ -1,0 +1,133 @@
+using System.Numerics;
+using Groundwork.Game.Level;
+using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Input;
+using Groundwork.Platform.UI;
+using Groundwork.Platform.Vehicles;
+
+namespace Groundwork.Game.Content.Scenes.LifterEnv;
+
+/// <summary>Plays a fork level by itself when autoplay is on, with the player's axes: lowers the
+/// forks, drives them under the pallet, lifts, carries it to the drop zone and sets it down.</summary>
+public sealed class ForkliftAutopilot : Component
+{
+    public enum Phase { Waiting, Lower, Insert, Lift, Carry, Drop, Done }
+
+    public Button? startButton;
+    public YardTask? task;
+    public GameObject? load;
+    public ForkLiftController? forks;
+
+    /// <summary>How high the load is carried above the forks' lowest point, in carriage units.</summary>
+    public float carryLift = 0.05f;
+
+    private readonly ScriptedAxisSource axes = new();
+    private bool attached;
+
+    public Phase Current { get; private set; } = Phase.Waiting;
+
+    protected override void Start()
+    {
+        if (!AutopilotSwitch.IsOn || task is null || load is null || forks is null)
+        {
+            Enabled = false;
+            return;
+        }
+
+        Engine.Require().Input.AxisSources.Add(axes);
+        attached = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (attached)
+        {
+            Engine.Current?.Input.AxisSources.Remove(axes);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!attached)
+        {
+            return;
+        }
+
+        if (startButton is { CanPress: true } start)
+        {
+            start.Press();
+            return;
+        }
+
+        var vehicle = forks!.GetComponent<VehicleController>();
+        if (GameDialogs.isGameOver || vehicle is null || !vehicle.CanControl || startButton is { IsActiveAndEnabled: true })
+        {
+            Hold(0, 0, 0, brake: true);
+            return;
+        }
+
+        Current = Next(vehicle);
+    }
+
+    private Phase Next(VehicleController vehicle)
+    {
+        var height = forks!.lifter!.Transform.LocalPosition.Y;
+        var loadAt = load!.Transform.Position;
+        var reach = Flat(loadAt - vehicle.Transform.Position).Length();
+        switch (Current)
+        {
+            case Phase.Waiting:
+            case Phase.Lower:
+                Hold(0, 0, -1, brake: true);
+                return height <= forks.minValue + 0.0005f ? Phase.Insert : Phase.Lower;
+            case Phase.Insert:
+                if (reach < ForkliftModel.MastForward + 0.75f)
+                {
+                    Hold(0, 0, 0, brake: true);
+                    return Phase.Lift;
+                }
+
+                DriveTo(vehicle, loadAt, 4f);
+                return Phase.Insert;
+            case Phase.Lift:
+                Hold(0, 0, 1, brake: true);
+                return height >= forks.minValue + carryLift ? (task!.LiftOnly ? Phase.Done : Phase.Carry) : Phase.Lift;
+            case Phase.Carry:
+                var drop = task!.Drop;
+                if (Flat(drop - loadAt).Length() < 0.5f)
+                {
+                    Hold(0, 0, 0, brake: true);
+                    return Phase.Drop;
+                }
+
+                DriveTo(vehicle, drop, Flat(drop - loadAt).Length() < 4f ? 3f : 8f);
+                return Phase.Carry;
+            case Phase.Drop:
+                Hold(0, 0, -1, brake: true);
+                return height <= forks.minValue + 0.0005f ? Phase.Done : Phase.Drop;
+            default:
+                Hold(0, 0, 0, brake: true);
+                return Phase.Done;
+        }
+    }
+
+    private void DriveTo(VehicleController vehicle, Vector3 target, float speed)
+    {
+        var local = vehicle.Transform.InverseTransformDirection(target - vehicle.Transform.Position);
+        var angle = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
+        var steer = Math.Clamp(angle / 20f, -1f, 1f);
+        var throttle = vehicle.Speed < speed ? 0.6f : vehicle.Speed > speed + 2f ? -0.4f : 0.1f;
+        Hold(steer, throttle, 0, brake: false);
+    }
+
+    private void Hold(float steer, float throttle, float fork, bool brake)
+    {
+        axes.Hold(MissionAutopilot.SteerAxis, steer);
+        axes.Hold(MissionAutopilot.ThrottleAxis, throttle);
+        axes.Hold(MissionAutopilot.BrakeAxis, brake ? 1 : 0);
+        axes.Hold(ForkLiftController.ForkAxis, fork);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}

@@ -1,0 +1,27 @@
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Rendering;
+
+namespace Groundwork.Game.Content.Scenes.LifterEnv;
+
+/// <summary>Makes a drop-zone marker's glow breathe.</summary>
+public sealed class MarkerPulse : Component
+{
+    private MeshRenderer[] renderers = [];
+    private Color[] glow = [];
+
+    protected override void Start()
+    {
+        renderers = GetComponentsInChildren<MeshRenderer>();
+        glow = renderers.Select(r => r.Material.Emission).ToArray();
+    }
+
+    protected override void Update()
+    {
+        var level = 0.55f + (0.45f * MathF.Sin(Time.TimeSinceStart * 4f));
+        for (var i = 0; i < renderers.Length; i++)
+        {
+            var c = glow[i];
+            renderers[i].Material.Emission = new Color(c.R * level, c.G * level, c.B * level);
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
+using Groundwork.Platform.Rendering;
+
+namespace Groundwork.Game.Content.Scenes.LifterEnv;
+
+/// <summary>The warehouse yard in snow: a cleared concrete apron, the warehouse, pallet racks,
+/// stacked crates, a fence and pines beyond it.</summary>
+public static class YardScenery
+{
+    private static readonly Color Snow = new(0.93f, 0.95f, 0.99f);
+    private static readonly Color Concrete = Color.FromHex("#A7ADB5");
+    private static readonly Color Wall = Color.FromHex("#6F8CA8");
+    private static readonly Color WallTrim = Color.FromHex("#3C4654");
+    private static readonly Color RackBlue = Color.FromHex("#2F64B5");
+    private static readonly Color RackOrange = Color.FromHex("#E8752A");
+    private static readonly Color Wood = Color.FromHex("#B98A55");
+    private static readonly Color Crate = Color.FromHex("#9C6B3C");
+    private static readonly Color Pine = Color.FromHex("#2F5D4A");
+    private static readonly Color Fence = Color.FromHex("#59606B");
+
+    public static void Build()
+    {
+        var settings = RenderSettings.Current;
+        settings.FogStart = 80f;
+        settings.FogEnd = 260f;
+        settings.Ambient = new Color(0.52f, 0.56f, 0.65f);
+
+        SceneKit.Sun(34f, 50f);
+        SceneKit.Ground(600, Snow);
+        var apron = SceneKit.Block("Yard Apron", new Vector3(0, 0.005f, 0), new Vector3(70, 0.01f, 90), Concrete);
+        apron.GetComponent<MeshRenderer>()!.Material.Texture = "concrete";
+        var floor = new GameObject("Ground Collider");
+        floor.Transform.Position = new Vector3(0, -1, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(600, 2, 600);
+
+        Warehouse(new Vector3(0, 0, 52));
+        for (var i = 0; i < 4; i++)
+        {
+            Rack(new Vector3(-31, 0, -20 + (i * 11)), 90);
+            Rack(new Vector3(31, 0, -20 + (i * 11)), -90);
+        }
+
+        foreach (var (x, z, n) in new[] { (-16f, -36f, 3), (18f, -38f, 2), (-20f, 34f, 2), (22f, 20f, 3) })
+        {
+            CrateStack(new Vector3(x, 0, z), n);
+        }
+
+        FenceLine();
+        var random = new Random(77);
+        for (var i = 0; i < 90; i++)
+        {
+            var angle = random.NextDouble() * Math.PI * 2;
+            var radius = 70 + (random.NextDouble() * 120);
+            Tree(new Vector3((float)(Math.Cos(angle) * radius), 0, (float)(Math.Sin(angle) * radius)), 0.8f + ((float)random.NextDouble() * 0.8f));
+        }
+    }
+
+    private static void Warehouse(Vector3 at)
+    {
+        Solid("Warehouse", at + new Vector3(0, 6, 6), new Vector3(60, 12, 20), Wall);
+        SceneKit.Block("Warehouse Roof", at + new Vector3(0, 12.4f, 6), new Vector3(62, 0.8f, 22), WallTrim);
+        SceneKit.Block("Warehouse Plinth", at + new Vector3(0, 0.6f, -4.05f), new Vector3(60, 1.2f, 0.1f), WallTrim);
+        foreach (var x in new[] { -18f, 0f, 18f })
+        {
+            SceneKit.Block("Dock Door", at + new Vector3(x, 3.2f, -4.02f), new Vector3(8, 6, 0.1f), Color.FromHex("#D9DDE3"));
+            for (var y = 0.8f; y < 6; y += 0.9f)
+            {
+                SceneKit.Block("Door Rib", at + new Vector3(x, y, -4.09f), new Vector3(8, 0.06f, 0.05f), Color.FromHex("#A9AFB8"));
+            }
+
+            var lamp = SceneKit.Block("Dock Lamp", at + new Vector3(x, 7, -4.2f), new Vector3(1.2f, 0.3f, 0.4f), Color.FromHex("#FFF3C4"));
+            lamp.GetComponent<MeshRenderer>()!.Material.Emission = new Color(1f, 0.9f, 0.6f);
+        }
+
+        SceneKit.Block("Sign", at + new Vector3(0, 9.5f, -4.1f), new Vector3(18, 2.2f, 0.1f), RackOrange);
+    }
+
+    private static void Rack(Vector3 at, float yaw)
+    {
+        var rack = new GameObject("Pallet Rack");
+        rack.Transform.Position = at;
+        rack.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        foreach (var x in new[] { -4.5f, -1.5f, 1.5f, 4.5f })
+        {
+            foreach (var z in new[] { -0.6f, 0.6f })
+            {
+                SceneKit.Block("Upright", new Vector3(x, 3, z), new Vector3(0.15f, 6, 0.15f), RackBlue, rack.Transform);
+            }
+        }
+
+        foreach (var y in new[] { 0.2f, 2.2f, 4.2f })
+        {
+            SceneKit.Block("Beam Front", new Vector3(0, y, -0.6f), new Vector3(9.2f, 0.18f, 0.12f), RackOrange, rack.Transform);
+            SceneKit.Block("Beam Back", new Vector3(0, y, 0.6f), new Vector3(9.2f, 0.18f, 0.12f), RackOrange, rack.Transform);
+            foreach (var x in new[] { -3f, 0f, 3f })
+            {
+                SceneKit.Block("Stored Pallet", new Vector3(x, y + 0.18f, 0), new Vector3(1.2f, 0.14f, 1.2f), Wood, rack.Transform);
+                if ((int)(x + y) % 2 == 0)
+                {
+                    SceneKit.Block("Stored Crate", new Vector3(x, y + 0.8f, 0), new Vector3(1.1f, 1.1f, 1.1f), Crate, rack.Transform);
+                }
+            }
+        }
+
+        var solid = rack.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(9.4f, 6, 1.5f);
+        solid.Center = new Vector3(0, 3, 0);
+    }
+
+    private static void CrateStack(Vector3 at, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var offset = new Vector3((i % 2) * 1.3f, (i / 2) * 1.2f, 0);
+            Solid("Crate", at + offset + new Vector3(0, 0.6f, 0), new Vector3(1.2f, 1.2f, 1.2f), Crate);
+        }
+    }
+
+    private static void FenceLine()
+    {
+        for (var x = -40f; x <= 40f; x += 4f)
+        {
+            SceneKit.Block("Fence Post", new Vector3(x, 1, -50), new Vector3(0.12f, 2, 0.12f), Fence);
+        }
+
+        SceneKit.Block("Fence Rail", new Vector3(0, 1.8f, -50), new Vector3(80, 0.08f, 0.08f), Fence);
+        SceneKit.Block("Fence Rail", new Vector3(0, 0.9f, -50), new Vector3(80, 0.08f, 0.08f), Fence);
+        foreach (var x in new[] { -44f, 44f })
+        {
+            for (var z = -50f; z <= 40f; z += 4f)
+            {
+                SceneKit.Block("Fence Post", new Vector3(x, 1, z), new Vector3(0.12f, 2, 0.12f), Fence);
+            }
+
+            SceneKit.Block("Fence Rail", new Vector3(x, 1.8f, -5), new Vector3(0.08f, 0.08f, 90), Fence);
+        }
+    }
+
+    private static void Solid(string name, Vector3 centre, Vector3 size, Color color)
+    {
+        var block = SceneKit.Block(name, centre, size, color);
+        block.AddComponent<BoxCollider>().Size = size;
+    }
+
+    private static void Tree(Vector3 at, float scale)
+    {
+        var tree = new GameObject("Pine");
+        tree.Transform.Position = at;
+        tree.Transform.LocalScale = new Vector3(scale);
+        SceneKit.Block("Trunk", new Vector3(0, 0.8f, 0), new Vector3(0.5f, 1.6f, 0.5f), Color.FromHex("#5A4032"), tree.Transform);
+        for (var i = 0; i < 3; i++)
+        {
+            var layer = new GameObject("Needles");
+            layer.Transform.SetParent(tree.Transform, false);
+            layer.Transform.LocalPosition = new Vector3(0, 1.6f + (i * 1.5f), 0);
+            var renderer = layer.AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshFactory.Cylinder(2.4f - (i * 0.6f), 1.8f, 7);
+            renderer.Material = new Material(i == 2 ? Snow : Pine);
+        }
+    }
+}
