@@ -101,7 +101,7 @@ public sealed class ForkliftAutopilot : Component
                     return Phase.Drop;
                 }
 
-                DriveTo(vehicle, drop, Flat(drop - loadAt).Length() < 4f ? 3f : 8f);
+                DriveTo(vehicle, drop, Flat(drop - loadAt).Length() < 4f ? 3f : 5f);
                 return Phase.Carry;
             case Phase.Drop:
                 Hold(0, 0, -1, brake: true);
@@ -116,7 +116,10 @@ public sealed class ForkliftAutopilot : Component
     {
         var local = vehicle.Transform.InverseTransformDirection(target - vehicle.Transform.Position);
         var angle = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
-        var steer = Math.Clamp(angle / 20f, -1f, 1f);
+        // Half lock at most: at full lock and walking pace the tyres scrub instead of rolling.
+        var steer = Math.Clamp(angle / 30f, -0.55f, 0.55f);
+        // Ease off in the turns: the load rides on friction alone.
+        speed = MathF.Abs(steer) > 0.2f ? MathF.Min(speed, 3f) : speed;
         var throttle = vehicle.Speed < speed ? 0.6f : vehicle.Speed > speed + 2f ? -0.4f : 0.1f;
         Hold(steer, throttle, 0, brake: false);
     }

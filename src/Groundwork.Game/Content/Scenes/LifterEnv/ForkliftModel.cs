@@ -16,8 +16,9 @@ public static class ForkliftModel
     public const float FrameScale = 10f;
 
     /// <summary>World height of the carriage frame above the forklift's base: local -0.223 puts the
-    /// tines just off the ground.</summary>
-    public const float FrameHeight = 2.25f;
+    /// tines just off the ground once the
+    /// forklift has settled on its springs.</summary>
+    public const float FrameHeight = 2.51f;
 
     public const float MastForward = 1.25f;
 
@@ -37,8 +38,8 @@ public static class ForkliftModel
         body.CenterOfMass = new Vector3(0, 0.55f, -0.3f);
         body.AngularDrag = 0.8f;
         var hull = root.AddComponent<BoxCollider>();
-        hull.Size = new Vector3(1.5f, 1.0f, 2.5f);
-        hull.Center = new Vector3(0, 1.05f, -0.35f);
+        hull.Size = new Vector3(1.5f, 1.0f, 2.3f);
+        hull.Center = new Vector3(0, 1.05f, -0.5f);
 
         Body(root.Transform);
         Mast(root.Transform);
@@ -58,7 +59,7 @@ public static class ForkliftModel
         vehicle.MaxReverseSpeed = 12f;
         vehicle.MotorForce = 14000f;
         vehicle.BrakeTorque = 4000f;
-        vehicle.MaxSteerAngle = 38f;
+        vehicle.MaxSteerAngle = 34f;
         var config = root.AddComponent<VehicleCameraConfig>();
         config.Distance = ForkGearbox.ForwardDistance;
         config.Height = 4.2f;
@@ -109,19 +110,24 @@ public static class ForkliftModel
         var carriage = new GameObject("Carriage");
         carriage.Transform.SetParent(frame.Transform, false);
         carriage.Transform.LocalScale = new Vector3(1f / FrameScale);
-        Part("Carriage Plate", carriage.Transform, new Vector3(0, 0.45f, 0.02f), new Vector3(1.2f, 0.7f, 0.08f), Counterweight);
-        Part("Load Guard", carriage.Transform, new Vector3(0, 1.05f, 0.02f), new Vector3(1.2f, 0.5f, 0.04f), Truck.Steel);
-
         var forks = new GameObject("Forks") { Layer = YardLayers.Forks };
         forks.Transform.SetParent(carriage.Transform, false);
         forks.AddComponent<Rigidbody>().IsKinematic = true;
+
+        // The plate is solid too: a load that slides back stops on it, not on the forklift's body.
+        var plate = Part("Carriage Plate", forks.Transform, new Vector3(0, 0.45f, 0.02f), new Vector3(1.2f, 0.7f, 0.08f), Counterweight);
+        plate.Layer = YardLayers.Forks;
+        var back = plate.AddComponent<BoxCollider>();
+        back.Size = new Vector3(1.2f, 1.4f, 0.16f);
+        back.Center = new Vector3(0, 0.35f, -0.04f);
+        Part("Load Guard", forks.Transform, new Vector3(0, 1.05f, 0.02f), new Vector3(1.2f, 0.5f, 0.04f), Truck.Steel);
         foreach (var x in new[] { -0.32f, 0.32f })
         {
             var tine = Part("Tine", forks.Transform, new Vector3(x, 0.03f, 0.68f), new Vector3(0.14f, 0.06f, 1.2f), Truck.Steel);
             tine.Layer = YardLayers.Forks;
             var solid = tine.AddComponent<BoxCollider>();
             solid.Size = new Vector3(0.14f, 0.06f, 1.2f);
-            solid.Friction = 1.2f;
+            solid.Friction = 1.6f;
             Part("Shank", forks.Transform, new Vector3(x, 0.35f, 0.1f), new Vector3(0.14f, 0.64f, 0.06f), Truck.Steel);
         }
 

@@ -54,7 +54,7 @@ public static class YardStage
         load.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var body = load.AddComponent<Rigidbody>();
         body.Mass = heavy ? 420f : 260f;
-        body.CenterOfMass = new Vector3(0, 0.45f, 0);
+        body.CenterOfMass = new Vector3(0, 0.15f, 0);
         body.AngularDrag = 1.5f;
 
         // Runners leave two pockets for the tines under the deck.
@@ -64,16 +64,14 @@ public static class YardStage
         }
 
         Solid(load.Transform, "Deck", new Vector3(0, 0.165f, 0), new Vector3(1.25f, 0.05f, 1.25f), Wood, friction: 1.2f);
-        if (heavy)
-        {
-            Solid(load.Transform, "Bricks", new Vector3(0, 0.6f, 0), new Vector3(1.1f, 0.8f, 1.1f), Brick);
-            SceneKit.Block("Strap", new Vector3(0, 0.6f, 0), new Vector3(1.12f, 0.1f, 1.12f), Wrap, load.Transform);
-        }
-        else
-        {
-            Solid(load.Transform, "Crate", new Vector3(0, 0.7f, 0), new Vector3(1.1f, 1.0f, 1.1f), Color.FromHex("#9C6B3C"));
-            SceneKit.Block("Crate Band", new Vector3(0, 0.7f, 0), new Vector3(1.12f, 0.12f, 1.12f), Color.FromHex("#6E4A28"), load.Transform);
-        }
+        // The cargo's collider sits on the load itself: spots recognise the load by its name.
+        var (cargoHeight, cargoColor, bandColor) = heavy ? (0.8f, Brick, Wrap) : (1.0f, Color.FromHex("#9C6B3C"), Color.FromHex("#6E4A28"));
+        var cargoCentre = new Vector3(0, 0.19f + (cargoHeight / 2), 0);
+        SceneKit.Block(heavy ? "Bricks" : "Crate", cargoCentre, new Vector3(1.1f, cargoHeight, 1.1f), cargoColor, load.Transform);
+        SceneKit.Block("Band", cargoCentre, new Vector3(1.12f, 0.12f, 1.12f), bandColor, load.Transform);
+        var cargo = load.AddComponent<BoxCollider>();
+        cargo.Size = new Vector3(1.1f, cargoHeight, 1.1f);
+        cargo.Center = cargoCentre;
 
         var sense = new GameObject("Load Trigger");
         sense.Transform.SetParent(load.Transform, false);
@@ -116,12 +114,12 @@ public static class YardStage
     {
         var spot = new GameObject("Pickup Spot");
         spot.Transform.SetParent(parent, false);
-        spot.Transform.Position = at + new Vector3(0, 0.4f, 0);
+        spot.Transform.Position = at + new Vector3(0, 0.2f, 0);
         var trigger = spot.AddComponent<BoxCollider>();
-        trigger.Size = new Vector3(2f, 0.8f, 2f);
+        trigger.Size = new Vector3(2f, 0.4f, 2f);
         trigger.IsTrigger = true;
         spot.AddComponent<LifterPickupHandler>();
-        Frame(spot.Transform, "Spot Frame", new Vector3(0, -0.39f, 0), 2.2f, 2.2f, SpotGlow);
+        Frame(spot.Transform, "Spot Frame", new Vector3(0, -0.19f, 0), 2.2f, 2.2f, SpotGlow);
     }
 
     /// <summary>A glowing frame on the ground and the trigger that ends the level.</summary>

@@ -1,0 +1,21 @@
+using Groundwork.Game.Model;
+using Groundwork.Platform.Storage;
+
+namespace Groundwork.Tests.Forklift;
+
+/// <summary>The built yard levels finish by themselves under --autoplay, as the screenshots need.</summary>
+public sealed class ForkliftAutoplayTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AutoplayFinishesTheLevel(int level)
+    {
+        using var game = ForkliftYard.Enter(level, autoplay: true);
+        Assert.True(game.Host.RunUntil(() => game.Host.Find("Success Panel") is not null, 120), "no success panel");
+        Assert.Null(game.Host.Find("Failed Panel"));
+
+    }
+}
