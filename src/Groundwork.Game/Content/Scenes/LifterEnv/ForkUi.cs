@@ -28,6 +28,7 @@ public static class ForkUi
         var down = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Down", ForkLiftController.ForkAxis, -1, UiIcon.ArrowDown, "FORKS DOWN", 160);
         down.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(160, 160), new Vector2(0, 60));
         joystick.GameObject.SetActive(false);
+        panel.GameObject.AddComponent<HiddenAfterResult>();
         panel.GameObject.SetActive(false);
 
         var popup = Banner(canvas, "Fork Message", "Nicely done! Keep the forks low while you drive.");

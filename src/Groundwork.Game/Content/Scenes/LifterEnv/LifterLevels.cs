@@ -48,9 +48,9 @@ public static class LifterLevels
     private static readonly Vector3[] Drops = [new(4, 0, 18), new(0, 0, 14), new(-5, 0, 19), new(8, 0, 22)];
     private static readonly (Vector3 Start, float Yaw, Vector3 Bay)[] TruckRuns =
     [
-        (new(-26, 0, -34), 0, new(-26, 0, 14)),
+        (new(-20, 0, -30), 0, new(-20, 0, 16)),
         (new(26, 0, -34), 0, new(10, 0, 30)),
-        (new(-26, 0, -34), 0, new(-8, 0, 30)),
+        (new(-20, 0, -30), 0, new(-8, 0, 30)),
     ];
 
     /// <summary>The task of <paramref name="level"/>; indices beyond the table reuse its last pattern.</summary>
