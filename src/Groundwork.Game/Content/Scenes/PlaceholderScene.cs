@@ -1,12 +1,15 @@
 using System.Numerics;
+using Groundwork.Game.Content.Scenes.Shared;
+using Groundwork.Game.Model;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Scenes;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Content.Scenes;
 
 /// <summary>
-/// A scene whose real content has not been built yet: a lit snowy ground under a camera and a
-/// few site props, so the scene can already be loaded, looked at and left.
+/// A scene whose real content has not been built yet: a lit snowy site and a card that says so,
+/// with the way back to the main menu, so a player who opens it is never stuck.
 /// </summary>
 public sealed class PlaceholderScene(string name) : ISceneBuilder
 {
@@ -20,5 +23,20 @@ public sealed class PlaceholderScene(string name) : ISceneBuilder
         SceneKit.Block("Site Hut", new Vector3(-6, 1.25f, 4), new Vector3(5, 2.5f, 3), Color.FromHex("#E38B2C"));
         SceneKit.Block("Gravel Pile", new Vector3(5, 0.6f, 6), new Vector3(4, 1.2f, 4), Color.FromHex("#8A7F74"));
         SceneKit.Block("Barrier", new Vector3(0, 0.5f, 2), new Vector3(6, 1f, 0.4f), Color.FromHex("#F2C230"));
+        BuildNotice();
+    }
+
+    private static void BuildNotice()
+    {
+        var canvas = UiFactory.Canvas("Notice Canvas", sortingOrder: 5);
+        var size = new Vector2(900, 420);
+        var card = UiFactory.Panel(canvas.Transform, "Under Construction", size);
+        card.RectTransform().Anchor(PanelKit.Centre, size);
+        PanelKit.Title(card.Transform, "Notice Title", "SITE UNDER CONSTRUCTION", -50, color: UiTheme.Accent);
+        UiFactory.Label(card.Transform, "Notice Text", "The crews are still getting this site ready.\nPick another mode for now.", UiTheme.BodySize, new Vector2(800, 140))
+            .RectTransform().Anchor(PanelKit.Centre, new Vector2(800, 140), new Vector2(0, 35));
+        var back = PanelKit.Button(card.Transform, "Main Menu", "MAIN MENU", UiIcon.Home,
+            () => SceneManager.LoadScene(SceneTable.MainMenu), new Vector2(0.5f, 0), new Vector2(0, 45));
+        back.IsDefault = true;
     }
 }

@@ -122,6 +122,11 @@ public sealed class LoadingOverlayTests
         Assert.Null(host.Find("Loading Overlay")); // straight from the start screen: no cover
         Assert.True(host.RunUntil(() => AdsManager.Instance!.interstitial?.IsLoaded() == true, 3));
 
+        host.StartScene(SceneTable.Selection);
+        host.StartScene(SceneTable.MainMenu);
+        Assert.Null(host.Find("Loading Overlay")); // back from the selection screen: no cover either
+
+        host.StartScene(SceneTable.OffRoad);
         host.StartScene(SceneTable.MainMenu);
         var overlay = host.Require("Loading Overlay").GetComponent<Game.Frontend.loading_for_ads>()!;
         var network = AdNetwork.Current!;

@@ -76,4 +76,16 @@ public sealed class StartScreenTests
         Assert.Equal(0, PlayerPrefs.GetInt(StoredKeys.GDPRConsentAd));
         Assert.NotNull(host.Find("Privacy Panel"));
     }
+
+    [Fact]
+    public void The_first_launch_lists_the_menu_pages_and_consent_keys_in_the_settings_file()
+    {
+        using var game = new MenuGame();
+        game.Host.StartScene(0);
+
+        var settings = File.ReadAllText(Platform.Settings.GameSettings.Current.FilePath!);
+        Assert.Contains("\"links\"", settings);
+        Assert.Contains("\"PrivacyPolicy\"", settings);
+        Assert.Contains("\"consent\"", settings);
+    }
 }

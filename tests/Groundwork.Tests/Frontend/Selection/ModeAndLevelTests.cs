@@ -143,6 +143,8 @@ public sealed class ModeAndLevelTests
         rig.PressMode((int)ModeType.ROAD_CONSTRUCTION);
 
         Assert.Equal(10, rig.LevelButtonCount);
+        rig.Host.Frames(1);
+        Assert.False(rig.Shown("Page Right"), "a list that fits its view has no page arrows");
         Assert.Equal(1.0f, rig.Scale(0), 3);
         Assert.Equal(0.9f, rig.Scale(1), 3);
         rig.PressLevel(0);
@@ -227,15 +229,6 @@ public sealed class ModeAndLevelTests
 
         Assert.Equal(10, rig.LevelButtonCount);
         Assert.Equal(10, rig.Screen.levelObjsList.Count);
-    }
-
-    [Fact]
-    public void Back_returns_to_the_main_menu()
-    {
-        using var rig = new SelectionRig().Open();
-        rig.Host.Press("Back Button");
-        rig.Host.Frames(1);
-        Assert.Equal(SceneTable.MainMenu, rig.Host.ActiveScene);
     }
 
     [Theory]

@@ -10,13 +10,15 @@ public sealed class MenuCameraSwing : Component
     public Transform? target;
 
     /// <summary>Middle of the arc and half its width, degrees round the target (0 looks from +Z).</summary>
-    public float centreAngle = -135f;
-    public float halfArc = 40f;
+    public float centreAngle = -150f;
+    public float halfArc = 30f;
 
     /// <summary>Seconds for one swing there and back.</summary>
     public float period = 70f;
     public float distance = 25f;
     public float height = 8.5f;
+
+    private float elapsed;
 
     protected override void LateUpdate()
     {
@@ -25,7 +27,9 @@ public sealed class MenuCameraSwing : Component
             return;
         }
 
-        var phase = Time.TimeSinceStart * MathF.Tau / period;
+        // Every visit opens on the middle of the arc.
+        elapsed += Time.DeltaTime;
+        var phase = elapsed * MathF.Tau / period;
         var angle = (centreAngle + (halfArc * MathF.Sin(phase))) * MathF.PI / 180f;
         var centre = target.Position;
         Transform.Position = centre + new Vector3(MathF.Sin(angle) * distance, height, MathF.Cos(angle) * distance);

@@ -42,6 +42,7 @@ internal static class MenuLoadingOverlay
 
         var overlay = cover.GameObject.AddComponent<loading_for_ads>();
         overlay.filmImage = film;
+        // One picture per step: their number sets how long the cover stays.
         overlay.filmSprites = Enumerable.Repeat<Sprite?>(SplashArt.TitleArt, Steps).ToArray();
         overlay.slider = bar;
         overlay.percentageText = percent;

@@ -12,6 +12,7 @@ internal static class MenuPanels
     public static (GameObject Panel, Text Music, Text Sound) Settings(Transform canvas, MainMenuScript menu, MainMenu_CH09 actions)
     {
         var (layer, card) = PanelKit.Modal(canvas, "Settings Panel", new Vector2(1000, 780), UiTheme.Secondary);
+        SlideIn(card);
         PanelKit.Title(card, "Title", "SETTINGS", -60);
         var music = PanelKit.Button(card, "Music Button", "Music: On", UiIcon.Music, menu.MusicSettings_OnClick, new Vector2(0.5f, 1),
             new Vector2(-220, -190), UiTheme.PanelLight, 400);
@@ -37,6 +38,7 @@ internal static class MenuPanels
     public static GameObject Exit(Transform canvas, MainMenu_CH09 actions)
     {
         var (layer, card) = PanelKit.Modal(canvas, "Exit Panel", new Vector2(960, 520), UiTheme.Danger);
+        SlideIn(card);
         PanelKit.Title(card, "Title", "LEAVING THE SITE?", -60);
         var text = UiFactory.Label(card, "Text", "Your coins and levels are saved.", 42, new Vector2(860, 80), color: UiTheme.TextMuted);
         text.RectTransform().Anchor(PanelKit.Centre, new Vector2(860, 80), new Vector2(0, 20));
@@ -46,5 +48,12 @@ internal static class MenuPanels
         PanelKit.Button(card, "Exit Yes Button", "YES, QUIT", UiIcon.Close, actions.ButtonYes, new Vector2(0.5f, 0), new Vector2(220, 60),
             UiTheme.Danger, 400);
         return layer;
+    }
+
+    // The card slides in from the right whenever its panel opens.
+    private static void SlideIn(Transform card)
+    {
+        card.LocalPosition = new Vector3(90, 0, 0);
+        card.GameObject.AddComponent<Tweening>();
     }
 }

@@ -17,11 +17,12 @@ internal static class MenuScreen
         var coins = CoinCard(canvas);
         PanelKit.IconButton(canvas, "Settings Button", UiIcon.Settings, menu.SettingsPanel, new Vector2(0, 1), new Vector2(40, -40));
 
-        var play = UiFactory.Button(canvas, "Play Button", "PLAY", actions.Play, new Vector2(620, 150), UiIcon.Play, UiTheme.Accent);
+        var buttons = SpringingGroup(canvas, "Menu Buttons", new Vector2(0, -420));
+        var play = UiFactory.Button(buttons, "Play Button", "PLAY", actions.Play, new Vector2(620, 150), UiIcon.Play, UiTheme.Accent);
         play.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(620, 150), new Vector2(0, 200));
         play.IsDefault = true;
         PanelKit.CaptionOf(play).FontSize = 64;
-        PanelKit.Button(canvas, "Continue Button", "CONTINUE", UiIcon.Next, actions.Continue, new Vector2(0.5f, 0), new Vector2(0, 60),
+        PanelKit.Button(buttons, "Continue Button", "CONTINUE", UiIcon.Next, actions.Continue, new Vector2(0.5f, 0), new Vector2(0, 60),
             UiTheme.PanelLight, 460);
 
         Corner(canvas, "Rate Button", "RATE US", UiIcon.Star, actions.FeedBack, new Vector2(0, 0), new Vector2(60, 80));
@@ -29,6 +30,17 @@ internal static class MenuScreen
         Corner(canvas, "Privacy Button", "PRIVACY", UiIcon.Info, actions.policy, new Vector2(1, 0), new Vector2(-250, 80));
         Corner(canvas, "Exit Button", "EXIT", UiIcon.Close, actions.Exit, new Vector2(1, 0), new Vector2(-60, 80));
         return coins;
+    }
+
+    // A full-screen group that springs from an offset into place each time the menu opens.
+    private static Transform SpringingGroup(Transform canvas, string name, Vector2 from)
+    {
+        var home = UiFactory.Element(canvas, name + " Home", Vector2.Zero);
+        var group = UiFactory.Element(canvas, name, Vector2.Zero);
+        group.Stretch();
+        group.Transform.LocalPosition = new Vector3(from, 0);
+        group.GameObject.AddComponent<MovePanel>().targetPos = home.GameObject;
+        return group.Transform;
     }
 
     private static void Title(Transform canvas)

@@ -39,28 +39,31 @@ internal static class LevelPanel
         grid.FitContent = true;
         view.Content.GameObject.Name = "Level Grid";
 
-        var pages = PageDots(frame.Transform);
-        Arrow(frame.Transform, "Page Left", UiIcon.ArrowLeft, 0, () => { screen.ClickLeft(); ShowPage(view, screen.index); });
-        Arrow(frame.Transform, "Page Right", UiIcon.ArrowRight, 1, () => { screen.ClickRight(); ShowPage(view, screen.index); });
-
-        var hint = UiFactory.Label(panel.Transform, "Hint", "Drag, scroll or use the arrows to see every level", 30, new Vector2(900, 50), color: UiTheme.TextMuted);
+        var (dots, pages) = PageDots(frame.Transform);
+        var left = Arrow(frame.Transform, "Page Left", UiIcon.ArrowLeft, 0, () => { screen.ClickLeft(); ShowPage(view, screen.index); });
+        var right = Arrow(frame.Transform, "Page Right", UiIcon.ArrowRight, 1, () => { screen.ClickRight(); ShowPage(view, screen.index); });
+        var hint = UiFactory.Label(panel.Transform, "Hint", "Drag the list or turn the mouse wheel to see every level", 30, new Vector2(900, 50), color: UiTheme.TextMuted);
         hint.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(900, 50), new Vector2(0, 30));
+        var pager = frame.GameObject.AddComponent<PagerWhileScrollable>();
+        pager.view = view;
+        pager.pager = [dots, left, right, hint.GameObject];
 
         return (panel.GameObject, view, Template(templates), pages);
     }
 
     private static void ShowPage(ScrollView view, int page) => view.HorizontalNormalizedPosition = page / (float)(Pages - 1);
 
-    private static void Arrow(Transform frame, string name, UiIcon icon, float side, Action onClick)
+    private static GameObject Arrow(Transform frame, string name, UiIcon icon, float side, Action onClick)
     {
         var size = new Vector2(UiTheme.TouchSize, UiTheme.TouchSize);
         var button = UiFactory.Button(frame, name, string.Empty, onClick, size, icon, UiTheme.Accent);
         button.GetComponent<Image>()!.CornerRadius = UiTheme.TouchSize / 2;
         button.RectTransform().Anchor(new Vector2(side, 0.5f), size, new Vector2(side == 0 ? -30 : 30, 0));
+        return button.GameObject;
     }
 
     /// <summary>A row of dots under the list; each page is the lit dot of its place.</summary>
-    private static GameObject[] PageDots(Transform frame)
+    private static (GameObject Row, GameObject[] Pages) PageDots(Transform frame)
     {
         var row = UiFactory.Element(frame, "Pages", new Vector2(Pages * 44, 20));
         row.Anchor(new Vector2(0.5f, 0), new Vector2(Pages * 44, 20), new Vector2(0, 18));
@@ -77,7 +80,7 @@ internal static class LevelPanel
             page.GameObject.SetActive(i == 0);
             lit[i] = page.GameObject;
         }
-        return lit;
+        return (row.GameObject, lit);
     }
 
     /// <summary>The level button as the screen copies it: picture and button on the root; child 0

@@ -24,15 +24,18 @@ internal static partial class VehicleArt
             var colour = ColourOf(part.Tone, pro: false);
             if (part.Round >= 99)
             {
-                foreach (var side in new[] { -HalfTrack, HalfTrack })
+                // Steel rounds are drums across the whole width; tyres and hubs come in pairs.
+                var drum = part.Tone == Tone.Steel;
+                foreach (var side in drum ? new[] { 0f } : new[] { -HalfTrack, HalfTrack })
                 {
-                    var disc = Piece(root, $"Part {i++}", centre + new Vector3(side, 0, 0), MeshFactory.Cylinder(MathF.Min(w, h) / 2, part.Tone == Tone.Dark ? 0.5f : 0.56f, 16), colour);
+                    var width = drum ? 2 * HalfTrack : part.Tone == Tone.Dark ? 0.5f : 0.56f;
+                    var disc = Piece(root, $"Part {i++}", centre + new Vector3(side, 0, 0), MeshFactory.Cylinder(MathF.Min(w, h) / 2, width, 16), colour);
                     disc.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
                 }
                 continue;
             }
 
-            var thin = MathF.Min(part.X1 - part.X0, part.Y1 - part.Y0) < 9;
+            var thin = part.X1 - part.X0 < 9; // an upright post
             if (thin || part.Angle != 0)
             {
                 // Posts and booms: one each side for posts, a single beam down the middle for booms.

@@ -24,6 +24,11 @@ public sealed class StartScene : ISceneBuilder
         SceneKit.MainCamera(new Vector3(0, 2, -10), Vector3.Zero);
         CreateRunWideObjects();
 
+        // Read once at launch so the settings file lists the menus' pages and key names from the first run.
+        _ = LinkSettings.Current;
+        _ = ConsentSettings.Current;
+        MainMenu.MenuVisits.Watch();
+
         var canvas = UiFactory.Canvas("Start UI").Transform;
         var backdrop = UiFactory.Picture(canvas, "Backdrop", Vector2.Zero, sprite: SplashArt.TitleArt);
         backdrop.RectTransform().Stretch();
