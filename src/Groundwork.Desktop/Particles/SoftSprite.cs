@@ -1,3 +1,4 @@
+using Groundwork.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Particles;
@@ -25,18 +26,5 @@ internal static class SoftSprite
         return data;
     }
 
-    public static unsafe Texture2D Upload()
-    {
-        var pixels = Pixels();
-        Texture2D texture;
-        fixed (byte* p = pixels)
-        {
-            var image = new Image { Data = p, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
+    public static Texture2D Upload() => RgbaTexture.Upload(Pixels(), Size, Size, TextureWrap.Clamp);
 }

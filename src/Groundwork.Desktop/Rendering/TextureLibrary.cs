@@ -30,7 +30,7 @@ public sealed class TextureLibrary : IDisposable
         if (string.IsNullOrEmpty(name)) return null;
         if (_textures.TryGetValue(name, out var known)) return known;
         Texture2D? made = null;
-        if (_pixels.TryGetValue(name, out var pixels)) made = Upload(pixels.GetAwaiter().GetResult());
+        if (_pixels.TryGetValue(name, out var pixels)) made = RgbaTexture.Upload(pixels.GetAwaiter().GetResult(), Size, Size, TextureWrap.Repeat);
         else Log.Warning($"No texture named \"{name}\"; drawing its material in plain colour.");
         _textures[name] = made;
         return made;
@@ -51,20 +51,6 @@ public sealed class TextureLibrary : IDisposable
             data[i + 3] = 255;
         }
         return data;
-    }
-
-    private static unsafe Texture2D Upload(byte[] pixels)
-    {
-        Texture2D texture;
-        fixed (byte* p = pixels)
-        {
-            var image = new Image { Data = p, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        return texture;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

@@ -3,34 +3,34 @@ using Groundwork.Desktop.Rendering;
 using Groundwork.Desktop.Rendering.Shaders;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Terrain;
-using Mesh = Groundwork.Platform.Rendering.Mesh;
+using Raylib_cs;
 using PlatformTerrain = Groundwork.Platform.Terrain.Terrain;
 
 namespace Groundwork.Desktop.Terrain;
 
 /// <summary>
 /// Draws every shown terrain inside each camera's pass: its mesh tiles with the splat-blended
-/// ground shader. Changed tiles and the changed splat rectangle are sent to the GPU only.
+/// ground shader, and the same tiles into the sun's shadow map so hills and pits throw shadows.
+/// Tiles live in the renderer's shared mesh cache; only changed tiles and the changed splat
+/// rectangle are sent to the GPU.
 /// </summary>
-internal sealed class TerrainDrawer : ISceneDrawer
+internal sealed class TerrainDrawer : ISceneDrawer, IShadowCaster
 {
     private const int ReleaseAfterDraws = 600;
 
-    private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<TerrainSurface, (SplatUpload Splat, long LastDraw)> _surfaces = new(ReferenceEqualityComparer.Instance);
     private ShaderProgram? _shader;
     private long _draws;
 
     public void Draw3D(SceneDrawContext ctx)
     {
-
         _draws++;
         ReleaseUnused();
         var terrains = ctx.Engine.FindObjectsOfType<PlatformTerrain>(false);
         if (terrains.Length == 0) return;
         var shader = _shader ??= new ShaderProgram("terrain", TerrainShaderSource.Vertex, TerrainShaderSource.Fragment);
-        shader.Bind();
-        SetFrame(shader, ctx);
+        ctx.ApplySceneLighting(shader);
+        SetGroundMaterial(shader);
         var viewProjection = ctx.ViewProjection;
         var frustum = new Frustum(viewProjection);
         foreach (var terrain in terrains)
@@ -43,21 +43,38 @@ internal sealed class TerrainDrawer : ISceneDrawer
             shader.Set("mvp", world * viewProjection);
             foreach (var chunk in surface.Chunks)
             {
-                if (!frustum.MayContain(chunk.Mesh, world)) continue;
-                Gpu(chunk.Mesh).Draw();
+                if (frustum.MayContain(chunk.Mesh, world)) ctx.Gpu(chunk.Mesh).Draw();
             }
         }
-        Raylib_cs.Rlgl.DisableShader();
+        Rlgl.DisableShader();
     }
 
-    private GpuMesh Gpu(Mesh mesh)
+    /// <summary>Only the slopes turned away from the sun go into the map: they are the ones that
+    /// hide what lies behind a hill or below a pit's rim, and leaving the sunlit faces out keeps
+    /// steep walls from shadowing themselves in stripes.</summary>
+    public void DrawShadowCasters(ShadowCasterContext ctx)
     {
-        if (_meshes.TryGetValue(mesh, out var gpu))
+        // Seen from the sun, faces towards it wind counter-clockwise: cull those.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0);
+        try { DrawTerrainDepth(ctx); }
+        finally
         {
-            gpu.Refresh(mesh);
-            return gpu;
+            Rlgl.SetCullFace(1);
+            Rlgl.DisableBackfaceCulling();
         }
-        return _meshes[mesh] = GpuMesh.Upload(mesh);
+    }
+
+    private static void DrawTerrainDepth(ShadowCasterContext ctx)
+    {
+        var box = new Frustum(ctx.LightViewProjection);
+        foreach (var terrain in ctx.Engine.FindObjectsOfType<PlatformTerrain>(false))
+        {
+            if (!terrain.DrawTerrain || terrain.Surface is not { } surface) continue;
+            var world = Matrix4x4.CreateTranslation(terrain.Transform.Position);
+            foreach (var chunk in surface.Chunks)
+                if (box.MayContain(chunk.Mesh, world)) ctx.DrawDepth(chunk.Mesh, world);
+        }
     }
 
     private void SetTerrain(ShaderProgram shader, SceneDrawContext ctx, TerrainSurface surface)
@@ -78,7 +95,8 @@ internal sealed class TerrainDrawer : ISceneDrawer
         shader.Set("layerTile", new Vector4(tiles[0], tiles[1], tiles[2], tiles[3]));
     }
 
-    /// <summary>Frees the GPU copies of terrains that left with their scene.</summary>
+    /// <summary>Frees the splat maps of terrains that left with their scene (the shared cache
+    /// releases their tiles on its own).</summary>
     private void ReleaseUnused()
     {
         if (_draws % 120 != 0) return;
@@ -86,28 +104,13 @@ internal sealed class TerrainDrawer : ISceneDrawer
         {
             if (_draws - entry.LastDraw < ReleaseAfterDraws) continue;
             entry.Splat.Dispose();
-            foreach (var chunk in surface.Chunks)
-                if (_meshes.Remove(chunk.Mesh, out var gpu)) gpu.Dispose();
             _surfaces.Remove(surface);
         }
     }
 
-    /// <summary>The same sun, sky light, fog and shadow values the scene's renderers use this frame.</summary>
-    private static void SetFrame(ShaderProgram shader, SceneDrawContext ctx)
+    /// <summary>Ground is a matte, textured, shadow-receiving surface; the layers give its colour.</summary>
+    private static void SetGroundMaterial(ShaderProgram shader)
     {
-        var light = FrameLighting.Read(ctx.Engine);
-        var s = light.Settings;
-        shader.Set("sunDirection", light.SunDirection);
-        shader.Set("sunColor", light.SunColor);
-        shader.Set("ambientColor", FrameLighting.Rgb(s.Ambient));
-        shader.Set("cameraPosition", ctx.CameraPosition);
-        shader.Set("fogEnabled", s.Fog ? 1 : 0);
-        shader.Set("fogColor", FrameLighting.Rgb(s.FogColor));
-        shader.Set("fogRange", new Vector2(s.FogStart, s.FogEnd));
-        shader.Set("shadowsEnabled", ctx.ShadowTexture != 0 ? 1 : 0);
-        shader.Set("shadowTexel", ctx.ShadowTexel);
-        shader.Set("lightViewProj", ctx.LightViewProjection);
-        if (ctx.ShadowTexture != 0) shader.SetTexture("shadowMap", 1, ctx.ShadowTexture);
         shader.Set("colDiffuse", Vector4.One);
         shader.Set("emission", Vector3.Zero);
         shader.Set("glossiness", 0.08f);

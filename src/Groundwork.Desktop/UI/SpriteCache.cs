@@ -36,7 +36,7 @@ internal sealed class SpriteCache : IDisposable
         return Math.Clamp(radius - d + 0.5f, 0, 1);
     }
 
-    private static unsafe Texture2D? Upload(Sprite sprite, float roundness)
+    private static Texture2D? Upload(Sprite sprite, float roundness)
     {
         var pixels = sprite.Pixels;
         if (pixels is null || pixels.Length < sprite.Width * sprite.Height || sprite.Width <= 0 || sprite.Height <= 0) return null;
@@ -51,16 +51,7 @@ internal sealed class SpriteCache : IDisposable
             bytes[i * 4 + 2] = c.B;
             bytes[i * 4 + 3] = c.A;
         }
-        Texture2D texture;
-        fixed (byte* p = bytes)
-        {
-            var image = new Raylib_cs.Image { Data = p, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        return RgbaTexture.Upload(bytes, sprite.Width, sprite.Height, TextureWrap.Clamp);
     }
 
     public void Dispose()

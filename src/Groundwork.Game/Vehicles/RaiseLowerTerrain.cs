@@ -13,7 +13,7 @@ namespace Groundwork.Game.Vehicles;
 /// restores the ground when the level ends. The bucket-emptying and truck-tipping steps of the
 /// dig-and-load mission plug in through the partial hooks below.
 /// </summary>
-public sealed partial class RaiseLowerTerrain : Component
+public sealed partial class RaiseLowerTerrain : TerrainDigComponent
 {
     /// <summary>Every dig lowers by this much of the terrain's height.</summary>
     public const float DigStep = -0.0005f;
@@ -22,21 +22,10 @@ public sealed partial class RaiseLowerTerrain : Component
 
     public ModeType currentMode = ModeType.CITY;
     public List<Terrain?> Terrain = [];
-    public Terrain? myTerrain;
-    public int SmoothArea;
-    public int xResolution;
-    public int zResolution;
-    public float[,]? heights;
-    public float[,]? heightMapBackup;
-    public int alphaMapWidth;
-    public int alphaMapHeight;
-    public int numOfAlphaLayers;
-    public float[,,]? alphaMapBackup;
     public Transform? Diggerposition;
     public Transform? diggerPosition1;
     public Transform? SnowRollerDiggerPostion;
     public MeshCollider? bucketCol;
-    public Vector3 pos;
     public GameObject? BucketMud;
     public GameObject? BucketMud1;
 
@@ -69,13 +58,8 @@ public sealed partial class RaiseLowerTerrain : Component
     {
         if (myTerrain?.TerrainData is { } data)
         {
-            xResolution = zResolution = data.HeightmapResolution;
-            alphaMapWidth = data.AlphamapWidth;
-            alphaMapHeight = data.AlphamapHeight;
-            numOfAlphaLayers = data.AlphamapLayers;
-            heights = data.GetHeights(0, 0, xResolution, zResolution);
-            heightMapBackup = data.GetHeights(0, 0, xResolution, zResolution);
-            alphaMapBackup = data.GetAlphamaps(0, 0, alphaMapWidth, alphaMapHeight);
+            ReadSizes(data);
+            TakeSnapshot(data);
         }
         SetUpTruck();
     }
@@ -159,9 +143,7 @@ public sealed partial class RaiseLowerTerrain : Component
     {
         if (myTerrain is null) return;
         myTerrain.GameObject.SetActive(true);
-        if (myTerrain.TerrainData is not { } data) return;
-        if (heightMapBackup is not null) data.SetHeights(0, 0, heightMapBackup);
-        if (alphaMapBackup is not null) data.SetAlphamaps(0, 0, alphaMapBackup);
+        if (myTerrain.TerrainData is { } data) RestoreSnapshot(data);
     }
 
     private void OnApplicationQuit() => ResetTerrain();

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Services;
-using Groundwork.Platform.Terrain;
 
 namespace Groundwork.Game.Vehicles;
 
@@ -11,20 +9,8 @@ namespace Groundwork.Game.Vehicles;
 /// The digging tip of a bucket: its trigger digs a small pit wherever it touches the ground and
 /// completes the fill; every frame it settles an emptying over the truck.
 /// </summary>
-public sealed class RaiseLowerTerrain1 : Component
+public sealed class RaiseLowerTerrain1 : TerrainDigComponent
 {
-    public Terrain? myTerrain;
-    public int SmoothArea;
-    public int xResolution;
-    public int zResolution;
-    public float[,]? heights;
-    public float[,]? heightMapBackup;
-    public int alphaMapWidth;
-    public int alphaMapHeight;
-    public int numOfAlphaLayers;
-    public float[,,]? alphaMapBackup;
-    public Vector3 pos;
-
     /// <summary>Development builds keep a snapshot and restore it when the game quits.</summary>
     private static bool DevelopmentBuild =>
         typeof(RaiseLowerTerrain1).Assembly.GetCustomAttributes(typeof(System.Diagnostics.DebuggableAttribute), false)
@@ -33,14 +19,9 @@ public sealed class RaiseLowerTerrain1 : Component
     protected override void Start()
     {
         if (myTerrain?.TerrainData is not { } data) return;
-        xResolution = zResolution = data.HeightmapResolution;
-        alphaMapWidth = data.AlphamapWidth;
-        alphaMapHeight = data.AlphamapHeight;
-        numOfAlphaLayers = data.AlphamapLayers;
+        ReadSizes(data);
         if (!DevelopmentBuild) return;
-        heights = data.GetHeights(0, 0, xResolution, zResolution);
-        heightMapBackup = data.GetHeights(0, 0, xResolution, zResolution);
-        alphaMapBackup = data.GetAlphamaps(0, 0, alphaMapWidth, alphaMapHeight);
+        TakeSnapshot(data);
         AppServices.QuitRequested += Restore;
     }
 
@@ -72,8 +53,6 @@ public sealed class RaiseLowerTerrain1 : Component
 
     private void Restore()
     {
-        if (myTerrain?.TerrainData is not { } data) return;
-        if (heightMapBackup is not null) data.SetHeights(0, 0, heightMapBackup);
-        if (alphaMapBackup is not null) data.SetAlphamaps(0, 0, alphaMapBackup);
+        if (myTerrain?.TerrainData is { } data) RestoreSnapshot(data);
     }
 }

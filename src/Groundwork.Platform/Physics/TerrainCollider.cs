@@ -192,13 +192,17 @@ public sealed class TerrainCollider : Collider
 
     private static (bool UpperMoved, bool LowerMoved) SetCell(TerrainData data, int x, int z, TerrainCellShape upper, TerrainCellShape lower)
     {
-        var cell = data.CellSize;
-        JVector P(int px, int pz) => new(px * cell.X, data.GetHeight(px, pz), pz * cell.Y);
-        var a = P(x, z);
-        var b = P(x, z + 1);
-        var c = P(x + 1, z + 1);
-        var d = P(x + 1, z);
+        var (a, b, c, d) = CellCorners(data, x, z);
         return (upper.SetTriangle(a, b, c), lower.SetTriangle(a, c, d));
+    }
+
+    /// <summary>The corners of cell (x, z) in the terrain's own space, round the cell; its upper
+    /// triangle is a-b-c and its lower one a-c-d.</summary>
+    private static (Vector3 A, Vector3 B, Vector3 C, Vector3 D) CellCorners(TerrainData data, int x, int z)
+    {
+        var cell = data.CellSize;
+        Vector3 P(int px, int pz) => new(px * cell.X, data.GetHeight(px, pz), pz * cell.Y);
+        return (P(x, z), P(x, z + 1), P(x + 1, z + 1), P(x + 1, z));
     }
 
     private void DropStaleCells(PhysicsWorld world)
@@ -301,12 +305,7 @@ public sealed class TerrainCollider : Collider
 
     private static bool HitCell(TerrainData data, int x, int z, Vector3 o, Vector3 dir, out float t, out Vector3 normal)
     {
-        var cell = data.CellSize;
-        Vector3 P(int px, int pz) => new(px * cell.X, data.GetHeight(px, pz), pz * cell.Y);
-        var a = P(x, z);
-        var b = P(x, z + 1);
-        var c = P(x + 1, z + 1);
-        var d = P(x + 1, z);
+        var (a, b, c, d) = CellCorners(data, x, z);
         var found = false;
         t = float.MaxValue;
         normal = Vector3.UnitY;

@@ -4,12 +4,8 @@ namespace Groundwork.Desktop.Rendering.Shaders;
 /// colour, a hazy band at the horizon and a warm glow around the sun.</summary>
 internal static class SkyShaderSource
 {
-    public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
-        """;
+    /// <summary>Positions only, the same vertex stage as the shadow pass.</summary>
+    public const string Vertex = DepthShaderSource.Vertex;
 
     public const string Fragment = """
         #version 330

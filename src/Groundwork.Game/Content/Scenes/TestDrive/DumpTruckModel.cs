@@ -37,7 +37,8 @@ public static class DumpTruckModel
         Part("Side Window L", cab.Transform, new Vector3(-1.26f, 0.25f, 0.1f), new Vector3(0.05f, 0.7f, 1.2f), Glass);
         Part("Side Window R", cab.Transform, new Vector3(1.26f, 0.25f, 0.1f), new Vector3(0.05f, 0.7f, 1.2f), Glass);
         Part("Roof Light", cab.Transform, new Vector3(0, 0.98f, 0.2f), new Vector3(0.6f, 0.16f, 0.3f), Orange);
-        Part("Grille", root.Transform, new Vector3(0, 1.75f, 3.38f), new Vector3(2.0f, 0.6f, 0.1f), Steel);
+        // The grille's foot sinks into the chassis, clear of the cab's underside.
+        Part("Grille", root.Transform, new Vector3(0, 1.74f, 3.38f), new Vector3(2.0f, 0.62f, 0.1f), Steel);
 
         // The bed tips about its rear edge; its pivot is the child's origin.
         var bedPivot = new GameObject("Bed");
@@ -47,11 +48,14 @@ public static class DumpTruckModel
         bedCollider.Transform.SetParent(bedPivot.Transform, false);
         bedCollider.Transform.LocalPosition = new Vector3(0, 0.15f, 2.45f);
         bedCollider.AddComponent<BoxCollider>().Size = new Vector3(2.6f, 0.3f, 4.9f);
+        // The bed's boxes overlap, but no two of their faces share a plane (that would flicker):
+        // the sides stand 4 cm proud of the floor at both ends and 2 cm outside its edges, the
+        // front and the tailgate sit between the sides, the tailgate 2 cm proud of their ends.
         Part("Bed Floor", bedPivot.Transform, new Vector3(0, 0.15f, 2.45f), new Vector3(2.6f, 0.3f, 4.9f), Orange);
-        Part("Bed Side L", bedPivot.Transform, new Vector3(-1.25f, 0.75f, 2.45f), new Vector3(0.12f, 1.0f, 4.9f), Orange);
-        Part("Bed Side R", bedPivot.Transform, new Vector3(1.25f, 0.75f, 2.45f), new Vector3(0.12f, 1.0f, 4.9f), Orange);
-        Part("Bed Front", bedPivot.Transform, new Vector3(0, 0.95f, 4.85f), new Vector3(2.6f, 1.4f, 0.15f), Orange);
-        Part("Bed Tail", bedPivot.Transform, new Vector3(0, 0.7f, 0.06f), new Vector3(2.5f, 0.9f, 0.12f), Yellow);
+        Part("Bed Side L", bedPivot.Transform, new Vector3(-1.26f, 0.75f, 2.45f), new Vector3(0.12f, 1.0f, 4.98f), Orange);
+        Part("Bed Side R", bedPivot.Transform, new Vector3(1.26f, 0.75f, 2.45f), new Vector3(0.12f, 1.0f, 4.98f), Orange);
+        Part("Bed Front", bedPivot.Transform, new Vector3(0, 0.96f, 4.85f), new Vector3(2.56f, 1.38f, 0.15f), Orange);
+        Part("Bed Tail", bedPivot.Transform, new Vector3(0, 0.715f, 0f), new Vector3(2.46f, 0.87f, 0.12f), Yellow);
 
         Wheel(root.Transform, "Wheel FL", new Vector3(-1.2f, 1.0f, 2.3f), steers: true);
         Wheel(root.Transform, "Wheel FR", new Vector3(1.2f, 1.0f, 2.3f), steers: true);
