@@ -54,9 +54,13 @@ public class ForkLiftController : Component
         }
 
         var carriage = lifter.Transform;
+        var before = carriage.LocalPosition;
         carriage.Position += new Vector3(0, verticalValue * Time.DeltaTime * speed, 0);
-        var local = carriage.LocalPosition;
-        carriage.LocalPosition = local with { Y = MathF.Max(MathF.Min(local.Y, maxValue), minValue) };
+
+        // On a tilted forklift a world-vertical step also slides the carriage along the mast's other
+        // axes; keep those so the carriage never creeps off its mast.
+        var height = MathF.Max(MathF.Min(carriage.LocalPosition.Y, maxValue), minValue);
+        carriage.LocalPosition = before with { Y = height };
         SoundManager.instance?.PlayEffect_Instance(ForkSoundSlot);
         isStopSound = false;
     }

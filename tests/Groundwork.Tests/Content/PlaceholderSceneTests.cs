@@ -10,7 +10,7 @@ public sealed class PlaceholderSceneTests
     {
         using var game = new GameTestHost();
         var host = game.Host;
-        host.StartScene(SceneTable.Lifter);
+        host.StartScene(SceneTable.Tunnel);
         Assert.Equal("SITE UNDER CONSTRUCTION", host.LabelText("Notice Title"));
 
         host.Press("Main Menu").Frames(2);
