@@ -11,6 +11,8 @@ public sealed class ForkliftAutoplayTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(28)]
     public void AutoplayFinishesTheLevel(int level)
     {
         using var game = ForkliftYard.Enter(level, autoplay: true);

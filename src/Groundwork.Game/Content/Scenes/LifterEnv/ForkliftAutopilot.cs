@@ -82,13 +82,13 @@ public sealed class ForkliftAutopilot : Component
                 Hold(0, 0, -1, brake: true);
                 return height <= forks.minValue + 0.0005f ? Phase.Insert : Phase.Lower;
             case Phase.Insert:
-                if (reach < ForkliftModel.MastForward + 0.75f)
+                if (reach < ForkliftModel.MastForward + 0.9f)
                 {
                     Hold(0, 0, 0, brake: true);
                     return Phase.Lift;
                 }
 
-                DriveTo(vehicle, loadAt, 4f);
+                DriveTo(vehicle, loadAt, 3f);
                 return Phase.Insert;
             case Phase.Lift:
                 Hold(0, 0, 1, brake: true);

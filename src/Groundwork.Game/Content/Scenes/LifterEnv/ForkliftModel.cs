@@ -55,9 +55,9 @@ public static class ForkliftModel
 
         var vehicle = root.AddComponent<VehicleController>();
         vehicle.IsForklift = true;
-        vehicle.MaxSpeed = 22f;
-        vehicle.MaxReverseSpeed = 12f;
-        vehicle.MotorForce = 14000f;
+        vehicle.MaxSpeed = 12f;
+        vehicle.MaxReverseSpeed = 9f;
+        vehicle.MotorForce = 9000f;
         vehicle.BrakeTorque = 4000f;
         vehicle.MaxSteerAngle = 34f;
         var config = root.AddComponent<VehicleCameraConfig>();

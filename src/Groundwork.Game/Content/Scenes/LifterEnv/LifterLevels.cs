@@ -45,7 +45,7 @@ public static class LifterLevels
     /// <summary>Seconds on the clock per level: more for the longer carries.</summary>
     public static readonly int[] TimeLimits = Enumerable.Range(0, LevelCount).Select(level => 150 + (level / 4 * 10)).ToArray();
 
-    private static readonly Vector3[] Drops = [new(4, 0, 18), new(0, 0, 14), new(-5, 0, 19), new(8, 0, 22)];
+    private static readonly Vector3[] Drops = [new(3, 0, 18), new(0, 0, 14), new(-3, 0, 17), new(2, 0, 22)];
     private static readonly (Vector3 Start, float Yaw, Vector3 Bay)[] TruckRuns =
     [
         (new(-20, 0, -30), 0, new(-20, 0, 16)),

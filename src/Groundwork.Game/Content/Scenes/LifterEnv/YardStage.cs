@@ -58,12 +58,14 @@ public static class YardStage
         body.AngularDrag = 1.5f;
 
         // Runners leave two pockets for the tines under the deck.
+        // The wooden parts collide a little short of their ends, so the tall cargo is what meets the
+        // carriage plate when the forks go all the way in.
         foreach (var x in new[] { -0.55f, 0f, 0.55f })
         {
-            Solid(load.Transform, "Runner", new Vector3(x, 0.07f, 0), new Vector3(0.12f, 0.14f, 1.2f), Wood);
+            Solid(load.Transform, "Runner", new Vector3(x, 0.07f, 0), new Vector3(0.12f, 0.14f, 1.2f), Wood, depth: 1.0f);
         }
 
-        Solid(load.Transform, "Deck", new Vector3(0, 0.165f, 0), new Vector3(1.25f, 0.05f, 1.25f), Wood, friction: 1.2f);
+        Solid(load.Transform, "Deck", new Vector3(0, 0.165f, 0), new Vector3(1.25f, 0.05f, 1.25f), Wood, friction: 1.2f, depth: 1.0f);
         // The cargo's collider sits on the load itself: spots recognise the load by its name.
         var (cargoHeight, cargoColor, bandColor) = heavy ? (0.8f, Brick, Wrap) : (1.0f, Color.FromHex("#9C6B3C"), Color.FromHex("#6E4A28"));
         var cargoCentre = new Vector3(0, 0.19f + (cargoHeight / 2), 0);
@@ -169,12 +171,12 @@ public static class YardStage
         }
     }
 
-    private static void Solid(Transform parent, string name, Vector3 at, Vector3 size, Color color, float friction = 0.9f)
+    private static void Solid(Transform parent, string name, Vector3 at, Vector3 size, Color color, float friction = 0.9f, float? depth = null)
     {
         var part = SceneKit.Block(name, at, size, color, parent);
         part.Layer = YardLayers.Loads;
         var collider = part.AddComponent<BoxCollider>();
-        collider.Size = size;
+        collider.Size = size with { Z = depth ?? size.Z };
         collider.Friction = friction;
     }
 }
