@@ -21,19 +21,19 @@ public static class ForkUi
 
         var panel = UiFactory.Element(canvas, "Fork Lifter UI", new Vector2(1920, 1080));
         panel.Stretch();
-        var joystick = UiFactory.Element(panel.Transform, "Fork Joystick", new Vector2(200, 420));
-        joystick.Anchor(new Vector2(1, 0), new Vector2(200, 420), new Vector2(-470, 50));
+        var joystick = UiFactory.Element(panel.Transform, "Fork Joystick", new Vector2(200, 480));
+        joystick.Anchor(new Vector2(1, 0), new Vector2(200, 480), new Vector2(-470, 40));
         var up = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Up", ForkLiftController.ForkAxis, 1, UiIcon.ArrowUp, "FORKS UP", 160);
-        up.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(160, 160), new Vector2(0, -20));
+        up.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(160, 160), new Vector2(0, -10));
         var down = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Down", ForkLiftController.ForkAxis, -1, UiIcon.ArrowDown, "FORKS DOWN", 160);
-        down.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(160, 160), new Vector2(0, 60));
+        down.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(160, 160), new Vector2(0, 70));
         joystick.GameObject.SetActive(false);
         panel.GameObject.AddComponent<HiddenAfterResult>();
         panel.GameObject.SetActive(false);
 
         var popup = Banner(canvas, "Fork Message", "Nicely done! Keep the forks low while you drive.");
         var gesture = Banner(canvas, "Joystick Hand Gesture", "Push FORKS UP (I) to lift the load");
-        gesture.GetComponent<RectTransform>()!.Anchor(new Vector2(1, 0.5f), new Vector2(620, 110), new Vector2(-300, 330));
+        gesture.GetComponent<RectTransform>()!.Anchor(new Vector2(1, 0.5f), new Vector2(620, 110), new Vector2(-560, 60));
 
         var fade = UiFactory.Picture(canvas, "Lifter Fade", new Vector2(1920, 1080), Color.Black.WithAlpha(0));
         fade.RectTransform().Stretch();

@@ -62,7 +62,7 @@ public static class ForkliftModel
         vehicle.MaxSteerAngle = 34f;
         var config = root.AddComponent<VehicleCameraConfig>();
         config.Distance = ForkGearbox.ForwardDistance;
-        config.Height = 4.2f;
+        config.Height = 6.2f;
 
         var controller = root.AddComponent<ForkLiftController>();
         controller.lifter = carriage;

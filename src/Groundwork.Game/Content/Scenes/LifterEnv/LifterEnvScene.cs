@@ -34,7 +34,7 @@ public sealed class LifterEnvScene : ISceneBuilder
 
         var player = task.ByTruck ? truck : forklift.Vehicle.GameObject;
         var camera = SceneKit.MainCamera(task.Start + new Vector3(0, 5, -9), task.Start);
-        camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = 22f;
+        camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = task.ByTruck ? 22f : 30f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = player.Transform;
 
         var setupObject = new GameObject("Level Setup") { Tag = ExcavatorManager.ManagerTag };
