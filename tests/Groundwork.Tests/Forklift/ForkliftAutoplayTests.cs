@@ -20,4 +20,13 @@ public sealed class ForkliftAutoplayTests
         Assert.Null(game.Host.Find("Failed Panel"));
 
     }
+
+    [Fact]
+    public void ProForkliftFinishesACarryToo()
+    {
+        using var game = ForkliftYard.Enter(1, autoplay: true, pro: true);
+        Assert.True(game.Host.RunUntil(() => game.Host.Find("Success Panel") is not null, 120), "no success panel");
+        Assert.NotNull(game.Host.Find("Pro Kit"));
+        Assert.Null(game.Host.Find("Basic Kit"));
+    }
 }

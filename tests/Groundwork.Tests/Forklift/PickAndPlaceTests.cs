@@ -37,6 +37,7 @@ public sealed class PickAndPlaceTests
         Assert.StartsWith("Lower the forks", game.Host.LabelText("Mission Text"), StringComparison.Ordinal);
         ForkliftYard.Start(game);
         Assert.True(Shown(game, "Fork Lifter UI"));
+        Assert.True(Shown(game, "Fork Height Bar"));
         Assert.True(Shown(game, "Fork Joystick"));
         Assert.False(Shown(game, "Drop Zone Marker"));
 
@@ -62,6 +63,7 @@ public sealed class PickAndPlaceTests
         Assert.InRange(PlayerPrefs.GetInt(StoredKeys.Coins), 100, 149);
         Assert.Equal(2, PlayerPrefs.GetInt("LevelToUnlockLifter"));
         Assert.False(Shown(game, "Fork Lifter UI"));
+        Assert.False(Shown(game, "Fork Joystick"));
         Assert.False(Shown(game, "Failed Panel"));
     }
 

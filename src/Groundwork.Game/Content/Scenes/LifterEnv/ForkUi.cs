@@ -19,15 +19,26 @@ public static class ForkUi
     {
         var canvas = UiFactory.Canvas("Forklift UI", sortingOrder: 11).Transform;
 
-        var panel = UiFactory.Element(canvas, "Fork Lifter UI", new Vector2(1920, 1080));
-        panel.Stretch();
-        var joystick = UiFactory.Element(panel.Transform, "Fork Joystick", new Vector2(200, 480));
+        // The fork buttons stand on their own: some levels show them without the extra fork panel.
+        var joystick = UiFactory.Element(canvas, "Fork Joystick", new Vector2(200, 480));
         joystick.Anchor(new Vector2(1, 0), new Vector2(200, 480), new Vector2(-470, 40));
         var up = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Up", ForkLiftController.ForkAxis, 1, UiIcon.ArrowUp, "FORKS UP", 160);
         up.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(160, 160), new Vector2(0, -10));
         var down = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Down", ForkLiftController.ForkAxis, -1, UiIcon.ArrowDown, "FORKS DOWN", 160);
         down.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(160, 160), new Vector2(0, 70));
+        joystick.GameObject.AddComponent<HiddenAfterResult>();
         joystick.GameObject.SetActive(false);
+
+        // The extra fork panel: how high the forks stand, at a glance.
+        var gaugeSize = new Vector2(360, 120);
+        var panel = UiFactory.Panel(canvas, "Fork Lifter UI", gaugeSize);
+        panel.RectTransform().Anchor(new Vector2(0, 1), gaugeSize, new Vector2(40, -130));
+        panel.RaycastTarget = false;
+        var caption = UiFactory.Label(panel.Transform, "Caption", "FORK HEIGHT", 32, new Vector2(320, 44), bold: true);
+        caption.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(320, 44), new Vector2(0, -12));
+        var bar = UiFactory.Bar(panel.Transform, "Fork Height Bar", new Vector2(300, 26), Color.FromHex("#F2B52C"));
+        bar.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(300, 26), new Vector2(0, 24));
+        panel.GameObject.AddComponent<ForkHeightGauge>().bar = bar;
         panel.GameObject.AddComponent<HiddenAfterResult>();
         panel.GameObject.SetActive(false);
 

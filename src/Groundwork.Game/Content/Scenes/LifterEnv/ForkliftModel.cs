@@ -55,7 +55,7 @@ public static class ForkliftModel
 
         var vehicle = root.AddComponent<VehicleController>();
         vehicle.IsForklift = true;
-        vehicle.MaxSpeed = 12f;
+        vehicle.MaxSpeed = 10f;
         vehicle.MaxReverseSpeed = 9f;
         vehicle.MotorForce = 9000f;
         vehicle.BrakeTorque = 4000f;
@@ -132,6 +132,7 @@ public static class ForkliftModel
         }
 
         var volume = new GameObject(ForkNames.ForkVolume);
+        volume.AddComponent<ForkGrip>().forks = forks.GetComponent<Rigidbody>();
         volume.Transform.SetParent(forks.Transform, false);
         volume.Transform.LocalPosition = new Vector3(0, 0.15f, 0.75f);
         var trigger = volume.AddComponent<BoxCollider>();
