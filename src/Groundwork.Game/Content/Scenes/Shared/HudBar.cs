@@ -45,7 +45,7 @@ internal static class HudBar
     public static GameObject TouchHint(Transform canvas)
     {
         var card = UiFactory.Panel(canvas, "Touch Hint", new Vector2(980, 90), new Color(0.07f, 0.09f, 0.13f, 0.7f));
-        card.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(980, 90), new Vector2(0, 250));
+        card.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(980, 90), new Vector2(0, 120)); // below the mission card
         card.RaycastTarget = false;
         var text = UiFactory.Label(card.Transform, "Text", "Arrow keys or W A S D to drive, Space to brake", 36, new Vector2(960, 80), color: UiTheme.TextMuted);
         text.RectTransform().Stretch();
