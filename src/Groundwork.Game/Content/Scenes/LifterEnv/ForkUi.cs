@@ -17,7 +17,8 @@ public static class ForkUi
 
     public static Pieces Build()
     {
-        var canvas = UiFactory.Canvas("Forklift UI", sortingOrder: 11).Transform;
+        // Under the level's panels, so the result and mission panels cover the fork pieces.
+        var canvas = UiFactory.Canvas("Forklift UI", sortingOrder: 9).Transform;
 
         // The fork buttons stand on their own: some levels show them without the extra fork panel.
         var joystick = UiFactory.Element(canvas, "Fork Joystick", new Vector2(200, 480));
@@ -46,7 +47,8 @@ public static class ForkUi
         var gesture = Banner(canvas, "Joystick Hand Gesture", "Push FORKS UP (I) to lift the load");
         gesture.GetComponent<RectTransform>()!.Anchor(new Vector2(1, 0.5f), new Vector2(620, 110), new Vector2(-560, 60));
 
-        var fade = UiFactory.Picture(canvas, "Lifter Fade", new Vector2(1920, 1080), Color.Black.WithAlpha(0));
+        var fadeCanvas = UiFactory.Canvas("Lifter Fade Canvas", sortingOrder: 30).Transform;
+        var fade = UiFactory.Picture(fadeCanvas, "Lifter Fade", new Vector2(1920, 1080), Color.Black.WithAlpha(0));
         fade.RectTransform().Stretch();
         fade.RaycastTarget = false;
         var animator = fade.GameObject.AddComponent<Animator>();
