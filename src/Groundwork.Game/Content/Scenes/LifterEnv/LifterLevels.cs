@@ -11,7 +11,7 @@ public static class LifterLevels
 
     public static readonly string[] Missions =
     [
-        /* 0 */ "Drive the loaded truck into the glowing loading bay by the warehouse.",
+        /* 0 */ "Drive the truck into the glowing loading bay by the warehouse to collect the pallets.",
         /* 1 */ "Lower the forks, slide them under the pallet, lift it and set it down in the glowing zone.",
         /* 2 */ "Bring the truck round to the loading bay at the far end of the yard.",
         /* 3 */ "Lift the crate off its spot so the yard can be cleared.",
