@@ -17,6 +17,7 @@ internal sealed class PhysicsBody
     private Vector3? _movePosition;
     private Quaternion? _moveRotation;
     private int _writtenVersion = -1;
+    private bool _blowUpReported;
 
     public PhysicsBody(World world, Rigidbody? component, Transform transform)
     {
@@ -182,6 +183,11 @@ internal sealed class PhysicsBody
     {
         if (IsDynamic)
         {
+            if (!IsFinite(Body.Position) || !IsFinite(Body.Orientation) || !IsFinite(Body.Velocity))
+            {
+                RecoverFromBlowUp();
+                return;
+            }
             Transform.Rotation = Body.Orientation;
             Transform.Position = Position;
             _writtenVersion = Transform.Version;
@@ -202,6 +208,25 @@ internal sealed class PhysicsBody
             _writtenVersion = Transform.Version;
         }
     }
+
+    /// <summary>
+    /// A solver blow-up (deep interpenetration can produce NaN) would make the object vanish for good:
+    /// put the body back where its transform last was, at rest.
+    /// </summary>
+    private void RecoverFromBlowUp()
+    {
+        if (!_blowUpReported)
+        {
+            _blowUpReported = true;
+            Diagnostics.Log.Warning($"Physics body of '{Transform.GameObject.Name}' blew up; it was put back at its last pose.");
+        }
+        Body.Velocity = Vector3.Zero;
+        Body.AngularVelocity = Vector3.Zero;
+        Teleport();
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+    private static bool IsFinite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     private void Teleport()
     {

@@ -70,4 +70,24 @@ public sealed class RigidbodyTests
         Assert.Equal(0f, near.Transform.Position.Y, 3);
         Assert.Equal(20f, far.Transform.Position.X, 3);
     }
+
+    [Fact]
+    public void A_body_whose_simulation_blows_up_is_put_back_at_rest_instead_of_vanishing()
+    {
+        GameObject box = null!;
+        using var host = PhysicsScene.Start(() =>
+        {
+            PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+            box = PhysicsScene.Box("Crate", new Vector3(2, 0.5f, 3), Vector3.One, mass: 20);
+        });
+        host.Seconds(1);
+        var before = box.Transform.Position;
+        box.GetComponent<Rigidbody>()!.Velocity = new Vector3(float.NaN, 0, 0);
+        host.Frames(3);
+        var after = box.Transform.Position;
+        Assert.True(float.IsFinite(after.X) && float.IsFinite(after.Y) && float.IsFinite(after.Z), $"position {after}");
+        Assert.True(Vector3.Distance(before, after) < 0.1f, $"moved from {before} to {after}");
+        host.Seconds(1);
+        Assert.True(float.IsFinite(box.Transform.Position.X));
+    }
 }
