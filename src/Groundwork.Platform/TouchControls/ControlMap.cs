@@ -13,9 +13,9 @@ public static class ControlMap
     public static readonly IReadOnlyList<ControlBinding> Axes =
     [
         new("Horizontal", "Steer / bucket", Key.A, Key.D, GamepadAxis.LeftX, false),
-        new("Vertical", "Throttle / tipper / forks", Key.S, Key.W, GamepadAxis.LeftY, true),
+        new("Vertical", "Throttle / tipper", Key.S, Key.W, GamepadAxis.LeftY, true),
         new("Joystick Move X", "Swing the arm", Key.J, Key.L, GamepadAxis.RightX, false),
-        new("Joystick Move Y", "Raise / lower the arm", Key.K, Key.I, GamepadAxis.RightY, true),
+        new("Joystick Move Y", "Raise / lower the arm / forks", Key.K, Key.I, GamepadAxis.RightY, true),
         new("Loader_Vertical_1", "Loader lift arm", Key.G, Key.T, GamepadAxis.RightY, true),
         new("Loader_Vertical_2", "Loader bucket tilt", Key.H, Key.Y, GamepadAxis.LeftY, true),
     ];
