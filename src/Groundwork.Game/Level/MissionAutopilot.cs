@@ -1,7 +1,4 @@
 using System.Numerics;
-using Groundwork.Platform.Core;
-using Groundwork.Platform.Input;
-using Groundwork.Platform.UI;
 using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Level;
@@ -9,14 +6,9 @@ namespace Groundwork.Game.Level;
 /// <summary>Plays a drive-to-the-goal level by itself when autoplay is on: waits for the mission
 /// text, presses start, then steers the player's vehicle along the road's waypoints into the goal
 /// with the same axes the player uses, and stops there.</summary>
-public class MissionAutopilot : Component
+public class MissionAutopilot : Autopilot
 {
-    public const string SteerAxis = "Horizontal";
-    public const string ThrottleAxis = "Vertical";
-    public const string BrakeAxis = "Brake";
-
     public Vector3[] waypoints = [];
-    public Button? startButton;
 
     /// <summary>Speed on the straights, km/h.</summary>
     public float cruiseSpeed = 45f;
@@ -27,57 +19,18 @@ public class MissionAutopilot : Component
     /// <summary>A waypoint counts as passed this close, metres.</summary>
     public float arriveRadius = 8f;
 
-    private readonly ScriptedAxisSource axes = new();
     private int next = 1;
-    private bool attached;
 
     /// <summary>The waypoint the autopilot is heading for.</summary>
     public int NextWaypoint => next;
 
-    protected override void Start()
-    {
-        if (!AutopilotSwitch.IsOn || waypoints.Length < 2)
-        {
-            Enabled = false;
-            return;
-        }
+    protected override bool IsConfigured => waypoints.Length >= 2;
 
-        Engine.Require().Input.AxisSources.Add(axes);
-        attached = true;
-    }
+    protected override VehicleController? Vehicle => ExcavatorManager.currentplayer?.GetComponentInChildren<VehicleController>();
 
-    protected override void OnDestroy()
-    {
-        if (attached)
-        {
-            Engine.Current?.Input.AxisSources.Remove(axes);
-        }
-    }
+    protected override void Idle() => Hold(0, 0, brake: GameDialogs.isGameOver);
 
-    protected override void Update()
-    {
-        if (!attached)
-        {
-            return;
-        }
-
-        if (startButton is { CanPress: true } start)
-        {
-            start.Press();
-            return;
-        }
-
-        var vehicle = ExcavatorManager.currentplayer?.GetComponentInChildren<VehicleController>();
-        if (GameDialogs.isGameOver || vehicle is null || !vehicle.CanControl || startButton is { IsActiveAndEnabled: true })
-        {
-            Hold(0, 0, brake: GameDialogs.isGameOver);
-            return;
-        }
-
-        Drive(vehicle);
-    }
-
-    private void Drive(VehicleController vehicle)
+    protected override void Drive(VehicleController vehicle)
     {
         var position = vehicle.Transform.Position;
         var target = waypoints[next];
@@ -91,8 +44,7 @@ public class MissionAutopilot : Component
             last = next == waypoints.Length - 1;
         }
 
-        var local = vehicle.Transform.InverseTransformDirection(target - position);
-        var angle = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
+        var angle = HeadingTo(vehicle, target);
         var steer = Math.Clamp(angle / 25f, -1f, 1f);
 
         // Slow into bends and into the goal, where the vehicle must come to rest.
@@ -107,13 +59,4 @@ public class MissionAutopilot : Component
         var throttle = speed < desired ? 1f : speed > desired + 6f ? -0.6f : 0.15f;
         Hold(steer, throttle, brake: false);
     }
-
-    private void Hold(float steer, float throttle, bool brake)
-    {
-        axes.Hold(SteerAxis, steer);
-        axes.Hold(ThrottleAxis, throttle);
-        axes.Hold(BrakeAxis, brake ? 1 : 0);
-    }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }

@@ -2,19 +2,16 @@ using System.Numerics;
 using Groundwork.Game.Level;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Input;
-using Groundwork.Platform.UI;
 using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Content.Scenes.LifterEnv;
 
 /// <summary>Plays a fork level by itself when autoplay is on, with the player's axes: lowers the
 /// forks, drives them under the pallet, lifts, carries it to the drop zone and sets it down.</summary>
-public sealed class ForkliftAutopilot : Component
+public sealed class ForkliftAutopilot : Autopilot
 {
     public enum Phase { Waiting, Lower, Insert, Lift, Carry, Drop, Done }
 
-    public Button? startButton;
     public YardTask? task;
     public GameObject? load;
     public ForkLiftController? forks;
@@ -22,53 +19,15 @@ public sealed class ForkliftAutopilot : Component
     /// <summary>How high the load is carried above the forks' lowest point, in carriage units.</summary>
     public float carryLift = 0.05f;
 
-    private readonly ScriptedAxisSource axes = new();
-    private bool attached;
-
     public Phase Current { get; private set; } = Phase.Waiting;
 
-    protected override void Start()
-    {
-        if (!AutopilotSwitch.IsOn || task is null || load is null || forks is null)
-        {
-            Enabled = false;
-            return;
-        }
+    protected override bool IsConfigured => task is not null && load is not null && forks is not null;
 
-        Engine.Require().Input.AxisSources.Add(axes);
-        attached = true;
-    }
+    protected override VehicleController? Vehicle => forks!.GetComponent<VehicleController>();
 
-    protected override void OnDestroy()
-    {
-        if (attached)
-        {
-            Engine.Current?.Input.AxisSources.Remove(axes);
-        }
-    }
+    protected override void Idle() => Hold(0, 0, 0, brake: true);
 
-    protected override void Update()
-    {
-        if (!attached)
-        {
-            return;
-        }
-
-        if (startButton is { CanPress: true } start)
-        {
-            start.Press();
-            return;
-        }
-
-        var vehicle = forks!.GetComponent<VehicleController>();
-        if (GameDialogs.isGameOver || vehicle is null || !vehicle.CanControl || startButton is { IsActiveAndEnabled: true })
-        {
-            Hold(0, 0, 0, brake: true);
-            return;
-        }
-
-        Current = Next(vehicle);
-    }
+    protected override void Drive(VehicleController vehicle) => Current = Next(vehicle);
 
     private Phase Next(VehicleController vehicle)
     {
@@ -114,8 +73,7 @@ public sealed class ForkliftAutopilot : Component
 
     private void DriveTo(VehicleController vehicle, Vector3 target, float speed)
     {
-        var local = vehicle.Transform.InverseTransformDirection(target - vehicle.Transform.Position);
-        var angle = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
+        var angle = HeadingTo(vehicle, target);
         // Half lock at most: at full lock and walking pace the tyres scrub instead of rolling.
         var steer = Math.Clamp(angle / 30f, -0.55f, 0.55f);
         // Ease off in the turns: the load rides on friction alone.
@@ -126,11 +84,8 @@ public sealed class ForkliftAutopilot : Component
 
     private void Hold(float steer, float throttle, float fork, bool brake)
     {
-        axes.Hold(MissionAutopilot.SteerAxis, steer);
-        axes.Hold(MissionAutopilot.ThrottleAxis, throttle);
-        axes.Hold(MissionAutopilot.BrakeAxis, brake ? 1 : 0);
+        Hold(steer, throttle, brake);
         axes.Hold(ForkLiftController.ForkAxis, fork);
     }
 
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }
