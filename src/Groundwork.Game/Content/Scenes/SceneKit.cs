@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Game.Content.Scenes;
@@ -7,6 +8,19 @@ namespace Groundwork.Game.Content.Scenes;
 /// <summary>The pieces nearly every scene starts with: a main camera, the sun and the ground.</summary>
 public static class SceneKit
 {
+    /// <summary>The white-blue of fresh snow every site shares.</summary>
+    public static readonly Color Snow = new(0.93f, 0.95f, 0.99f);
+
+    /// <summary>A square snow field with a flat collider under it, so vehicles and loads rest on it.</summary>
+    public static GameObject SnowField(float size)
+    {
+        var ground = Ground(size, Snow);
+        var floor = new GameObject("Ground Collider");
+        floor.Transform.Position = new Vector3(0, -1, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(size, 2, size);
+        return ground;
+    }
+
     public static Camera MainCamera(Vector3 position, Vector3 lookAt, float fieldOfView = 60f)
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };

@@ -9,7 +9,7 @@ namespace Groundwork.Game.Content.Scenes.LifterEnv;
 /// stacked crates, a fence and pines beyond it.</summary>
 public static class YardScenery
 {
-    private static readonly Color Snow = new(0.93f, 0.95f, 0.99f);
+    private static readonly Color Snow = SceneKit.Snow;
     private static readonly Color Concrete = Color.FromHex("#A7ADB5");
     private static readonly Color Wall = Color.FromHex("#6F8CA8");
     private static readonly Color WallTrim = Color.FromHex("#3C4654");
@@ -28,12 +28,9 @@ public static class YardScenery
         settings.Ambient = new Color(0.52f, 0.56f, 0.65f);
 
         SceneKit.Sun(34f, 50f);
-        SceneKit.Ground(600, Snow);
+        SceneKit.SnowField(600);
         var apron = SceneKit.Block("Yard Apron", new Vector3(0, 0.005f, 0), new Vector3(70, 0.01f, 90), Concrete);
         apron.GetComponent<MeshRenderer>()!.Material.Texture = "concrete";
-        var floor = new GameObject("Ground Collider");
-        floor.Transform.Position = new Vector3(0, -1, 0);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(600, 2, 600);
 
         Warehouse(new Vector3(0, 0, 52));
         for (var i = 0; i < 4; i++)

@@ -12,7 +12,7 @@ namespace Groundwork.Game.Content.Scenes.MainMenu;
 /// excavator at work beside a parked dump truck, piles, fences and pines, watched by a slowly swinging camera.</summary>
 internal static class MenuBackdrop
 {
-    private static readonly Color Snow = new(0.93f, 0.95f, 0.99f);
+    private static readonly Color Snow = SceneKit.Snow;
     private static readonly Color Concrete = Color.FromHex("#B9BEC6");
     private static readonly Color ConcreteDark = Color.FromHex("#8C929C");
     private static readonly Color Steel = Color.FromHex("#4A525C");
@@ -29,10 +29,7 @@ internal static class MenuBackdrop
         settings.SkyHorizon = new Color(0.93f, 0.88f, 0.82f);
 
         SceneKit.Sun(26f, 55f);
-        SceneKit.Ground(500, Snow);
-        var floor = new GameObject("Ground Collider");
-        floor.Transform.Position = new Vector3(0, -1, 0);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(500, 2, 500);
+        SceneKit.SnowField(500);
 
         var centre = new GameObject("Site Centre");
         centre.Transform.Position = new Vector3(0, 0.5f, 0);

@@ -12,7 +12,7 @@ namespace Groundwork.Game.Content.Scenes.Selection;
 /// with a truck turning on a showroom platform in the middle.</summary>
 internal static class SelectionBackdrop
 {
-    private static readonly Color Snow = new(0.93f, 0.95f, 0.99f);
+    private static readonly Color Snow = SceneKit.Snow;
     private static readonly Color Rock = Color.FromHex("#7D8A9C");
     private static readonly Color PlatformSteel = Color.FromHex("#3A4049");
     private static readonly Color Hazard = Color.FromHex("#F2B52C");

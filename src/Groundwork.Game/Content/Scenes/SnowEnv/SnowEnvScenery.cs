@@ -8,7 +8,7 @@ namespace Groundwork.Game.Content.Scenes.SnowEnv;
 /// <summary>The winter building site around the courses: snow field, pines, huts, piles and cones.</summary>
 public static class SnowEnvScenery
 {
-    private static readonly Color Snow = new(0.93f, 0.95f, 0.99f);
+    private static readonly Color Snow = SceneKit.Snow;
     private static readonly Color Pine = Color.FromHex("#2F5D4A");
     private static readonly Color Bark = Color.FromHex("#5A4032");
     private static readonly Color Hut = Color.FromHex("#E38B2C");
@@ -24,10 +24,7 @@ public static class SnowEnvScenery
         settings.Ambient = new Color(0.5f, 0.55f, 0.64f);
 
         SceneKit.Sun(32f, 40f);
-        SceneKit.Ground(700, Snow);
-        var floor = new GameObject("Ground Collider");
-        floor.Transform.Position = new Vector3(0, -1, 0);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(700, 2, 700);
+        SceneKit.SnowField(700);
 
         // Fixed seed: the site looks the same on every visit.
         var random = new Random(2024);
