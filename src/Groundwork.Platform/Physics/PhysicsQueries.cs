@@ -28,12 +28,12 @@ internal sealed class PhysicsQueries(PhysicsWorld world)
             return c is not null && c.IsActiveAndEnabled && (hitTriggers || !c.IsTrigger) && ((1 << (c.GameObject.Layer & 31)) & layerMask) != 0;
         }
 
-        if (world.Jitter.DynamicTree.RayCast(origin, dir, best, Accept, null, out var proxy, out var normal, out var lambda)
+        if (world.Jitter.DynamicTree.RayCast(origin, dir, best, Accept, OriginOutside, out var proxy, out var normal, out var lambda)
             && proxy is RigidBodyShape hitShape && world.ColliderOf(hitShape.ShapeId) is { } collider)
         {
             best = lambda;
             found = true;
-            hit = new RaycastHit { Collider = collider, Distance = lambda, Point = origin + dir * lambda, Normal = Vector3.Normalize(normal) };
+            hit = new RaycastHit { Collider = collider, Distance = lambda, Point = origin + dir * lambda, Normal = normal };
         }
 
         foreach (var terrain in world.Terrains)
@@ -63,8 +63,8 @@ internal sealed class PhysicsQueries(PhysicsWorld world)
             if (proxy is not RigidBodyShape shape || proxy is TerrainCellShape) continue;
             var c = world.ColliderOf(shape.ShapeId);
             if (c is null || !c.IsActiveAndEnabled || (!hitTriggers && c.IsTrigger) || ((1 << (c.GameObject.Layer & 31)) & layerMask) == 0) continue;
-            if (!shape.RayCast(o, d, out var n, out var lambda) || lambda > maxDistance) continue;
-            hits.Add(new RaycastHit { Collider = c, Distance = lambda, Point = origin + dir * lambda, Normal = Vector3.Normalize(n) });
+            if (!shape.RayCast(o, d, out var n, out var lambda) || lambda > maxDistance || !HasSurface(n)) continue;
+            hits.Add(new RaycastHit { Collider = c, Distance = lambda, Point = origin + dir * lambda, Normal = n });
         }
         foreach (var terrain in world.Terrains)
             if (terrain.IsActiveAndEnabled && ((1 << (terrain.GameObject.Layer & 31)) & layerMask) != 0
@@ -100,6 +100,12 @@ internal sealed class PhysicsQueries(PhysicsWorld world)
                 result.Add(terrain);
         return result;
     }
+
+    // A ray that starts inside a shape gets a zero normal from Jitter; like the engines the game was
+    // written for, such a shape is not hit at all, so every reported normal is a unit vector.
+    private static bool OriginOutside(DynamicTree.RayCastResult result) => HasSurface(result.Normal);
+
+    private static bool HasSurface(JVector normal) => normal.LengthSquared() > 0.25f && float.IsFinite(normal.LengthSquared());
 
     /// <summary>Texture coordinate where the ray meets the collider's mesh triangles.</summary>
     private static Vector2 MeshTextureCoord(MeshCollider collider, Vector3 origin, Vector3 dir)

@@ -71,6 +71,23 @@ public sealed class ShapeAndLayerTests
     }
 
     [Fact]
+    public void A_ray_that_starts_inside_a_box_passes_through_it_to_the_ground()
+    {
+        using var host = PhysicsScene.Start(() =>
+        {
+            PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+            PhysicsScene.Box("Crate", new Vector3(0, 2, 0), new Vector3(2, 2, 2));
+        });
+        var inside = new Vector3(0.3f, 2.2f, -0.4f);
+        Assert.True(Platform.Physics.Physics.Raycast(inside, -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal("Ground", hit.GameObject.Name);
+        Assert.Equal(1f, hit.Normal.Length(), 3);
+        var all = Platform.Physics.Physics.RaycastAll(inside, -Vector3.UnitY, 10f);
+        Assert.Equal(["Ground"], all.Select(h => h.GameObject.Name));
+        Assert.All(all, h => Assert.Equal(1f, h.Normal.Length(), 3));
+    }
+
+    [Fact]
     public void A_sleeping_body_wakes_when_pushed_and_a_kinematic_switch_freezes_it_in_place()
     {
         GameObject box = null!;
