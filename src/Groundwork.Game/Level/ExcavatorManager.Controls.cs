@@ -103,6 +103,23 @@ public partial class ExcavatorManager
         VehiclePackage.ClearTarget(RCCCmara);
     }
 
+    /// <summary>The work is done: the work views go and the driving camera slowly orbits the site.</summary>
+    public void CameraShowcase()
+    {
+        foreach (var set in new[] { ExcavatorObjs, TruckObjs, LoaderObjs })
+        {
+            foreach (var control in set)
+            {
+                control?.SetActive(false);
+            }
+        }
+
+        ElevatorControls?.SetActive(false);
+        VehiclePackage.SetCameraMode(RCCCmara, VehiclePackage.ShowcaseCameraMode);
+        VehiclePackage.EnableOrbit(RCCCmara);
+        VehiclePackage.ClearTarget(RCCCmara);
+    }
+
     public void setcamposition()
     {
         switch (Currlevel)

@@ -10,8 +10,8 @@ namespace Groundwork.Game.Vehicles;
 /// <summary>
 /// The terrain component of a gameplay scene: picks the level's terrain, snapshots it, digs
 /// every frame while the shared flags say a tool is in the ground, completes bucket fills and
-/// restores the ground when the level ends. The bucket-emptying and truck-tipping steps of the
-/// dig-and-load mission plug in through the partial hooks below.
+/// restores the ground when the level ends. The bucket counting and truck tipping of the
+/// dig-and-load mission are in the Loading part.
 /// </summary>
 public sealed partial class RaiseLowerTerrain : TerrainDigComponent
 {
@@ -99,15 +99,6 @@ public sealed partial class RaiseLowerTerrain : TerrainDigComponent
 
         TipTruck();
     }
-
-    /// <summary>Level start of the truck loading, after the snapshot.</summary>
-    partial void SetUpTruck();
-
-    /// <summary>First step of every frame: a filled bucket emptied over the truck or the open ground.</summary>
-    partial void EmptyBucket();
-
-    /// <summary>Last step of every frame: a full truck with its bed tipped empties onto the ground.</summary>
-    partial void TipTruck();
 
     private void AudioOff() => GlobalScripts.BucketAudioFilling = false;
 
