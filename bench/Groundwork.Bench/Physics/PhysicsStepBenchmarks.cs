@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Groundwork.Game.Content.Scenes.TestDrive;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Scenes.Dev.TestDrive;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;

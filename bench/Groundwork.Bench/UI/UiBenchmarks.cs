@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Groundwork.Game.Content.Scenes.WidgetGallery;
+using Groundwork.Game.Content.Scenes.Dev.WidgetGallery;
 using Groundwork.Game.Runtime;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;

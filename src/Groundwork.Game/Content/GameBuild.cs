@@ -1,5 +1,5 @@
+using Groundwork.Game.Content.Scenes.Dev.WidgetGallery;
 using Groundwork.Game.Content.Scenes;
-using Groundwork.Game.Content.Scenes.WidgetGallery;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Scenes;
 
@@ -11,7 +11,7 @@ public static class GameBuild
     public static IReadOnlyList<string> SceneOrder => SceneTable.BuildOrder;
 
     /// <summary>Scenes that are not part of play but can be opened with --scene.</summary>
-    public static readonly List<ISceneBuilder> ExtraScenes = [new Scenes.TestDrive.TestDriveScene(), new WidgetGalleryScene()];
+    public static readonly List<ISceneBuilder> ExtraScenes = [new Scenes.Dev.TestDrive.TestDriveScene(), new WidgetGalleryScene()];
 
     public static BuildSettings Create()
     {

@@ -1,3 +1,4 @@
+using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Scenes.LifterEnv;
 using Groundwork.Game.Level;
 using Groundwork.Game.Vehicles;

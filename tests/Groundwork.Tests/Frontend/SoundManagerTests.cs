@@ -1,4 +1,4 @@
-using Groundwork.Game.Content.Scenes.Shared;
+using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Audio;

@@ -1,4 +1,4 @@
-using Groundwork.Game.Content.Scenes.WidgetGallery;
+using Groundwork.Game.Content.Models;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Particles;
@@ -18,18 +18,18 @@ public sealed class GalleryMediaTests
         var pill = host.Find("NowPlaying")!.GetComponent<RectTransform>()!;
         var excavator = host.Find("Gallery Excavator")!.GetComponent<Animator>()!;
         Assert.True(music.IsPlaying);
-        Assert.Equal(GalleryExcavator.Reach, excavator.CurrentStateName);
+        Assert.Equal(ShowExcavatorModel.Reach, excavator.CurrentStateName);
         Assert.True(pill.AnchoredPosition.Y > 0, "the pill starts above the screen");
 
         host.Seconds(2.5f);
         Assert.Equal(-37f, pill.AnchoredPosition.Y, 0.5);
         Assert.Equal("0:02", host.LabelText("TrackTime"));
-        Assert.NotEqual(GalleryExcavator.Reach, excavator.CurrentStateName);
+        Assert.NotEqual(ShowExcavatorModel.Reach, excavator.CurrentStateName);
         Assert.True(host.Find("Dig Dust")!.GetComponent<ParticleSystem>()!.IsAlive, "the bucket bit and raised dust");
         Assert.True(host.Find("Snow Spray")!.GetComponent<ParticleSystem>()!.ParticleCount > 20);
 
-        Assert.True(host.RunUntil(() => excavator.IsInState(GalleryExcavator.Dump), 6f));
-        Assert.True(host.RunUntil(() => excavator.IsInState(GalleryExcavator.Reach), 3f), "the dig starts over");
+        Assert.True(host.RunUntil(() => excavator.IsInState(ShowExcavatorModel.Dump), 6f));
+        Assert.True(host.RunUntil(() => excavator.IsInState(ShowExcavatorModel.Reach), 3f), "the dig starts over");
         Assert.True(music.IsPlaying);
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Game.Content.Scenes.TestDrive;
+using Groundwork.Game.Content.Models;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Game.Content.Scenes.TestDrive;
+using Groundwork.Game.Content.Models;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Groundwork.Tests.Physics;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Groundwork.Game.Content.Scenes.TestDrive;
+using Groundwork.Game.Content.Models;
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Physics;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Vehicles;
 using Groundwork.Tests.Physics;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Groundwork.Game.Content.Scenes.Shared;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Panels;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Scenes;
@@ -17,12 +19,12 @@ public sealed class PlaceholderScene(string name) : ISceneBuilder
 
     public void Build()
     {
-        SceneKit.MainCamera(new Vector3(0, 9, -18), new Vector3(0, 1, 0));
-        SceneKit.Sun();
-        SceneKit.Ground(200, new Color(0.93f, 0.95f, 0.98f));
-        SceneKit.Block("Site Hut", new Vector3(-6, 1.25f, 4), new Vector3(5, 2.5f, 3), Color.FromHex("#E38B2C"));
-        SceneKit.Block("Gravel Pile", new Vector3(5, 0.6f, 6), new Vector3(4, 1.2f, 4), Color.FromHex("#8A7F74"));
-        SceneKit.Block("Barrier", new Vector3(0, 0.5f, 2), new Vector3(6, 1f, 0.4f), Color.FromHex("#F2C230"));
+        SceneBasics.MainCamera(new Vector3(0, 9, -18), new Vector3(0, 1, 0));
+        SceneBasics.Sun();
+        SceneBasics.Ground(200, new Color(0.93f, 0.95f, 0.98f));
+        new Block("Site Hut", new Vector3(-6, 1.25f, 4), new Vector3(5, 2.5f, 3), Palette.HutOrange).Build();
+        new Block("Gravel Pile", new Vector3(5, 0.6f, 6), new Vector3(4, 1.2f, 4), Palette.Gravel).Build();
+        new Block("Barrier", new Vector3(0, 0.5f, 2), new Vector3(6, 1f, 0.4f), Palette.ConstructionYellow).Build();
         BuildNotice();
     }
 

@@ -42,7 +42,7 @@ public sealed class StartScreenTests
         Assert.Null(host.Find("Loading Text"));
 
         host.Seconds(6); // 10 s in: past the 3 s + 6 s of the maker's card
-        Assert.Same(Game.Content.Scenes.Start.SplashArt.TitleArt, host.Require("Start Image").GetComponent<Image>()!.Sprite);
+        Assert.Same(Game.Content.Scenery.SplashArt.TitleArt, host.Require("Start Image").GetComponent<Image>()!.Sprite);
         Assert.NotNull(host.Find("Title Words"));
         Assert.Null(host.Find("Maker Words"));
         Assert.NotNull(host.Find("Loading Text"));

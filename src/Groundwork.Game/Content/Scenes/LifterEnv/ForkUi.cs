@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Animation;
@@ -37,7 +38,7 @@ public static class ForkUi
         panel.RaycastTarget = false;
         var caption = UiFactory.Label(panel.Transform, "Caption", "FORK HEIGHT", 32, new Vector2(320, 44), bold: true);
         caption.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(320, 44), new Vector2(0, -12));
-        var bar = UiFactory.Bar(panel.Transform, "Fork Height Bar", new Vector2(300, 26), Color.FromHex("#F2B52C"));
+        var bar = UiFactory.Bar(panel.Transform, "Fork Height Bar", new Vector2(300, 26), Palette.ConstructionYellow);
         bar.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(300, 26), new Vector2(0, 24));
         panel.GameObject.AddComponent<ForkHeightGauge>().bar = bar;
         panel.GameObject.AddComponent<HiddenAfterResult>();

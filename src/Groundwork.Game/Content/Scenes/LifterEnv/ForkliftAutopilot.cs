@@ -1,4 +1,6 @@
 using System.Numerics;
+using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Content.Models;
 using Groundwork.Game.Level;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;

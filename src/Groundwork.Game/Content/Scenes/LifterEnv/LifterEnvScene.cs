@@ -1,8 +1,10 @@
 using System.Numerics;
-using Groundwork.Game.Content.Scenes.Shared;
-using Groundwork.Game.Content.Scenes.TestDrive;
+using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level;
 using Groundwork.Game.Model;
+using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Vehicles;
@@ -33,7 +35,7 @@ public sealed class LifterEnvScene : ISceneBuilder
         variants.objPro = [forklift.ProKit];
 
         var player = task.ByTruck ? truck : forklift.Vehicle.GameObject;
-        var camera = SceneKit.MainCamera(task.Start + new Vector3(0, 5, -9), task.Start);
+        var camera = SceneBasics.MainCamera(task.Start + new Vector3(0, 5, -9), task.Start);
         camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = task.ByTruck ? 22f : 30f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = player.Transform;
 

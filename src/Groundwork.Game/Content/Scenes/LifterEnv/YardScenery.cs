@@ -1,4 +1,6 @@
 using System.Numerics;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
@@ -9,16 +11,16 @@ namespace Groundwork.Game.Content.Scenes.LifterEnv;
 /// stacked crates, a fence and pines beyond it.</summary>
 public static class YardScenery
 {
-    private static readonly Color Snow = SceneKit.Snow;
-    private static readonly Color Concrete = Color.FromHex("#A7ADB5");
-    private static readonly Color Wall = Color.FromHex("#6F8CA8");
-    private static readonly Color WallTrim = Color.FromHex("#3C4654");
-    private static readonly Color RackBlue = Color.FromHex("#2F64B5");
-    private static readonly Color RackOrange = Color.FromHex("#E8752A");
-    private static readonly Color Wood = Color.FromHex("#B98A55");
-    private static readonly Color Crate = Color.FromHex("#9C6B3C");
-    private static readonly Color Pine = Color.FromHex("#2F5D4A");
-    private static readonly Color Fence = Color.FromHex("#59606B");
+    private static readonly Color Snow = Palette.Snow;
+    private static readonly Color Concrete = Palette.YardFloor;
+    private static readonly Color Wall = Palette.YardWall;
+    private static readonly Color WallTrim = Palette.Roof;
+    private static readonly Color RackBlue = Palette.RackBlue;
+    private static readonly Color RackOrange = Palette.MachineOrange;
+    private static readonly Color Wood = Palette.PalletWood;
+    private static readonly Color Crate = Palette.Timber;
+    private static readonly Color Pine = Palette.Pine;
+    private static readonly Color Fence = Palette.YardFence;
 
     public static void Build()
     {
@@ -27,9 +29,9 @@ public static class YardScenery
         settings.FogEnd = 260f;
         settings.Ambient = new Color(0.52f, 0.56f, 0.65f);
 
-        SceneKit.Sun(34f, 50f);
-        SceneKit.SnowField(600);
-        var apron = SceneKit.Block("Yard Apron", new Vector3(0, 0.005f, 0), new Vector3(70, 0.01f, 90), Concrete);
+        SceneBasics.Sun(34f, 50f);
+        SceneBasics.SnowField(600);
+        var apron = new Block("Yard Apron", new Vector3(0, 0.005f, 0), new Vector3(70, 0.01f, 90), Concrete).Build();
         apron.GetComponent<MeshRenderer>()!.Material.Texture = "concrete";
 
         Warehouse(new Vector3(0, 0, 52));
@@ -57,21 +59,21 @@ public static class YardScenery
     private static void Warehouse(Vector3 at)
     {
         Solid("Warehouse", at + new Vector3(0, 6, 6), new Vector3(60, 12, 20), Wall);
-        SceneKit.Block("Warehouse Roof", at + new Vector3(0, 12.4f, 6), new Vector3(62, 0.8f, 22), WallTrim);
-        SceneKit.Block("Warehouse Plinth", at + new Vector3(0, 0.6f, -4.05f), new Vector3(60, 1.2f, 0.1f), WallTrim);
+        new Block("Warehouse Roof", at + new Vector3(0, 12.4f, 6), new Vector3(62, 0.8f, 22), WallTrim).Build();
+        new Block("Warehouse Plinth", at + new Vector3(0, 0.6f, -4.05f), new Vector3(60, 1.2f, 0.1f), WallTrim).Build();
         foreach (var x in new[] { -18f, 0f, 18f })
         {
-            SceneKit.Block("Dock Door", at + new Vector3(x, 3.2f, -4.02f), new Vector3(8, 6, 0.1f), Color.FromHex("#D9DDE3"));
+            new Block("Dock Door", at + new Vector3(x, 3.2f, -4.02f), new Vector3(8, 6, 0.1f), Palette.DockDoor).Build();
             for (var y = 0.8f; y < 6; y += 0.9f)
             {
-                SceneKit.Block("Door Rib", at + new Vector3(x, y, -4.09f), new Vector3(8, 0.06f, 0.05f), Color.FromHex("#A9AFB8"));
+                new Block("Door Rib", at + new Vector3(x, y, -4.09f), new Vector3(8, 0.06f, 0.05f), Palette.YardFloor).Build();
             }
 
-            var lamp = SceneKit.Block("Dock Lamp", at + new Vector3(x, 7, -4.2f), new Vector3(1.2f, 0.3f, 0.4f), Color.FromHex("#FFF3C4"));
+            var lamp = new Block("Dock Lamp", at + new Vector3(x, 7, -4.2f), new Vector3(1.2f, 0.3f, 0.4f), Palette.LampCream).Build();
             lamp.GetComponent<MeshRenderer>()!.Material.Emission = new Color(1f, 0.9f, 0.6f);
         }
 
-        SceneKit.Block("Sign", at + new Vector3(0, 9.5f, -4.1f), new Vector3(18, 2.2f, 0.1f), RackOrange);
+        new Block("Sign", at + new Vector3(0, 9.5f, -4.1f), new Vector3(18, 2.2f, 0.1f), RackOrange).Build();
     }
 
     private static void Rack(Vector3 at, float yaw)
@@ -83,20 +85,20 @@ public static class YardScenery
         {
             foreach (var z in new[] { -0.6f, 0.6f })
             {
-                SceneKit.Block("Upright", new Vector3(x, 3, z), new Vector3(0.15f, 6, 0.15f), RackBlue, rack.Transform);
+                new Block("Upright", new Vector3(x, 3, z), new Vector3(0.15f, 6, 0.15f), RackBlue).Build(rack.Transform);
             }
         }
 
         foreach (var y in new[] { 0.2f, 2.2f, 4.2f })
         {
-            SceneKit.Block("Beam Front", new Vector3(0, y, -0.6f), new Vector3(9.2f, 0.18f, 0.12f), RackOrange, rack.Transform);
-            SceneKit.Block("Beam Back", new Vector3(0, y, 0.6f), new Vector3(9.2f, 0.18f, 0.12f), RackOrange, rack.Transform);
+            new Block("Beam Front", new Vector3(0, y, -0.6f), new Vector3(9.2f, 0.18f, 0.12f), RackOrange).Build(rack.Transform);
+            new Block("Beam Back", new Vector3(0, y, 0.6f), new Vector3(9.2f, 0.18f, 0.12f), RackOrange).Build(rack.Transform);
             foreach (var x in new[] { -3f, 0f, 3f })
             {
-                SceneKit.Block("Stored Pallet", new Vector3(x, y + 0.18f, 0), new Vector3(1.2f, 0.14f, 1.2f), Wood, rack.Transform);
+                new Block("Stored Pallet", new Vector3(x, y + 0.18f, 0), new Vector3(1.2f, 0.14f, 1.2f), Wood).Build(rack.Transform);
                 if ((int)(x + y) % 2 == 0)
                 {
-                    SceneKit.Block("Stored Crate", new Vector3(x, y + 0.8f, 0), new Vector3(1.1f, 1.1f, 1.1f), Crate, rack.Transform);
+                    new Block("Stored Crate", new Vector3(x, y + 0.8f, 0), new Vector3(1.1f, 1.1f, 1.1f), Crate).Build(rack.Transform);
                 }
             }
         }
@@ -119,25 +121,25 @@ public static class YardScenery
     {
         for (var x = -40f; x <= 40f; x += 4f)
         {
-            SceneKit.Block("Fence Post", new Vector3(x, 1, -50), new Vector3(0.12f, 2, 0.12f), Fence);
+            new Block("Fence Post", new Vector3(x, 1, -50), new Vector3(0.12f, 2, 0.12f), Fence).Build();
         }
 
-        SceneKit.Block("Fence Rail", new Vector3(0, 1.8f, -50), new Vector3(80, 0.08f, 0.08f), Fence);
-        SceneKit.Block("Fence Rail", new Vector3(0, 0.9f, -50), new Vector3(80, 0.08f, 0.08f), Fence);
+        new Block("Fence Rail", new Vector3(0, 1.8f, -50), new Vector3(80, 0.08f, 0.08f), Fence).Build();
+        new Block("Fence Rail", new Vector3(0, 0.9f, -50), new Vector3(80, 0.08f, 0.08f), Fence).Build();
         foreach (var x in new[] { -44f, 44f })
         {
             for (var z = -50f; z <= 40f; z += 4f)
             {
-                SceneKit.Block("Fence Post", new Vector3(x, 1, z), new Vector3(0.12f, 2, 0.12f), Fence);
+                new Block("Fence Post", new Vector3(x, 1, z), new Vector3(0.12f, 2, 0.12f), Fence).Build();
             }
 
-            SceneKit.Block("Fence Rail", new Vector3(x, 1.8f, -5), new Vector3(0.08f, 0.08f, 90), Fence);
+            new Block("Fence Rail", new Vector3(x, 1.8f, -5), new Vector3(0.08f, 0.08f, 90), Fence).Build();
         }
     }
 
     private static void Solid(string name, Vector3 centre, Vector3 size, Color color)
     {
-        var block = SceneKit.Block(name, centre, size, color);
+        var block = new Block(name, centre, size, color).Build();
         block.AddComponent<BoxCollider>().Size = size;
     }
 
@@ -146,7 +148,7 @@ public static class YardScenery
         var tree = new GameObject("Pine");
         tree.Transform.Position = at;
         tree.Transform.LocalScale = new Vector3(scale);
-        SceneKit.Block("Trunk", new Vector3(0, 0.8f, 0), new Vector3(0.5f, 1.6f, 0.5f), Color.FromHex("#5A4032"), tree.Transform);
+        new Block("Trunk", new Vector3(0, 0.8f, 0), new Vector3(0.5f, 1.6f, 0.5f), Palette.Bark).Build(tree.Transform);
         for (var i = 0; i < 3; i++)
         {
             var layer = new GameObject("Needles");

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
@@ -10,11 +13,11 @@ namespace Groundwork.Game.Content.Scenes.LifterEnv;
 /// loading bay, with their glowing markers.</summary>
 public static class YardStage
 {
-    public static readonly Color Glow = Color.FromHex("#37E08A");
-    public static readonly Color SpotGlow = Color.FromHex("#FFC640");
-    private static readonly Color Wood = Color.FromHex("#C29058");
-    private static readonly Color Brick = Color.FromHex("#B5523B");
-    private static readonly Color Wrap = Color.FromHex("#D8E6F0");
+    public static readonly Color Glow = Palette.ZoneGlow;
+    public static readonly Color SpotGlow = Palette.SpotGlow;
+    private static readonly Color Wood = Palette.PalletWood;
+    private static readonly Color Brick = Palette.Brick;
+    private static readonly Color Wrap = Palette.Wrap;
 
     /// <summary>What the autopilot and tests need to know about the built stage.</summary>
     public sealed record Built(GameObject Root, GameObject? Load, GameObject? DropZone, GameObject? Marker);
@@ -67,10 +70,10 @@ public static class YardStage
 
         Solid(load.Transform, "Deck", new Vector3(0, 0.165f, 0), new Vector3(1.25f, 0.05f, 1.25f), Wood, friction: 1.2f, depth: 1.0f);
         // The cargo's collider sits on the load itself: spots recognise the load by its name.
-        var (cargoHeight, cargoColor, bandColor) = heavy ? (0.8f, Brick, Wrap) : (1.0f, Color.FromHex("#9C6B3C"), Color.FromHex("#6E4A28"));
+        var (cargoHeight, cargoColor, bandColor) = heavy ? (0.8f, Brick, Wrap) : (1.0f, Palette.Timber, Palette.CrateBand);
         var cargoCentre = new Vector3(0, 0.19f + (cargoHeight / 2), 0);
-        SceneKit.Block(heavy ? "Bricks" : "Crate", cargoCentre, new Vector3(1.1f, cargoHeight, 1.1f), cargoColor, load.Transform);
-        SceneKit.Block("Band", cargoCentre, new Vector3(1.12f, 0.12f, 1.12f), bandColor, load.Transform);
+        new Block(heavy ? "Bricks" : "Crate", cargoCentre, new Vector3(1.1f, cargoHeight, 1.1f), cargoColor).Build(load.Transform);
+        new Block("Band", cargoCentre, new Vector3(1.12f, 0.12f, 1.12f), bandColor).Build(load.Transform);
         var cargo = load.AddComponent<BoxCollider>();
         cargo.Size = new Vector3(1.1f, cargoHeight, 1.1f);
         cargo.Center = cargoCentre;
@@ -92,9 +95,9 @@ public static class YardStage
         var arrow = new GameObject("Load Arrow");
         arrow.Transform.SetParent(parent, false);
         arrow.Transform.Position = at + new Vector3(0, 3.2f, 0);
-        var head = SceneKit.Block("Arrow Head", new Vector3(0, -0.35f, 0), new Vector3(0.7f, 0.7f, 0.7f), SpotGlow, arrow.Transform);
+        var head = new Block("Arrow Head", new Vector3(0, -0.35f, 0), new Vector3(0.7f, 0.7f, 0.7f), SpotGlow).Build(arrow.Transform);
         head.Transform.LocalEulerAngles = new Vector3(45, 0, 45);
-        SceneKit.Block("Arrow Shaft", new Vector3(0, 0.35f, 0), new Vector3(0.3f, 0.8f, 0.3f), SpotGlow, arrow.Transform);
+        new Block("Arrow Shaft", new Vector3(0, 0.35f, 0), new Vector3(0.3f, 0.8f, 0.3f), SpotGlow).Build(arrow.Transform);
         foreach (var renderer in arrow.GetComponentsInChildren<MeshRenderer>())
         {
             renderer.Material.Emission = SpotGlow;
@@ -131,11 +134,11 @@ public static class YardStage
         marker.Transform.SetParent(parent, false);
         marker.Transform.Position = at;
         Frame(marker.Transform, "Frame", new Vector3(0, 0.02f, 0), size.X + 0.4f, size.Z + 0.4f, Glow);
-        var fill = SceneKit.Block("Fill", new Vector3(0, 0.015f, 0), new Vector3(size.X, 0.01f, size.Z), Glow.WithAlpha(0.35f), marker.Transform);
+        var fill = new Block("Fill", new Vector3(0, 0.015f, 0), new Vector3(size.X, 0.01f, size.Z), Glow.WithAlpha(0.35f)).Build(marker.Transform);
         fill.GetComponent<MeshRenderer>()!.Material.Unlit = true;
         foreach (var (x, z) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
         {
-            var post = SceneKit.Block("Beacon Post", new Vector3(x * (size.X / 2 + 0.2f), 0.6f, z * (size.Z / 2 + 0.2f)), new Vector3(0.14f, 1.2f, 0.14f), Glow, marker.Transform);
+            var post = new Block("Beacon Post", new Vector3(x * (size.X / 2 + 0.2f), 0.6f, z * (size.Z / 2 + 0.2f)), new Vector3(0.14f, 1.2f, 0.14f), Glow).Build(marker.Transform);
             post.GetComponent<MeshRenderer>()!.Material.Emission = Glow;
         }
 
@@ -166,14 +169,14 @@ public static class YardStage
                      (new Vector3(-width / 2, 0, 0), new Vector3(bar, 0.04f, depth)),
                  })
         {
-            var edge = SceneKit.Block(name, at + offset, size, color, parent);
+            var edge = new Block(name, at + offset, size, color).Build(parent);
             edge.GetComponent<MeshRenderer>()!.Material.Emission = color;
         }
     }
 
     private static void Solid(Transform parent, string name, Vector3 at, Vector3 size, Color color, float friction = 0.9f, float? depth = null)
     {
-        var part = SceneKit.Block(name, at, size, color, parent);
+        var part = new Block(name, at, size, color).Build(parent);
         part.Layer = YardLayers.Loads;
         var collider = part.AddComponent<BoxCollider>();
         collider.Size = size with { Z = depth ?? size.Z };

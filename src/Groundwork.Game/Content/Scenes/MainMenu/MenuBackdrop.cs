@@ -1,7 +1,7 @@
 using System.Numerics;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Content.Scenes.SnowEnv;
-using Groundwork.Game.Content.Scenes.TestDrive;
-using Groundwork.Game.Content.Scenes.WidgetGallery;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
@@ -12,12 +12,12 @@ namespace Groundwork.Game.Content.Scenes.MainMenu;
 /// excavator at work beside a parked dump truck, piles, fences and pines, watched by a slowly swinging camera.</summary>
 internal static class MenuBackdrop
 {
-    private static readonly Color Snow = SceneKit.Snow;
-    private static readonly Color Concrete = Color.FromHex("#B9BEC6");
-    private static readonly Color ConcreteDark = Color.FromHex("#8C929C");
-    private static readonly Color Steel = Color.FromHex("#4A525C");
-    private static readonly Color CraneYellow = Color.FromHex("#F2B705");
-    private static readonly Color Fence = Color.FromHex("#F26B1D");
+    private static readonly Color Snow = Palette.Snow;
+    private static readonly Color Concrete = Palette.Concrete;
+    private static readonly Color ConcreteDark = Palette.ConcreteDark;
+    private static readonly Color Steel = Palette.Steel;
+    private static readonly Color CraneYellow = Palette.ConstructionYellow;
+    private static readonly Color Fence = Palette.HazardOrange;
 
     public static void Build()
     {
@@ -28,23 +28,23 @@ internal static class MenuBackdrop
         settings.SkyTop = new Color(0.32f, 0.55f, 0.86f);
         settings.SkyHorizon = new Color(0.93f, 0.88f, 0.82f);
 
-        SceneKit.Sun(26f, 55f);
-        SceneKit.SnowField(500);
+        SceneBasics.Sun(26f, 55f);
+        SceneBasics.SnowField(500);
 
         var centre = new GameObject("Site Centre");
         centre.Transform.Position = new Vector3(0, 0.5f, 0);
 
         Block(new Vector3(-9, 0, 9));
         Crane(new Vector3(8, 0, 12));
-        GalleryExcavator.Build(new Vector3(5.5f, 0, 0.5f), -100);
+        ShowExcavatorModel.Build(new Vector3(5.5f, 0, 0.5f), -100);
         ParkedTruck(new Vector3(-3f, 0, -2f), 15);
-        SnowEnvScenery.Pile(new Vector3(8, 0, 5), 2.6f);
-        SnowEnvScenery.Pile(new Vector3(-9, 0, -8), 2.2f);
-        SnowEnvScenery.SiteHut(new Vector3(13, 0, -10), -40);
+        SiteProps.Pile(new Vector3(8, 0, 5), 2.6f);
+        SiteProps.Pile(new Vector3(-9, 0, -8), 2.2f);
+        SiteProps.SiteHut(new Vector3(13, 0, -10), -40);
         Fences();
         foreach (var x in new[] { -6f, -2f, 2f, 6f })
         {
-            SnowEnvScenery.Cones(new Vector3(x, 0, -9));
+            SiteProps.Cones(new Vector3(x, 0, -9));
         }
 
         Pines();
@@ -53,7 +53,7 @@ internal static class MenuBackdrop
 
     private static void Camera(Transform centre)
     {
-        var camera = SceneKit.MainCamera(new Vector3(-14, 7, -20), centre.Position, 55f);
+        var camera = SceneBasics.MainCamera(new Vector3(-14, 7, -20), centre.Position, 55f);
         camera.GameObject.AddComponent<MenuCameraSwing>().target = centre;
     }
 
@@ -72,32 +72,32 @@ internal static class MenuBackdrop
         var block = new GameObject("Building");
         block.Transform.Position = at;
         var t = block.Transform;
-        SceneKit.Block("Slab 0", new Vector3(0, 0.2f, 0), new Vector3(12, 0.4f, 9), ConcreteDark, t);
+        new Block("Slab 0", new Vector3(0, 0.2f, 0), new Vector3(12, 0.4f, 9), ConcreteDark).Build(t);
         for (var floor = 1; floor <= 2; floor++)
         {
             var y = floor * 3.4f;
-            SceneKit.Block($"Slab {floor}", new Vector3(0, y, 0), new Vector3(12, 0.4f, 9), Concrete, t);
-            SceneKit.Block($"Slab {floor} Snow", new Vector3(0, y + 0.25f, 0), new Vector3(11.6f, 0.1f, 8.6f), Snow, t);
+            new Block($"Slab {floor}", new Vector3(0, y, 0), new Vector3(12, 0.4f, 9), Concrete).Build(t);
+            new Block($"Slab {floor} Snow", new Vector3(0, y + 0.25f, 0), new Vector3(11.6f, 0.1f, 8.6f), Snow).Build(t);
             foreach (var x in new[] { -5.5f, 0f, 5.5f })
             foreach (var z in new[] { -4f, 4f })
             {
-                SceneKit.Block($"Column {floor} {x} {z}", new Vector3(x, y - 1.7f, z), new Vector3(0.5f, 3.0f, 0.5f), Concrete, t);
+                new Block($"Column {floor} {x} {z}", new Vector3(x, y - 1.7f, z), new Vector3(0.5f, 3.0f, 0.5f), Concrete).Build(t);
             }
         }
 
-        SceneKit.Block("Back Wall", new Vector3(0, 1.9f, 4.2f), new Vector3(12, 3.0f, 0.35f), Concrete, t);
-        SceneKit.Block("Rebar", new Vector3(-3, 8.3f, 4.0f), new Vector3(0.12f, 1.6f, 0.12f), Steel, t);
-        SceneKit.Block("Rebar 2", new Vector3(3, 8.3f, 4.0f), new Vector3(0.12f, 1.6f, 0.12f), Steel, t);
+        new Block("Back Wall", new Vector3(0, 1.9f, 4.2f), new Vector3(12, 3.0f, 0.35f), Concrete).Build(t);
+        new Block("Rebar", new Vector3(-3, 8.3f, 4.0f), new Vector3(0.12f, 1.6f, 0.12f), Steel).Build(t);
+        new Block("Rebar 2", new Vector3(3, 8.3f, 4.0f), new Vector3(0.12f, 1.6f, 0.12f), Steel).Build(t);
         for (var i = 0; i < 5; i++)
         {
             var x = -6 + (i * 3f);
-            SceneKit.Block($"Scaffold Pole {i}", new Vector3(x, 3.8f, -5.2f), new Vector3(0.14f, 7.6f, 0.14f), Steel, t);
+            new Block($"Scaffold Pole {i}", new Vector3(x, 3.8f, -5.2f), new Vector3(0.14f, 7.6f, 0.14f), Steel).Build(t);
         }
 
         foreach (var y in new[] { 1.8f, 5.2f })
         {
-            SceneKit.Block($"Scaffold Deck {y}", new Vector3(0, y, -5.2f), new Vector3(12.2f, 0.12f, 1.0f), Color.FromHex("#9C6B3E"), t);
-            SceneKit.Block($"Scaffold Rail {y}", new Vector3(0, y + 1.0f, -5.7f), new Vector3(12.2f, 0.1f, 0.1f), Fence, t);
+            new Block($"Scaffold Deck {y}", new Vector3(0, y, -5.2f), new Vector3(12.2f, 0.12f, 1.0f), Palette.Timber).Build(t);
+            new Block($"Scaffold Rail {y}", new Vector3(0, y + 1.0f, -5.7f), new Vector3(12.2f, 0.1f, 0.1f), Fence).Build(t);
         }
     }
 
@@ -106,13 +106,13 @@ internal static class MenuBackdrop
         var crane = new GameObject("Tower Crane");
         crane.Transform.Position = at;
         var t = crane.Transform;
-        SceneKit.Block("Base", new Vector3(0, 0.4f, 0), new Vector3(3, 0.8f, 3), ConcreteDark, t);
-        SceneKit.Block("Mast", new Vector3(0, 9, 0), new Vector3(1.1f, 17, 1.1f), CraneYellow, t);
-        SceneKit.Block("Cab", new Vector3(0.9f, 17.4f, 0), new Vector3(1.4f, 1.2f, 1.4f), Steel, t);
-        SceneKit.Block("Jib", new Vector3(-5, 18.4f, 0), new Vector3(22, 0.8f, 0.9f), CraneYellow, t);
-        SceneKit.Block("Counterweight", new Vector3(4.5f, 17.6f, 0), new Vector3(2.2f, 1.4f, 1.4f), ConcreteDark, t);
-        SceneKit.Block("Cable", new Vector3(-12, 14.2f, 0), new Vector3(0.06f, 7.6f, 0.06f), Steel, t);
-        SceneKit.Block("Load", new Vector3(-12, 10.2f, 0), new Vector3(2.4f, 0.5f, 1.2f), Color.FromHex("#9C6B3E"), t);
+        new Block("Base", new Vector3(0, 0.4f, 0), new Vector3(3, 0.8f, 3), ConcreteDark).Build(t);
+        new Block("Mast", new Vector3(0, 9, 0), new Vector3(1.1f, 17, 1.1f), CraneYellow).Build(t);
+        new Block("Cab", new Vector3(0.9f, 17.4f, 0), new Vector3(1.4f, 1.2f, 1.4f), Steel).Build(t);
+        new Block("Jib", new Vector3(-5, 18.4f, 0), new Vector3(22, 0.8f, 0.9f), CraneYellow).Build(t);
+        new Block("Counterweight", new Vector3(4.5f, 17.6f, 0), new Vector3(2.2f, 1.4f, 1.4f), ConcreteDark).Build(t);
+        new Block("Cable", new Vector3(-12, 14.2f, 0), new Vector3(0.06f, 7.6f, 0.06f), Steel).Build(t);
+        new Block("Load", new Vector3(-12, 10.2f, 0), new Vector3(2.4f, 0.5f, 1.2f), Palette.Timber).Build(t);
     }
 
     private static void Fences()
@@ -120,8 +120,8 @@ internal static class MenuBackdrop
         for (var i = 0; i < 6; i++)
         {
             var x = -12.5f + (i * 5f);
-            SceneKit.Block($"Fence {i}", new Vector3(x, 0.6f, 19), new Vector3(4.4f, 1.2f, 0.12f), Fence);
-            SceneKit.Block($"Fence Post {i}", new Vector3(x - 2.3f, 0.7f, 19), new Vector3(0.18f, 1.4f, 0.18f), Steel);
+            new Block($"Fence {i}", new Vector3(x, 0.6f, 19), new Vector3(4.4f, 1.2f, 0.12f), Fence).Build();
+            new Block($"Fence Post {i}", new Vector3(x - 2.3f, 0.7f, 19), new Vector3(0.18f, 1.4f, 0.18f), Steel).Build();
         }
     }
 
@@ -134,7 +134,7 @@ internal static class MenuBackdrop
             var angle = random.NextDouble() * Math.PI * 2;
             var radius = 34 + (random.NextDouble() * 60);
             var at = new Vector2((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
-            SnowEnvScenery.Tree(at, 0.9f + ((float)random.NextDouble() * 0.8f));
+            SiteProps.Tree(at, 0.9f + ((float)random.NextDouble() * 0.8f));
         }
     }
 }

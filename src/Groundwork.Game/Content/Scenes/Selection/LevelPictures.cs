@@ -1,3 +1,4 @@
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
 
@@ -10,21 +11,21 @@ internal static class LevelPictures
     public const int Width = 240, Height = 170;
     private const float Corner = 0.09f;
 
-    private readonly record struct Palette(string Name, Color SkyTop, Color SkyLow, Color Far, Color Near, Color Snow, float Ridge);
+    private readonly record struct Theme(string Name, Color SkyTop, Color SkyLow, Color Far, Color Near, Color Snow, float Ridge);
 
-    private static readonly Palette[] Palettes =
+    private static readonly Theme[] Themes =
     [
-        new("Morning Ridge", Color.FromHex("#5EA3E6"), Color.FromHex("#CFE6F7"), Color.FromHex("#7D93AD"), Color.FromHex("#5E6F84"), Color.FromHex("#F4F8FC"), 1.0f),
-        new("Noon Quarry", Color.FromHex("#3D8BDB"), Color.FromHex("#BBDDF5"), Color.FromHex("#8C7F74"), Color.FromHex("#6E6259"), Color.FromHex("#EEF2F6"), 1.6f),
-        new("Dusk Pass", Color.FromHex("#4B4E9B"), Color.FromHex("#F2A46B"), Color.FromHex("#5B5E8C"), Color.FromHex("#3E4168"), Color.FromHex("#E6E2F0"), 0.8f),
-        new("Pine Valley", Color.FromHex("#6FB3D9"), Color.FromHex("#E3F1F7"), Color.FromHex("#3F6B5C"), Color.FromHex("#2D5245"), Color.FromHex("#F2F7F5"), 2.2f),
-        new("Night Shift", Color.FromHex("#101C3A"), Color.FromHex("#34507E"), Color.FromHex("#26344F"), Color.FromHex("#1B2538"), Color.FromHex("#B9C8DE"), 1.3f),
-        new("Frozen Lake", Color.FromHex("#86B9E8"), Color.FromHex("#F4F6F8"), Color.FromHex("#A7B8CB"), Color.FromHex("#8296AD"), Color.FromHex("#FFFFFF"), 0.6f),
+        new("Morning Ridge", Palette.MorningSkyTop, Palette.MorningSkyLow, Palette.MorningFar, Palette.MorningNear, Palette.MorningSnow, 1.0f),
+        new("Noon Quarry", Palette.NoonSkyTop, Palette.NoonSkyLow, Palette.NoonFar, Palette.NoonNear, Palette.NoonSnow, 1.6f),
+        new("Dusk Pass", Palette.DuskSkyTop, Palette.DuskSkyLow, Palette.DuskFar, Palette.DuskNear, Palette.DuskSnow, 0.8f),
+        new("Pine Valley", Palette.ValleySkyTop, Palette.ValleySkyLow, Palette.ValleyFar, Palette.ValleyNear, Palette.ValleySnow, 2.2f),
+        new("Night Shift", Palette.NightSkyTop, Palette.NightSkyLow, Palette.NightFar, Palette.NightNear, Palette.NightSnow, 1.3f),
+        new("Frozen Lake", Palette.LakeSkyTop, Palette.LakeSkyLow, Palette.LakeFar, Palette.LakeNear, Palette.LakeSnow, 0.6f),
     ];
 
-    public static Sprite[] Create() => [.. Palettes.Select(Paint)];
+    public static Sprite[] Create() => [.. Themes.Select(Paint)];
 
-    private static Sprite Paint(Palette p) => Sprite.FromFunction("Level " + p.Name, Width, Height, (u, v) =>
+    private static Sprite Paint(Theme p) => Sprite.FromFunction("Level " + p.Name, Width, Height, (u, v) =>
     {
         if (!InsideRoundedRect(u, v)) return Color.Clear;
         var far = 0.52f - 0.12f * MathF.Abs(MathF.Sin(u * 3.1f * p.Ridge + 0.7f)) - 0.05f * MathF.Sin(u * 11f + p.Ridge);
@@ -35,7 +36,7 @@ internal static class LevelPictures
         // The snowfield with a ploughed track winding through it.
         var track = MathF.Abs(u - 0.5f - 0.18f * MathF.Sin(v * 9f)) < 0.02f + (v - near) * 0.22f;
         var ground = Mix(p.Snow, p.SkyLow, 0.25f * (1 - (v - near) / (1 - near)));
-        return track ? Mix(ground, Color.FromHex("#8A7F74"), 0.55f) : ground;
+        return track ? Mix(ground, Palette.Gravel, 0.55f) : ground;
     });
 
     private static bool InsideRoundedRect(float u, float v)

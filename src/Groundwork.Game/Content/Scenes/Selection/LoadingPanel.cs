@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Game.Content.Scenes.Shared;
+using Groundwork.Game.Content.Panels;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;

@@ -1,3 +1,4 @@
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Rendering;
 
@@ -8,12 +9,12 @@ internal sealed record ModeInfo(ModeType Mode, string Title, string Tagline, Veh
 {
     public static readonly ModeInfo[] All =
     [
-        new(ModeType.OFF_ROAD, "OFF-ROAD", "Haul loads over the snowy hills", VehicleArt.Kind.DumpTruck, Color.FromHex("#7DB7E8")),
-        new(ModeType.CITY, "CITY", "Clear and build the streets of town", VehicleArt.Kind.WheelLoader, Color.FromHex("#9BB4D6")),
-        new(ModeType.TUNNEL_CONSTRUCTION, "TUNNEL", "Break a way through the mountain", VehicleArt.Kind.Digger, Color.FromHex("#8E9AAE")),
-        new(ModeType.STORY, "STORY", "One winter on the building site", VehicleArt.Kind.Excavator, Color.FromHex("#E9A777")),
-        new(ModeType.FOLK_LIFTER, "FORKLIFT", "Lift, carry and stack the loads", VehicleArt.Kind.Forklift, Color.FromHex("#86C9B3")),
-        new(ModeType.ROAD_CONSTRUCTION, "ROAD", "Roll out the new mountain road", VehicleArt.Kind.SnowRoller, Color.FromHex("#B5A6DA")),
+        new(ModeType.OFF_ROAD, "OFF-ROAD", "Haul loads over the snowy hills", VehicleArt.Kind.DumpTruck, Palette.OffRoadTint),
+        new(ModeType.CITY, "CITY", "Clear and build the streets of town", VehicleArt.Kind.WheelLoader, Palette.CityTint),
+        new(ModeType.TUNNEL_CONSTRUCTION, "TUNNEL", "Break a way through the mountain", VehicleArt.Kind.Digger, Palette.TunnelTint),
+        new(ModeType.STORY, "STORY", "One winter on the building site", VehicleArt.Kind.Excavator, Palette.StoryTint),
+        new(ModeType.FOLK_LIFTER, "FORKLIFT", "Lift, carry and stack the loads", VehicleArt.Kind.Forklift, Palette.ForkliftTint),
+        new(ModeType.ROAD_CONSTRUCTION, "ROAD", "Roll out the new mountain road", VehicleArt.Kind.SnowRoller, Palette.RoadTint),
     ];
 
     public static string TitleOf(ModeType mode) => All[(int)mode].Title;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Game.Content.Scenes.Shared;
+using Groundwork.Game.Content.Panels;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Animation;
@@ -131,8 +132,8 @@ internal static class ModePanel
             ModeType.CITY => [(-85f, 90f, 50f, 150f, far, 4f), (-25f, 110f, 56f, 190f, far, 4f), (50f, 80f, 60f, 130f, far, 4f), (100f, 100f, 40f, 170f, far, 4f)],
             ModeType.TUNNEL_CONSTRUCTION => [(0f, 100f, 250f, 170f, new Color(0.42f, 0.45f, 0.52f), 0f), (40f, 60f, 110f, 130f, new Color(0.1f, 0.11f, 0.14f), 99f), (40f, 40f, 110f, 50f, new Color(0.1f, 0.11f, 0.14f), 0f)],
             ModeType.STORY => [(70f, 150f, 90f, 90f, new Color(1f, 0.93f, 0.6f), 99f)],
-            ModeType.FOLK_LIFTER => [(-80f, 70f, 60f, 50f, Color.FromHex("#C48A4A"), 4f), (-80f, 122f, 60f, 50f, Color.FromHex("#D39A58"), 4f), (90f, 70f, 60f, 50f, Color.FromHex("#C48A4A"), 4f)],
-            _ => [(-95f, 95f, 6f, 70f, far, 1f), (-35f, 95f, 6f, 70f, far, 1f), (-65f, 125f, 90f, 24f, Color.FromHex("#F26B1D"), 4f), (-65f, 125f, 26f, 24f, Color.White, 0f)],
+            ModeType.FOLK_LIFTER => [(-80f, 70f, 60f, 50f, Palette.ArtCrate, 4f), (-80f, 122f, 60f, 50f, Palette.ArtCrateLight, 4f), (90f, 70f, 60f, 50f, Palette.ArtCrate, 4f)],
+            _ => [(-95f, 95f, 6f, 70f, far, 1f), (-35f, 95f, 6f, 70f, far, 1f), (-65f, 125f, 90f, 24f, Palette.HazardOrange, 4f), (-65f, 125f, 26f, 24f, Color.White, 0f)],
         };
         var i = 0;
         foreach (var (x, y, w, h, color, round) in shapes)

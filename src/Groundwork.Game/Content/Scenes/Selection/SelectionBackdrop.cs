@@ -1,6 +1,7 @@
 using System.Numerics;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Content.Scenes.SnowEnv;
-using Groundwork.Game.Content.Scenes.TestDrive;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
@@ -12,10 +13,10 @@ namespace Groundwork.Game.Content.Scenes.Selection;
 /// with a truck turning on a showroom platform in the middle.</summary>
 internal static class SelectionBackdrop
 {
-    private static readonly Color Snow = SceneKit.Snow;
-    private static readonly Color Rock = Color.FromHex("#7D8A9C");
-    private static readonly Color PlatformSteel = Color.FromHex("#3A4049");
-    private static readonly Color Hazard = Color.FromHex("#F2B52C");
+    private static readonly Color Snow = Palette.Snow;
+    private static readonly Color Rock = Palette.Rock;
+    private static readonly Color PlatformSteel = Palette.PlatformSteel;
+    private static readonly Color Hazard = Palette.ConstructionYellow;
 
     /// <summary>The showroom in front of which the vehicle panel stands, its turning platform and the truck shown on it.</summary>
     public sealed record Showroom(GameObject Root, Transform Platform, GameObject Truck);
@@ -29,14 +30,14 @@ internal static class SelectionBackdrop
         settings.Ambient = new Color(0.52f, 0.57f, 0.66f);
         settings.SkyTop = new Color(0.33f, 0.56f, 0.86f);
 
-        SceneKit.MainCamera(new Vector3(0, 5.4f, -18f), new Vector3(0, 3.1f, 0), 50f);
-        SceneKit.Sun(30f, 35f);
-        SceneKit.Ground(600, Snow);
+        SceneBasics.MainCamera(new Vector3(0, 5.4f, -18f), new Vector3(0, 3.1f, 0), 50f);
+        SceneBasics.Sun(30f, 35f);
+        SceneBasics.Ground(600, Snow);
 
-        SnowEnvScenery.SiteHut(new Vector3(-16, 0, 16), 15);
-        SnowEnvScenery.SiteHut(new Vector3(17, 0, 20), -25);
-        SnowEnvScenery.Pile(new Vector3(-9, 0, 26), 5);
-        SnowEnvScenery.Pile(new Vector3(26, 0, 6), 4);
+        SiteProps.SiteHut(new Vector3(-16, 0, 16), 15);
+        SiteProps.SiteHut(new Vector3(17, 0, 20), -25);
+        SiteProps.Pile(new Vector3(-9, 0, 26), 5);
+        SiteProps.Pile(new Vector3(26, 0, 6), 4);
         var random = new Random(77);
         for (var i = 0; i < 60; i++)
         {
@@ -44,7 +45,7 @@ internal static class SelectionBackdrop
             var distance = 34 + (float)random.NextDouble() * 70;
             var at = new Vector2(MathF.Sin(angle) * distance, MathF.Cos(angle) * distance + 30);
             if (at.Y < 8) continue; // keep the view over the platform clear
-            SnowEnvScenery.Tree(at, 0.8f + (float)random.NextDouble() * 0.8f);
+            SiteProps.Tree(at, 0.8f + (float)random.NextDouble() * 0.8f);
         }
 
         foreach (var (x, z, r) in new[] { (-120f, 230f, 70f), (-20f, 260f, 95f), (110f, 240f, 80f), (220f, 200f, 60f), (-230f, 190f, 65f) })

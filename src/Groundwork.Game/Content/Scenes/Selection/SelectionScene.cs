@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Game.Content.Scenes.Shared;
+using Groundwork.Game.Content.Audio;
+using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;

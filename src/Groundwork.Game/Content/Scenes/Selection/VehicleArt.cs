@@ -1,8 +1,10 @@
 using System.Numerics;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Panels;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
-using Groundwork.Game.Content.Scenes.Shared;
 
 namespace Groundwork.Game.Content.Scenes.Selection;
 
@@ -18,12 +20,12 @@ internal static partial class VehicleArt
 
     private const float SheetWidth = 200, SheetHeight = 120;
 
-    private static readonly Color Body = Color.FromHex("#F2B52C");
-    private static readonly Color Trim = Color.FromHex("#E8752A");
-    private static readonly Color Dark = Color.FromHex("#23262C");
-    private static readonly Color Steel = Color.FromHex("#8B95A3");
-    private static readonly Color Glass = Color.FromHex("#7FB4DE");
-    private static readonly Color Light = Color.FromHex("#D5DCE4");
+    private static readonly Color Body = Palette.ConstructionYellow;
+    private static readonly Color Trim = Palette.MachineOrange;
+    private static readonly Color Dark = Palette.Tyre;
+    private static readonly Color Steel = Palette.ArtSteel;
+    private static readonly Color Glass = Palette.ArtGlass;
+    private static readonly Color Light = Palette.ArtLight;
 
     /// <summary>Draws the silhouette centred in a new element of <paramref name="size"/> under <paramref name="parent"/>.</summary>
     public static RectTransform Draw(Transform parent, string name, Kind kind, Vector2 size, bool pro = false)
@@ -49,7 +51,7 @@ internal static partial class VehicleArt
     // The pro variants wear a dark body with the construction yellow as trim.
     private static Color ColourOf(Tone tone, bool pro) => tone switch
     {
-        Tone.Body => pro ? Color.FromHex("#2F3A4A") : Body,
+        Tone.Body => pro ? Palette.ProNavy : Body,
         Tone.Trim => pro ? Body : Trim,
         Tone.Dark => Dark,
         Tone.Steel => Steel,

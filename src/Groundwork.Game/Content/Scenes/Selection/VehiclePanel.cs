@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Game.Content.Scenes.Shared;
+using Groundwork.Game.Content.Panels;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Frontend;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
@@ -62,7 +63,7 @@ internal static class VehiclePanel
         head.CornerRadius = 20;
         head.Gradient = true;
         UiFactory.Label(head.Transform, "Text", title, 48, new Vector2(CardSize.X - 40, 70), bold: true).RectTransform().Stretch();
-        var stage = UiFactory.Picture(card.Transform, "Stage", new Vector2(CardSize.X - 60, 214), Color.FromHex("#9FC3E6"));
+        var stage = UiFactory.Picture(card.Transform, "Stage", new Vector2(CardSize.X - 60, 214), Palette.ArtStage);
         stage.RectTransform().Anchor(PanelKit.Centre, new Vector2(CardSize.X - 60, 214), new Vector2(0, 70));
         stage.CornerRadius = 22;
         stage.Gradient = true;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Minimap;
@@ -21,7 +23,7 @@ public static class CourseBuilder
     private static readonly Color RoadColor = new(0.42f, 0.42f, 0.45f);
     private static readonly Color BankColor = new(0.96f, 0.97f, 1f);
     private static readonly Color YardColor = new(0.55f, 0.5f, 0.45f);
-    private static readonly Color Marker = Color.FromHex("#FFB300");
+    private static readonly Color Marker = Palette.BeaconAmber;
 
     public static GameObject Build(DriveCourse course)
     {
@@ -102,7 +104,7 @@ public static class CourseBuilder
         icon.ClampToEdge = true;
 
         Slab(group, "Goal Yard", course.Goal, course.GoalYaw, new Vector3(course.RoadWidth + 6, 0.08f, 16), YardColor, "gravel");
-        var stripe = SceneKit.Block("Goal Line", new Vector3(course.Goal.X, 0.13f, course.Goal.Y), new Vector3(9, 0.02f, 10), Marker, group.Transform);
+        var stripe = new Block("Goal Line", new Vector3(course.Goal.X, 0.13f, course.Goal.Y), new Vector3(9, 0.02f, 10), Marker).Build(group.Transform);
         stripe.Transform.EulerAngles = new Vector3(0, course.GoalYaw, 0);
         stripe.Transform.Position = new Vector3(course.Goal.X, 0.13f, course.Goal.Y);
         if (stripe.GetComponent<MeshRenderer>() is { } renderer)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Groundwork.Game.Content.Levels;
-using Groundwork.Game.Content.Scenes.Shared;
-using Groundwork.Game.Content.Scenes.TestDrive;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
@@ -24,9 +24,9 @@ public sealed class SnowEnvScene : ISceneBuilder
         var firstStart = starts[OffRoadLevels.Courses[0].Level];
         var truck = DumpTruckModel.Build(firstStart.Position, firstStart.EulerAngles.Y).GameObject;
         var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
-        (variants.objBasic, variants.objPro) = Selection.VehicleVariantKit.AttachToDumpTruck(truck);
+        (variants.objBasic, variants.objPro) = VehicleVariantKit.AttachToDumpTruck(truck);
 
-        var camera = SceneKit.MainCamera(firstStart.Position + new Vector3(0, 5, -9), firstStart.Position);
+        var camera = SceneBasics.MainCamera(firstStart.Position + new Vector3(0, 5, -9), firstStart.Position);
         camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = 24f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = truck.Transform;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Groundwork.Game.Ads;
-using Groundwork.Game.Content.Scenes.Shared;
+using Groundwork.Game.Content.Audio;
+using Groundwork.Game.Content.Panels;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
@@ -21,13 +23,13 @@ public sealed class StartScene : ISceneBuilder
 
     public void Build()
     {
-        SceneKit.MainCamera(new Vector3(0, 2, -10), Vector3.Zero);
+        SceneBasics.MainCamera(new Vector3(0, 2, -10), Vector3.Zero);
         CreateRunWideObjects();
 
         // Read once at launch so the settings file lists the menus' pages and key names from the first run.
         _ = LinkSettings.Current;
         _ = ConsentSettings.Current;
-        MainMenu.MenuVisits.Watch();
+        MenuVisits.Watch();
 
         var canvas = UiFactory.Canvas("Start UI").Transform;
         var backdrop = UiFactory.Picture(canvas, "Backdrop", Vector2.Zero, sprite: SplashArt.TitleArt);

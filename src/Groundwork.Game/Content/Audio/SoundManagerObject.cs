@@ -1,0 +1,61 @@
+using Groundwork.Game.Content.Audio;
+using Groundwork.Game.Frontend;
+using Groundwork.Platform.Audio;
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Game.Content.Audio;
+
+/// <summary>The sound manager as a scene holds it: a channel per effect slot and two music channels.
+/// Any scene may hold one; only the first of the run survives.</summary>
+public static class SoundManagerObject
+{
+    public const int EffectSlots = 13;
+
+    public static SoundManager Create()
+    {
+        var go = new GameObject("Sound Manager");
+        var manager = go.AddComponent<SoundManager>();
+
+        // One-shot clip and the channel's own loop clip per slot. Slots 1, 2, 4 and 8 are spare.
+        (AudioClip? OneShot, AudioClip? Loop)[] slots =
+        [
+            (GameSounds.Click, null),
+            (GameSounds.Coin, null),
+            (GameSounds.Clunk, null),
+            (GameSounds.SawLoop, GameSounds.SawLoop),
+            (GameSounds.BucketFill, null),
+            (GameSounds.DrillLoop, GameSounds.DrillLoop),
+            (GameSounds.SnowLoop, GameSounds.SnowLoop),
+            (GameSounds.StoneBreak, null),
+            (GameSounds.MetalCrash, null),
+            (GameSounds.TypingTick, null),
+            (GameSounds.ReverseBeeper, GameSounds.BreakerLoop),
+            (GameSounds.ForkLoop, GameSounds.ForkLoop),
+            (GameSounds.Coin, null),
+        ];
+
+        manager.EffectsSource = new AudioSource?[EffectSlots];
+        manager.audioClips = new AudioClip?[EffectSlots];
+        for (var slot = 0; slot < EffectSlots; slot++)
+        {
+            manager.EffectsSource[slot] = Channel(go, $"Effect {slot}", slots[slot].Loop);
+            manager.audioClips[slot] = slots[slot].OneShot;
+        }
+
+        manager.MusicSource = [Channel(go, "Menu Music", null), Channel(go, "Gameplay Music", null)];
+        manager.musicClip = [GameSounds.MenuMusic, GameSounds.GameplayMusic];
+        manager.musicBtnText = ["Music: On", "Music: Off"];
+        manager.soundBtnText = ["Sound: On", "Sound: Off"];
+        return manager;
+    }
+
+    private static AudioSource Channel(GameObject parent, string name, AudioClip? clip)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        var source = go.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = clip;
+        return source;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Groundwork.Game.Content.Audio;
+using Groundwork.Game.Content.Panels;
+using Groundwork.Game.Level;
+using Groundwork.Platform.Audio;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.UI;
+
+namespace Groundwork.Game.Content;
+
+/// <summary>What every gameplay scene holds besides its world: the level flow components, the sound
+/// manager and the panels, wired to each other and to the scene's level set-up.</summary>
+public static class GameplayFlow
+{
+    /// <summary>Builds the flow for a scene whose set-up component is <paramref name="setup"/>.</summary>
+    /// <param name="missions">Mission text per level index.</param>
+    /// <param name="limits">Time limit in seconds per level index.</param>
+    public static GameManager1 Build(ExcavatorManager setup, string[] missions, int[] limits, bool isCity = false, bool isStory = false)
+    {
+        // The countdown comes first so it listens before the mission text starts typing.
+        var countdown = new GameObject("Countdown").AddComponent<TimeController>();
+        countdown.timeToCompleteLevels = limits;
+
+        var flow = new GameObject("Level Flow");
+        var jinglePlayer = flow.AddComponent<AudioSource>();
+        jinglePlayer.PlayOnAwake = false;
+        var dialogs = flow.AddComponent<GameDialogs>();
+        dialogs.lvlComplete = GameSounds.LevelComplete;
+        dialogs.lvlFail = GameSounds.LevelFail;
+        dialogs.buttonSound = GameSounds.Click;
+        var manager = flow.AddComponent<GameManager1>();
+        manager.isCity = isCity;
+        manager.isStory = isStory;
+        flow.AddComponent<ObjectiveHandler>();
+        flow.AddComponent<FirstTimeMusic>();
+        flow.AddComponent<PauseKey>();
+
+        SoundManagerObject.Create();
+        var ui = BuildUi(manager, setup, missions);
+
+        countdown.timecounterText = ui.TimeLabel;
+        countdown.TimeUptext = ui.TimeUpText;
+        countdown.startGameBtn = ui.StartButton;
+
+        dialogs.successPanel = ui.SuccessPanel;
+        dialogs.failedPanel = ui.FailedPanel;
+        dialogs.pausedPanel = ui.PausePanel;
+        dialogs.commercialpanel = ui.CommercialPanel;
+        dialogs.PauseBtn = ui.PauseButton;
+        dialogs.mobileControls = ui.DrivingControls;
+        dialogs.RccCanvas = ui.DrivingControls;
+        dialogs.ExcavatorManager = setup.GameObject;
+        dialogs.nextBtnForExcavator = ui.SkipButton;
+        dialogs.loadingScreen = ui.LoadingScreen;
+
+        manager.messagePanel = ui.MessagePanel;
+        manager.listOfControlsToHide = [ui.Hud];
+        manager.ContinueBtn = ui.NextButton;
+        manager.smartBanner = ui.Banner;
+        manager.adisload = ui.AdLoading;
+        manager.loadingScreen = ui.LoadingScreen;
+
+        setup.RCCCanvas = ui.DrivingControls;
+        setup.RCCObjs = [ui.DrivingControls, null, .. ui.DrivingExtras];
+        setup.ExcavatorObjs = [ui.WorkControls];
+        setup.TruckObjs = [ui.WorkControls];
+        setup.LoaderObjs = [ui.WorkControls];
+        setup.RCCUIbtn = ui.DriveButton;
+        setup.TuchText = ui.TouchHint;
+        setup.settingsPanel = ui.SettingsPanel;
+        setup.levelNumberText = ui.LevelLabel;
+        setup.coinsText = ui.CoinsLabel;
+        return manager;
+    }
+
+    private static GameplayUi BuildUi(GameManager1 manager, ExcavatorManager setup, string[] missions)
+    {
+        var canvas = UiFactory.Canvas("Gameplay UI", sortingOrder: 10).Transform;
+
+        // Later siblings draw over earlier ones: controls under the HUD, panels over both.
+        var (driving, extras) = ControlsUi.Driving(canvas);
+        var (work, drive) = ControlsUi.Work(canvas, setup);
+        var minimap = MinimapUi.Build(canvas);
+        setup.MiniMap = minimap;
+        var hint = HudBar.TouchHint(canvas);
+        var (hud, level, time, coins, pause) = HudBar.Build(canvas, manager, setup);
+        var (timeUp, timeUpText) = ResultPanels.TimeUp(canvas);
+        var (message, start) = MissionPanel.Build(canvas, manager, missions);
+        var paused = ResultPanels.Pause(canvas, manager);
+        var (success, next) = ResultPanels.Success(canvas, manager);
+        var (failed, skip) = ResultPanels.Failure(canvas, manager);
+        var commercial = ResultPanels.Commercial(canvas);
+        var settings = SettingsPanelUi.Build(canvas, setup);
+        var banner = Overlays.Banner(canvas);
+        var adLoading = Overlays.AdLoading(canvas);
+        var loading = Overlays.LoadingScreen(canvas);
+
+        return new GameplayUi
+        {
+            MessagePanel = message, StartButton = start, PausePanel = paused, SuccessPanel = success, NextButton = next,
+            FailedPanel = failed, SkipButton = skip, CommercialPanel = commercial, TimeUpBanner = timeUp, TimeUpText = timeUpText,
+            TimeLabel = time, CoinsLabel = coins, LevelLabel = level, PauseButton = pause, Hud = hud, SettingsPanel = settings,
+            DrivingControls = driving, DrivingExtras = extras, WorkControls = work, DriveButton = drive, TouchHint = hint,
+            AdLoading = adLoading, Banner = banner, LoadingScreen = loading,
+        };
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Groundwork.Game.Content.Scenery;
+using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
+using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Vehicles;
+
+namespace Groundwork.Game.Content.Models;
+
+/// <summary>A chunky yard forklift: yellow body, black counterweight, overhead guard, a mast whose
+/// carriage slides up and down with the forks on it.</summary>
+public static class ForkliftModel
+{
+    /// <summary>The carriage moves in a frame scaled by ten, so its local heights are tenths of metres.</summary>
+    public const float FrameScale = 10f;
+
+    /// <summary>World height of the carriage frame above the forklift's base: local -0.223 puts the
+    /// tines just off the ground once the forklift has settled on its springs.</summary>
+    public const float FrameHeight = 2.51f;
+
+    public const float MastForward = 1.25f;
+
+    private const float MastZ = MastForward - 0.1f;
+
+    private static readonly Color LampGlow = new(0.9f, 0.85f, 0.6f);
+
+    public sealed record Parts(VehicleController Vehicle, ForkLiftController Controller, GameObject Carriage, GameObject Forks,
+        GameObject BasicKit, GameObject ProKit);
+
+    public static Parts Build(Vector3 position, float yaw, bool pro)
+    {
+        Part carriage, forks, basic, proKit;
+        var root = new Part(pro ? "ForkLiftPro" : ForkLiftController.BasicName)
+        {
+            Tag = ForkNames.LifterTag,
+            Layer = YardLayers.Forklift,
+            At = position,
+            Turn = new Vector3(0, yaw, 0),
+            Children =
+            {
+                new Block("Chassis", new Vector3(0, 0.75f, -0.2f), new Vector3(1.45f, 0.5f, 2.3f), Palette.ConstructionYellow),
+                new Block("Counterweight", new Vector3(0, 1.05f, -1.45f), new Vector3(1.5f, 0.95f, 0.55f), Palette.Graphite),
+                new Block("Engine Hood", new Vector3(0, 1.2f, -0.75f), new Vector3(1.35f, 0.4f, 0.9f), Palette.ConstructionYellow),
+                new Block("Seat", new Vector3(0, 1.25f, 0.05f), new Vector3(0.6f, 0.2f, 0.55f), Palette.Graphite),
+                new Block("Seat Back", new Vector3(0, 1.6f, -0.2f), new Vector3(0.6f, 0.55f, 0.12f), Palette.Graphite),
+                new Block("Dash", new Vector3(0, 1.2f, 0.7f), new Vector3(1.2f, 0.35f, 0.35f), Palette.ConstructionYellow),
+                new Block("Steering Wheel", new Vector3(0, 1.55f, 0.55f), new Vector3(0.4f, 0.05f, 0.4f), Palette.Graphite),
+                new Block("Step L", new Vector3(-0.78f, 0.55f, 0.3f), new Vector3(0.12f, 0.08f, 0.6f), Palette.Steel),
+                new Block("Step R", new Vector3(0.78f, 0.55f, 0.3f), new Vector3(0.12f, 0.08f, 0.6f), Palette.Steel),
+                GuardPost(-0.66f, 0.75f), GuardPost(0.66f, 0.75f), GuardPost(-0.66f, -0.95f), GuardPost(0.66f, -0.95f),
+                new Block("Guard Roof", new Vector3(0, 2.82f, -0.1f), new Vector3(1.45f, 0.08f, 1.85f), Palette.Graphite),
+                new Block("Head Lamp L", new Vector3(-0.6f, 2.7f, 0.82f), new Vector3(0.18f, 0.14f, 0.1f), Palette.LampCream) { Emission = LampGlow },
+                new Block("Head Lamp R", new Vector3(0.6f, 2.7f, 0.82f), new Vector3(0.18f, 0.14f, 0.1f), Palette.LampCream) { Emission = LampGlow },
+
+                new Block("Mast Rail L", new Vector3(-0.45f, 1.95f, MastZ), new Vector3(0.12f, 3.5f, 0.14f), Palette.Steel),
+                new Block("Mast Rail R", new Vector3(0.45f, 1.95f, MastZ), new Vector3(0.12f, 3.5f, 0.14f), Palette.Steel),
+                new Block("Mast Cross Top", new Vector3(0, 3.65f, MastZ), new Vector3(1.02f, 0.1f, 0.12f), Palette.Steel),
+                new Block("Mast Cross Low", new Vector3(0, 0.55f, MastZ), new Vector3(1.02f, 0.12f, 0.12f), Palette.Steel),
+                new Block("Lift Cylinder", new Vector3(0, 1.9f, MastForward - 0.18f), new Vector3(0.1f, 2.6f, 0.1f), Palette.Chrome),
+
+                // Scaled frame so the carriage's local heights read as the level presets expect.
+                new Part("Mast Frame")
+                {
+                    At = new Vector3(0, FrameHeight, MastForward),
+                    Scale = new Vector3(FrameScale),
+                    Children =
+                    {
+                        (carriage = new Part("Carriage")
+                        {
+                            Scale = new Vector3(1f / FrameScale),
+                            Children = { (forks = Forks()) },
+                        }),
+                    },
+                },
+
+                Wheel("Wheel FL", -0.72f, 0.75f, steers: true),
+                Wheel("Wheel FR", 0.72f, 0.75f, steers: true),
+                Wheel("Wheel RL", -0.68f, -1.15f, steers: false),
+                Wheel("Wheel RR", 0.68f, -1.15f, steers: false),
+                (basic = Kit("Basic Kit", Palette.MachineOrange)),
+                (proKit = Kit("Pro Kit", Palette.ProBlue)),
+            },
+            With = go =>
+            {
+                var body = go.AddComponent<Rigidbody>();
+                body.Mass = 3200f;
+                body.CenterOfMass = new Vector3(0, 0.55f, -0.3f);
+                body.AngularDrag = 0.8f;
+                var hull = go.AddComponent<BoxCollider>();
+                hull.Size = new Vector3(1.5f, 1.0f, 2.3f);
+                hull.Center = new Vector3(0, 1.05f, -0.5f);
+
+                var vehicle = go.AddComponent<VehicleController>();
+                vehicle.IsForklift = true;
+                vehicle.MaxSpeed = 10f;
+                vehicle.MaxReverseSpeed = 9f;
+                vehicle.MotorForce = 9000f;
+                vehicle.BrakeTorque = 4000f;
+                vehicle.MaxSteerAngle = 34f;
+                var config = go.AddComponent<VehicleCameraConfig>();
+                config.Distance = ForkGearbox.ForwardDistance;
+                config.Height = 6.2f;
+                go.AddComponent<ForkLiftController>().lifter = carriage.Object;
+            },
+        }.Build();
+
+        return new Parts(root.GetComponent<VehicleController>()!, root.GetComponent<ForkLiftController>()!, carriage.Object, forks.Object,
+            basic.Object, proKit.Object);
+    }
+
+    // The tines and the plate are solid: a load that slides back stops on the plate, not on the
+    // forklift's body. The fork volume between the tines keeps a lifted load with the forks.
+    private static Part Forks()
+    {
+        Part forks = null!;
+        forks = new Part("Forks")
+        {
+            Layer = YardLayers.Forks,
+            Children =
+            {
+                new Block("Carriage Plate", new Vector3(0, 0.45f, 0.02f), new Vector3(1.2f, 0.7f, 0.08f), Palette.Graphite)
+                {
+                    Layer = YardLayers.Forks,
+                    With = go =>
+                    {
+                        var back = go.AddComponent<BoxCollider>();
+                        back.Size = new Vector3(1.2f, 1.4f, 0.16f);
+                        back.Center = new Vector3(0, 0.35f, -0.04f);
+                    },
+                },
+                new Block("Load Guard", new Vector3(0, 1.05f, 0.02f), new Vector3(1.2f, 0.5f, 0.04f), Palette.Steel),
+                Tine(-0.32f), Shank(-0.32f), Tine(0.32f), Shank(0.32f),
+                new Part(ForkNames.ForkVolume)
+                {
+                    At = new Vector3(0, 0.15f, 0.75f),
+                    With = go =>
+                    {
+                        go.AddComponent<ForkGrip>().forks = forks.Object.GetComponent<Rigidbody>();
+                        var trigger = go.AddComponent<BoxCollider>();
+                        trigger.Size = new Vector3(1.0f, 0.3f, 1.1f);
+                        trigger.IsTrigger = true;
+                    },
+                },
+            },
+            With = go => go.AddComponent<Rigidbody>().IsKinematic = true,
+        };
+        return forks;
+    }
+
+    private static Block Tine(float x) =>
+        new("Tine", new Vector3(x, 0.03f, 0.68f), new Vector3(0.14f, 0.06f, 1.2f), Palette.Steel) { Layer = YardLayers.Forks, Solid = true, Friction = 1.6f };
+
+    private static Block Shank(float x) => new("Shank", new Vector3(x, 0.35f, 0.1f), new Vector3(0.14f, 0.64f, 0.06f), Palette.Steel);
+
+    private static Block GuardPost(float x, float z) => new("Guard Post", new Vector3(x, 2.0f, z), new Vector3(0.09f, 1.6f, 0.09f), Palette.Graphite);
+
+    private static Part Kit(string name, Color accent) => new(name)
+    {
+        Hidden = true,
+        Children =
+        {
+            new Block("Beacon", new Vector3(0, 2.95f, -0.6f), new Vector3(0.22f, 0.18f, 0.22f), accent) { Emission = accent },
+            new Block("Stripe L", new Vector3(-0.74f, 0.9f, -0.2f), new Vector3(0.02f, 0.12f, 2.0f), accent),
+            new Block("Stripe R", new Vector3(0.74f, 0.9f, -0.2f), new Vector3(0.02f, 0.12f, 2.0f), accent),
+        },
+    };
+
+    private static Wheel Wheel(string name, float x, float z, bool steers) =>
+        new(name, new Vector3(x, 0.8f, z), steers ? 0.44f : 0.38f, 0.36f, steers) { SuspensionDistance = 0.25f };
+}

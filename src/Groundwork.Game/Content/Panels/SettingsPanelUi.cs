@@ -1,0 +1,43 @@
+using System.Numerics;
+using Groundwork.Game.Level;
+using Groundwork.Game.Model;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.UI;
+
+namespace Groundwork.Game.Content.Panels;
+
+/// <summary>The in-level settings: music and sound switches and the driving layout.</summary>
+internal static class SettingsPanelUi
+{
+    private static readonly string[] LayoutNames = ["Buttons", "Stick", "Buttons, swapped", "Stick, swapped"];
+
+    public static GameObject Build(Transform canvas, ExcavatorManager setup)
+    {
+        var (layer, card) = PanelKit.Modal(canvas, "Settings Panel", new Vector2(1000, 760), UiTheme.Secondary);
+        PanelKit.Title(card, "Title", "SETTINGS", -60);
+
+        var captions = layer.AddComponent<SoundSettingsCaptions>();
+        var music = PanelKit.Button(card, "Music Button", "Music: On", UiIcon.Music, captions.ToggleMusic, new Vector2(0.5f, 1), new Vector2(-220, -190),
+            UiTheme.PanelLight, 400);
+        var sound = PanelKit.Button(card, "Sound Button", "Sound: On", UiIcon.Sound, captions.ToggleSound, new Vector2(0.5f, 1), new Vector2(220, -190),
+            UiTheme.PanelLight, 400);
+        captions.musicText = Caption(music);
+        captions.soundText = Caption(sound);
+
+        var heading = UiFactory.Label(card, "Controls Heading", "Driving controls", 40, new Vector2(800, 64), color: UiTheme.TextMuted);
+        heading.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -330));
+        for (var i = 0; i < LayoutNames.Length; i++)
+        {
+            var scheme = i;
+            var x = (i % 2 == 0 ? -1 : 1) * 220;
+            var y = -410 - ((i / 2) * 130);
+            PanelKit.Button(card, $"Layout {i} Button", LayoutNames[i], UiIcon.None, () => DrivingControls.SetMobileController(scheme),
+                new Vector2(0.5f, 1), new Vector2(x, y), UiTheme.PanelLight, 400);
+        }
+
+        PanelKit.IconButton(card, "Settings Close Button", UiIcon.Close, setup.GameplaySettingPanel, new Vector2(1, 1), new Vector2(-24, -24));
+        return layer;
+    }
+
+    private static Text Caption(Button button) => button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+}

@@ -1,0 +1,40 @@
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Game.Frontend;
+
+/// <summary>Remembers which scene the run showed last, so the menu knows whether the player is
+/// coming back from a level (and not from the start screen or the selection screen).</summary>
+internal static class MenuVisits
+{
+    private static Engine? run;
+    private static int lastShown = -1;
+
+    /// <summary>Starts watching the scene loads of this run (the start scene calls it at launch).</summary>
+    public static void Watch()
+    {
+        var engine = Engine.Require();
+        if (run == engine)
+        {
+            return;
+        }
+
+        run = engine;
+        lastShown = -1;
+        engine.Scenes.SceneLoaded += scene =>
+        {
+            if (run == engine)
+            {
+                lastShown = scene.BuildIndex;
+            }
+        };
+    }
+
+    /// <summary>True when the scene shown before this menu was a gameplay scene.</summary>
+    public static bool IsReturnFromLevel()
+    {
+        Watch();
+
+        // The menu being built is not shown yet: the last scene shown is the one we came from.
+        return lastShown >= 0 && SoundManager.IsGameplayScene(lastShown);
+    }
+}
