@@ -34,7 +34,7 @@ public class PhysicsStepBenchmarks
         }), frameTime: 0.02f);
         _host.StartScene("Yard");
         // Keep every body awake so each step does the full work.
-        PhysicsWorld.Current!.Jitter.AllowDeactivation = false;
+        PhysicsWorld.For(_host.Engine).Jitter.AllowDeactivation = false;
         _host.HoldKey(Key.W).HoldKey(Key.D);
         _host.Frames(50);
     }

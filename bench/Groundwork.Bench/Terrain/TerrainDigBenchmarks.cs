@@ -1,79 +1,34 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Groundwork.Game.Model;
-using Groundwork.Game.Vehicles;
-using Groundwork.Platform.Core;
-using Groundwork.Platform.Hosting;
-using Groundwork.Platform.Physics;
-using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Terrain;
-using PlatformTerrain = Groundwork.Platform.Terrain.Terrain;
 
 namespace Groundwork.Bench.Terrain;
 
 /// <summary>
 /// One snow-roller dig (a 20 x 20 patch plus smoothing) on a 513 x 513 field, with the render
 /// mesh and the collider following the patch, against refreshing the whole field.
+/// Goal: the full rebuild costs at least 250 times the patch (the Ratio column).
 /// </summary>
 [MemoryDiagnoser]
 public class TerrainDigBenchmarks
 {
-    private HeadlessHost? _host;
-    private RaiseLowerTerrain? _digger;
-    private PlatformTerrain? _terrain;
-    private TerrainCollider? _collider;
-    private int _call;
+    private DigField? _field;
 
     [GlobalSetup]
-    public void SetUp()
-    {
-        _host = new HeadlessHost(new BuildSettings().Add("Field", () =>
-        {
-            var data = new TerrainData(513, new Vector3(512, 40, 512), 512);
-            var h = new float[513, 513];
-            for (var z = 0; z < 513; z++)
-            for (var x = 0; x < 513; x++)
-                h[z, x] = 0.4f + 0.05f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f);
-            data.SetHeights(0, 0, h);
-            var go = new GameObject("Terrain") { Tag = "Terrain" };
-            _terrain = go.AddComponent<PlatformTerrain>();
-            _terrain.TerrainData = data;
-            _collider = go.AddComponent<TerrainCollider>();
-            _digger = go.AddComponent<RaiseLowerTerrain>();
-            _digger.currentMode = ModeType.ROAD_CONSTRUCTION;
-            _digger.myTerrain = _terrain;
-            _digger.SmoothArea = 3;
-            // Crates resting where the roller works, so the collider has live contact cells there.
-            for (var i = 0; i < 6; i++)
-            {
-                var crate = new GameObject("Crate " + i);
-                crate.Transform.Position = new Vector3(250 + i * 3, 19, 252 + (i % 2) * 4);
-                crate.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 2);
-                crate.AddComponent<Rigidbody>().Mass = 50;
-            }
-        }));
-        _host.StartScene("Field");
-        _host.Seconds(1f);
-        _ = _terrain!.Surface; // the render mesh exists, as in a drawn scene
-    }
+    public void SetUp() => _field = new DigField();
 
     [GlobalCleanup]
-    public void TearDown() => _host?.Dispose();
+    public void TearDown() => _field?.Dispose();
 
     /// <summary>One frame's snow dig: the patch, its mesh tiles and its collision refreshed.</summary>
     [Benchmark(Baseline = true)]
-    public void SnowRollerDigPatch()
-    {
-        var step = (_call++ & 7) * 1.5f;
-        _digger!.raiselowerTerrainArea(new Vector3(252 + step, 0, 254), 20, 20, 3, RaiseLowerTerrain.DigStep);
-    }
+    public void SnowRollerDigPatch() => _field!.DigPatch();
 
     /// <summary>The same dig followed by rebuilding the whole field: every mesh tile and the whole collider.</summary>
     [Benchmark]
     public void SnowRollerDigFullRebuild()
     {
-        SnowRollerDigPatch();
-        using (new TerrainSurface(_terrain!.TerrainData!)) { }
-        _collider!.RefreshAll();
+        _field!.DigPatch();
+        using (new TerrainSurface(_field.Terrain.TerrainData!)) { }
+        _field.Collider.RefreshAll();
     }
 }

@@ -55,7 +55,7 @@ internal sealed class GameWindow : IDisposable
             return NoWindow;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (options.UncappedFrameRate ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(StartWidth, StartHeight, "Groundwork");
         if (!Raylib.IsWindowReady())
         {
@@ -65,7 +65,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(640, 360);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.UncappedFrameRate ? 0 : 60);
 
         var engine = GameSession.Begin(options);
         var exitCode = 0;
@@ -93,6 +93,7 @@ internal sealed class GameWindow : IDisposable
         GameSession.OpenFirstScene(_engine, _options.StartScene);
         var elapsed = 0f;
         var frames = 0;
+        var frameStart = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !AppServices.IsQuitRequested)
         {
             // A long stall (window dragged, machine asleep) must not become one huge step.
@@ -116,6 +117,10 @@ internal sealed class GameWindow : IDisposable
                 return ok ? 0 : 1;
             }
             Raylib.EndDrawing();
+            if (frames == 1) LaunchTiming.LogFirstFrame();
+            var frameEnd = Stopwatch.GetTimestamp();
+            _options.FrameTimeSink?.Invoke(Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalMilliseconds);
+            frameStart = frameEnd;
             if (_options.Frames is { } maxFrames && frames >= maxFrames) break;
             if (_options.Seconds is { } maxSeconds && elapsed >= maxSeconds) break;
         }

@@ -15,6 +15,7 @@ internal static class HeadlessRun
         {
             GameSession.OpenFirstScene(engine, options.StartScene);
             host.Frames(1);
+            LaunchTiming.LogFirstFrame();
             var frames = options.Frames ?? (int)MathF.Ceiling(options.Seconds!.Value / host.FrameTime - 1e-4f);
             // The first frame ran when the scene started.
             while (host.FramesRun < frames && !AppServices.IsQuitRequested) host.Frames(1);

@@ -24,4 +24,10 @@ public sealed record LaunchOptions
     public float ScreenshotAt { get; init; } = 1f;
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Benchmarks only: no vsync and no frame cap, so a frame costs what it costs.</summary>
+    internal bool UncappedFrameRate { get; init; }
+
+    /// <summary>Benchmarks only: told each frame's real duration in milliseconds.</summary>
+    internal Action<double>? FrameTimeSink { get; init; }
 }

@@ -39,7 +39,7 @@ public class MainMenuScript : Component
     protected override void Update()
     {
         // Escape on the keyboard and B on the gamepad are the device's back key.
-        if (Input.GetKeyDown(Key.Escape) || Engine.Require().Input.GetGamepadButtonDown(GamepadButton.FaceRight))
+        if (Input.GetKeyDown(Key.Escape) || Engine.Input.GetGamepadButtonDown(GamepadButton.FaceRight))
         {
             ExitPanel();
         }

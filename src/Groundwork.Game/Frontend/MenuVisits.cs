@@ -10,9 +10,8 @@ internal static class MenuVisits
     private static int lastShown = -1;
 
     /// <summary>Starts watching the scene loads of this run (the start scene calls it at launch).</summary>
-    public static void Watch()
+    public static void Watch(Engine engine)
     {
-        var engine = Engine.Require();
         if (run == engine)
         {
             return;
@@ -30,9 +29,9 @@ internal static class MenuVisits
     }
 
     /// <summary>True when the scene shown before this menu was a gameplay scene.</summary>
-    public static bool IsReturnFromLevel()
+    public static bool IsReturnFromLevel(Engine engine)
     {
-        Watch();
+        Watch(engine);
 
         // The menu being built is not shown yet: the last scene shown is the one we came from.
         return lastShown >= 0 && SoundManager.IsGameplayScene(lastShown);

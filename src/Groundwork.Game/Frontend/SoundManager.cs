@@ -32,10 +32,10 @@ public partial class SoundManager : Component
 
     protected override void Awake()
     {
-        if (instance is null || instanceEngine != Engine.Current || instance.IsDestroyed)
+        if (instance is null || instanceEngine != Engine || instance.IsDestroyed)
         {
             instance = this;
-            instanceEngine = Engine.Current;
+            instanceEngine = Engine;
         }
         else if (instance != this)
         {

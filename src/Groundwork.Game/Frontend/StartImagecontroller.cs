@@ -28,9 +28,9 @@ public class StartImagecontroller : Component
 
     protected override void Awake()
     {
-        if (countedRun != Engine.Current)
+        if (countedRun != Engine)
         {
-            countedRun = Engine.Current;
+            countedRun = Engine;
             firstcount = 0;
         }
 

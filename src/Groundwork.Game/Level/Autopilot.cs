@@ -35,13 +35,13 @@ public abstract class Autopilot : Component
 
     protected override void Start()
     {
-        if (!AutopilotSwitch.IsOn || !IsConfigured)
+        if (!AutopilotSwitch.IsOnIn(Engine) || !IsConfigured)
         {
             Enabled = false;
             return;
         }
 
-        Engine.Require().Input.AxisSources.Add(axes);
+        Engine.Input.AxisSources.Add(axes);
         attached = true;
     }
 
@@ -49,7 +49,7 @@ public abstract class Autopilot : Component
     {
         if (attached)
         {
-            Engine.Current?.Input.AxisSources.Remove(axes);
+            Engine.Input.AxisSources.Remove(axes);
         }
     }
 

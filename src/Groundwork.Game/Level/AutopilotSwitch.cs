@@ -7,5 +7,5 @@ public sealed class AutopilotSwitch(bool enabled) : IEngineSystem
 {
     public bool Enabled { get; } = enabled;
 
-    public static bool IsOn => Engine.Current?.GetSystem<AutopilotSwitch>() is { Enabled: true };
+    public static bool IsOnIn(Engine engine) => engine.GetSystem<AutopilotSwitch>() is { Enabled: true };
 }

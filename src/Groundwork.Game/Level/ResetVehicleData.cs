@@ -48,7 +48,7 @@ public class ResetVehicleData : Component
         }
 
         liftController = GameObject.FindObjectOfType<ForkLiftController>();
-        if (VehicleSystem.Current?.ActiveCamera is { } camera)
+        if (VehicleSystem.For(Engine).ActiveCamera is { } camera)
         {
             camera.CameraMode = DrivingCameraMode.Wheel;
         }

@@ -17,14 +17,14 @@ public sealed class ProgressManager : Component
 
     protected override void Awake()
     {
-        if (IsLive(live) && live != this)
+        if (IsLive(live, Engine) && live != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
 
         live = this;
-        liveEngine = Engine.Current;
+        liveEngine = Engine;
     }
 
     protected override void Start()
@@ -50,6 +50,6 @@ public sealed class ProgressManager : Component
     }
 
     // A manager left behind by an engine that has shut down no longer counts.
-    private static bool IsLive(ProgressManager? manager) =>
-        manager is { IsDestroyed: false } && liveEngine is not null && liveEngine == Engine.Current;
+    private static bool IsLive(ProgressManager? manager, Engine engine) =>
+        manager is { IsDestroyed: false } && liveEngine is not null && liveEngine == engine;
 }

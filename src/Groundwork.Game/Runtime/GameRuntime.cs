@@ -53,7 +53,7 @@ public static class GameRuntime
         ControlMap.Install(engine);
         engine.AddSystem(new ControlsHelp(engine));
         engine.AddSystem(new PhysicsWorld());
-        var vehicles = engine.AddSystem(new VehicleSystem());
+        var vehicles = engine.AddSystem(new VehicleSystem(engine));
         engine.AddSystem(new Vehicles.ForkGearbox(vehicles));
         engine.AddSystem(new AutopilotSwitch(options.Autoplay));
     }

@@ -18,7 +18,7 @@ public sealed class ForkGearbox : IEngineSystem
 
     public static void OnPlayerStep(VehicleController vehicle, int direction)
     {
-        var camera = VehicleSystem.Current?.ActiveCamera;
+        var camera = VehicleSystem.For(vehicle.Engine).ActiveCamera;
         if (direction < 0)
         {
             SoundManager.instance?.PlayEffect_Instance(BeeperSlot);

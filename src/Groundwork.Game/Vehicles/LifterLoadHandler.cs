@@ -38,7 +38,7 @@ public class LifterLoadHandler : Component
         }
 
         yield return new WaitForSeconds(3f);
-        if (VehicleSystem.Current?.ActiveCamera is { } camera)
+        if (VehicleSystem.For(Engine).ActiveCamera is { } camera)
         {
             camera.CameraMode = DrivingCameraMode.ThirdPerson;
         }

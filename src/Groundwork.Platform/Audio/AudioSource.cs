@@ -33,12 +33,12 @@ public sealed class AudioSource : Component
     /// <summary>Silences the source without stopping it; timing goes on.</summary>
     public bool Mute { get; set; }
 
-    public bool IsPlaying => Engine.Current is { } engine && AudioSystem.For(engine).IsPlaying(this);
+    public bool IsPlaying => IsAttached && AudioSystem.For(Engine).IsPlaying(this);
 
     /// <summary>Seconds into the main clip, 0 when it is not playing.</summary>
     public float Time => _main is { IsFinished: false } main ? (float)main.Position : 0f;
 
-    private static AudioSystem System => AudioSystem.For(Engine.Require());
+    private AudioSystem System => AudioSystem.For(Engine);
 
     /// <summary>Plays the clip from its start, replacing the main clip if it was sounding.</summary>
     public void Play()
@@ -57,7 +57,7 @@ public sealed class AudioSource : Component
     /// <summary>Stops the main clip and every one-shot of this source.</summary>
     public void Stop()
     {
-        if (Engine.Current is null) return;
+        if (!IsAttached) return;
         System.StopAll(this);
         _main = null;
     }

@@ -11,7 +11,12 @@ public abstract class Component
     private bool _enabled = true;
     private GameObject? _gameObject;
 
+    private static long _nextOrder;
+
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
+
+    /// <summary>The engine running this component's scene: its clock, input, scenes and systems.</summary>
+    public Engine Engine => GameObject.Engine;
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
     public string Tag => GameObject.Tag;
@@ -23,6 +28,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            _gameObject?.Engine.Registry.Refresh(this);
             if (IsDestroyed || !IsAwake || !GameObject.ActiveInHierarchy) return;
             if (value) RunOnEnable();
             else RunOnDisable();
@@ -35,7 +41,19 @@ public abstract class Component
     internal bool IsStarted { get; set; }
     public bool IsDestroyed { get; internal set; }
 
-    internal void Attach(GameObject gameObject) => _gameObject = gameObject;
+    internal bool IsAttached => _gameObject is not null;
+
+    /// <summary>Whether the engine's phase lists hold this component (kept by the registry).</summary>
+    internal bool InPhases { get; set; }
+
+    /// <summary>Where the frame visits this component: its object's creation order, then the order it was added in.</summary>
+    internal long VisitOrder { get; private set; }
+
+    internal void Attach(GameObject gameObject)
+    {
+        _gameObject = gameObject;
+        VisitOrder = ((long)gameObject.CreationOrder << 32) | (uint)Interlocked.Increment(ref _nextOrder);
+    }
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -54,29 +72,29 @@ public abstract class Component
 
 
     // The engine calls the hooks through these, each guarded so one failure never stops the frame.
-    internal void RunAwake() => Lifecycle.Call(this, nameof(Awake), Awake);
-    internal void RunOnEnable() => Lifecycle.Call(this, nameof(OnEnable), OnEnable);
-    internal void RunStart() => Lifecycle.Call(this, nameof(Start), Start);
-    internal void RunUpdate() => Lifecycle.Call(this, nameof(Update), Update);
-    internal void RunFixedUpdate() => Lifecycle.Call(this, nameof(FixedUpdate), FixedUpdate);
-    internal void RunLateUpdate() => Lifecycle.Call(this, nameof(LateUpdate), LateUpdate);
-    internal void RunOnDisable() => Lifecycle.Call(this, nameof(OnDisable), OnDisable);
-    internal void RunOnDestroy() => Lifecycle.Call(this, nameof(OnDestroy), OnDestroy);
-    internal void RunOnTriggerEnter(Physics.Collider other) => Lifecycle.Call(this, nameof(OnTriggerEnter), () => OnTriggerEnter(other));
-    internal void RunOnTriggerStay(Physics.Collider other) => Lifecycle.Call(this, nameof(OnTriggerStay), () => OnTriggerStay(other));
-    internal void RunOnTriggerExit(Physics.Collider other) => Lifecycle.Call(this, nameof(OnTriggerExit), () => OnTriggerExit(other));
-    internal void RunOnCollisionEnter(Physics.Collision collision) => Lifecycle.Call(this, nameof(OnCollisionEnter), () => OnCollisionEnter(collision));
-    internal void RunOnCollisionStay(Physics.Collision collision) => Lifecycle.Call(this, nameof(OnCollisionStay), () => OnCollisionStay(collision));
-    internal void RunOnCollisionExit(Physics.Collision collision) => Lifecycle.Call(this, nameof(OnCollisionExit), () => OnCollisionExit(collision));
+    internal void RunAwake() { try { Awake(); } catch (Exception ex) { Lifecycle.Report(this, nameof(Awake), ex); } }
+    internal void RunOnEnable() { try { OnEnable(); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnEnable), ex); } }
+    internal void RunStart() { try { Start(); } catch (Exception ex) { Lifecycle.Report(this, nameof(Start), ex); } }
+    internal void RunUpdate() { try { Update(); } catch (Exception ex) { Lifecycle.Report(this, nameof(Update), ex); } }
+    internal void RunFixedUpdate() { try { FixedUpdate(); } catch (Exception ex) { Lifecycle.Report(this, nameof(FixedUpdate), ex); } }
+    internal void RunLateUpdate() { try { LateUpdate(); } catch (Exception ex) { Lifecycle.Report(this, nameof(LateUpdate), ex); } }
+    internal void RunOnDisable() { try { OnDisable(); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnDisable), ex); } }
+    internal void RunOnDestroy() { try { OnDestroy(); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnDestroy), ex); } }
+    internal void RunOnTriggerEnter(Physics.Collider other) { try { OnTriggerEnter(other); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnTriggerEnter), ex); } }
+    internal void RunOnTriggerStay(Physics.Collider other) { try { OnTriggerStay(other); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnTriggerStay), ex); } }
+    internal void RunOnTriggerExit(Physics.Collider other) { try { OnTriggerExit(other); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnTriggerExit), ex); } }
+    internal void RunOnCollisionEnter(Physics.Collision collision) { try { OnCollisionEnter(collision); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnCollisionEnter), ex); } }
+    internal void RunOnCollisionStay(Physics.Collision collision) { try { OnCollisionStay(collision); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnCollisionStay), ex); } }
+    internal void RunOnCollisionExit(Physics.Collision collision) { try { OnCollisionExit(collision); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnCollisionExit), ex); } }
 
     // Delayed calls and routines of this component.
-    public void Invoke(string methodName, float delay) => Engine.Require().Routines.Invoke(this, methodName, delay, 0, Engine.Require().Clock);
+    public void Invoke(string methodName, float delay) => Engine.Routines.Invoke(this, methodName, delay, 0, Engine.Clock);
     public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
-        Engine.Require().Routines.Invoke(this, methodName, delay, Math.Max(repeatRate, 1e-4f), Engine.Require().Clock);
-    public void CancelInvoke() => Engine.Require().Routines.CancelInvoke(this, null);
-    public void CancelInvoke(string methodName) => Engine.Require().Routines.CancelInvoke(this, methodName);
-    public bool IsInvoking() => Engine.Require().Routines.IsInvoking(this, null);
-    public bool IsInvoking(string methodName) => Engine.Require().Routines.IsInvoking(this, methodName);
+        Engine.Routines.Invoke(this, methodName, delay, Math.Max(repeatRate, 1e-4f), Engine.Clock);
+    public void CancelInvoke() => Engine.Routines.CancelInvoke(this, null);
+    public void CancelInvoke(string methodName) => Engine.Routines.CancelInvoke(this, methodName);
+    public bool IsInvoking() => Engine.Routines.IsInvoking(this, null);
+    public bool IsInvoking(string methodName) => Engine.Routines.IsInvoking(this, methodName);
 
     /// <summary>Starts a routine; it runs at once up to its first wait. Needs an active object.</summary>
     public Coroutine? StartCoroutine(IEnumerator routine)
@@ -86,11 +104,11 @@ public abstract class Component
             Diagnostics.Log.Warning($"Routine not started: '{GameObject.Name}' is inactive.");
             return null;
         }
-        return Engine.Require().Routines.Start(this, routine, Engine.Require().Clock);
+        return Engine.Routines.Start(this, routine, Engine.Clock);
     }
 
-    public void StopCoroutine(Coroutine? routine) => Engine.Require().Routines.Stop(routine);
-    public void StopAllCoroutines() => Engine.Require().Routines.StopAll(this);
+    public void StopCoroutine(Coroutine? routine) => Engine.Routines.Stop(routine);
+    public void StopAllCoroutines() => Engine.Routines.StopAll(this);
 
     // Look-ups on the same object, as the component model offers them.
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

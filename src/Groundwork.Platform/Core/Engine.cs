@@ -9,19 +9,28 @@ namespace Groundwork.Platform.Core;
 /// </summary>
 public sealed class Engine : IDisposable
 {
+    [ThreadStatic] private static Engine? _running;
+
     private readonly List<GameObject> _objects = [];
     private readonly List<IEngineSystem> _systems = [];
+    private readonly Dictionary<Type, object?> _systemByType = [];
+    private IEngineSystem[]? _systemSnapshot;
     private readonly List<(object Target, double Due)> _pendingDestroy = [];
     private int _awakeSuspended;
 
     public Engine(BuildSettings buildSettings)
     {
-        Current = this;
+        _running = this;
+        Registry = new ComponentRegistry(EveryComponent);
         Scenes = new SceneLoader(this, buildSettings);
     }
 
-    /// <summary>The engine game code talks to through the static facades.</summary>
-    public static Engine? Current { get; private set; }
+    /// <summary>The engine running on this thread, behind the static facades (<c>Time</c>, <c>Input</c>,
+    /// <c>GameObject.Find</c>, <c>new GameObject()</c>). Each thread has its own, so engines of
+    /// different threads never see each other; components reach theirs through their object.</summary>
+    internal static Engine? Running => _running;
+
+    internal ComponentRegistry Registry { get; }
 
     public Clock Clock { get; } = new();
     public InputState Input { get; } = new();
@@ -32,15 +41,23 @@ public sealed class Engine : IDisposable
     public IReadOnlyList<IEngineSystem> Systems => _systems;
     internal bool IsAwakeSuspended => _awakeSuspended > 0;
 
-    public static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
+    internal static Engine Require() => _running ?? throw new InvalidOperationException("No engine is running.");
 
     public T AddSystem<T>(T system) where T : IEngineSystem
     {
         _systems.Add(system);
+        _systemByType.Clear();
+        _systemSnapshot = null;
         return system;
     }
 
-    public T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class
+    {
+        if (_systemByType.TryGetValue(typeof(T), out var known)) return (T?)known;
+        var found = _systems.OfType<T>().FirstOrDefault();
+        _systemByType[typeof(T)] = found;
+        return found;
+    }
 
     public T RequireSystem<T>() where T : class =>
         GetSystem<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not running.");
@@ -48,21 +65,23 @@ public sealed class Engine : IDisposable
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
     public void Step(float realDelta)
     {
-        Current = this;
+        _running = this;
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
         MainThread.RunPending();
         Scenes.AdvanceLoading(realDelta);
 
         var dt = Clock.DeltaTime;
-        ForEachSystem(s => s.EarlyUpdate(dt));
+        RunSystems(SystemPhase.EarlyUpdate, dt);
         StartPending();
         RunFixedSteps();
-        ForEachLiveComponent(c => c.RunUpdate());
+        foreach (var c in Registry.Updating)
+            if (c.IsStarted && c.IsActiveAndEnabled) c.RunUpdate();
         Routines.RunDue(Clock);
-        ForEachSystem(s => s.Update(dt));
-        ForEachLiveComponent(c => c.RunLateUpdate());
-        ForEachSystem(s => s.LateUpdate(dt));
+        RunSystems(SystemPhase.Update, dt);
+        foreach (var c in Registry.LateUpdating)
+            if (c.IsStarted && c.IsActiveAndEnabled) c.RunLateUpdate();
+        RunSystems(SystemPhase.LateUpdate, dt);
         DestroyDue();
         Scenes.ActivatePending();
         Input.EndFrame();
@@ -79,9 +98,9 @@ public sealed class Engine : IDisposable
             Clock.InFixedStep = true;
             try
             {
-                ForEachLiveComponent(c => c.RunFixedUpdate());
-                var fdt = Clock.FixedDeltaTime;
-                ForEachSystem(s => s.FixedStep(fdt));
+                foreach (var c in Registry.FixedUpdating)
+                    if (c.IsStarted && c.IsActiveAndEnabled) c.RunFixedUpdate();
+                RunSystems(SystemPhase.FixedStep, Clock.FixedDeltaTime);
             }
             finally { Clock.InFixedStep = false; }
         }
@@ -89,35 +108,34 @@ public sealed class Engine : IDisposable
 
     private void StartPending()
     {
-        foreach (var c in LiveComponents())
+        foreach (var c in Registry.Starting)
         {
             if (c.IsStarted || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             c.IsStarted = true;
+            Registry.Started(c);
             c.RunStart();
         }
     }
 
-    private void ForEachLiveComponent(Action<Component> action)
-    {
-        foreach (var c in LiveComponents())
-            if (c.IsStarted && c.IsActiveAndEnabled) action(c);
-    }
+    private IEnumerable<Component> EveryComponent() => _objects.SelectMany(o => o.Components);
 
-    /// <summary>A snapshot, so hooks may add or remove objects while we walk.</summary>
-    private List<Component> LiveComponents()
-    {
-        var list = new List<Component>(_objects.Count * 2);
-        foreach (var go in _objects)
-            if (go.ActiveInHierarchy && !go.IsDestroyed)
-                list.AddRange(go.Components);
-        return list;
-    }
+    private enum SystemPhase { EarlyUpdate, FixedStep, Update, LateUpdate, SceneUnloading }
 
-    private void ForEachSystem(Action<IEngineSystem> action)
+    private void RunSystems(SystemPhase phase, float dt)
     {
-        foreach (var system in _systems.ToArray())
+        foreach (var system in _systemSnapshot ??= [.. _systems])
         {
-            try { action(system); }
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhase.EarlyUpdate: system.EarlyUpdate(dt); break;
+                    case SystemPhase.FixedStep: system.FixedStep(dt); break;
+                    case SystemPhase.Update: system.Update(dt); break;
+                    case SystemPhase.LateUpdate: system.LateUpdate(dt); break;
+                    default: system.SceneUnloading(); break;
+                }
+            }
             catch (Exception ex) { Diagnostics.Log.Error($"{system.GetType().Name} failed: {ex}"); }
         }
     }
@@ -247,16 +265,33 @@ public sealed class Engine : IDisposable
 
     public GameObject[] FindAllWithTag(string tag) => _objects.Where(o => o.ActiveInHierarchy && o.Tag == tag).ToArray();
 
-    public T[] FindObjectsOfType<T>(bool includeInactive) where T : class =>
-        _objects.Where(o => includeInactive || o.ActiveInHierarchy)
-            .SelectMany(o => o.Components)
-            .Where(c => !c.IsDestroyed && (includeInactive || c.Enabled))
-            .OfType<T>()
-            .ToArray();
+    public T[] FindObjectsOfType<T>(bool includeInactive) where T : class
+    {
+        var all = Registry.OfType(typeof(T));
+        var count = 0;
+        foreach (var c in all)
+            if (includeInactive || c.IsActiveAndEnabled) count++;
+        var found = new T[count];
+        var i = 0;
+        foreach (var c in all)
+            if (includeInactive || c.IsActiveAndEnabled) found[i++] = (T)(object)c;
+        return found;
+    }
+
+    /// <summary>The first component of the type in visiting order, or null; allocates nothing.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in Registry.OfType(typeof(T)))
+            if (includeInactive || c.IsActiveAndEnabled) return (T)(object)c;
+        return null;
+    }
+
+    /// <summary>Active, enabled components of the type in visiting order, without copying them.</summary>
+    public ActiveComponents<T> ActiveComponentsOf<T>() where T : class => new(Registry.OfType(typeof(T)));
 
     // ---- scenes ----
 
-    internal void NotifySceneUnloading() => ForEachSystem(s => s.SceneUnloading());
+    internal void NotifySceneUnloading() => RunSystems(SystemPhase.SceneUnloading, 0);
 
     /// <summary>Destroys every object of the scene being left; survivors keep their state.</summary>
     internal void UnloadSceneObjects()
@@ -270,11 +305,13 @@ public sealed class Engine : IDisposable
     {
         // Tear the objects down first, so components drop what they hooked onto process-wide
         // events (their OnDisable and OnDestroy run) before the engine goes away.
-        var previous = Current;
-        Current = this;
+        var previous = _running;
+        _running = this;
         foreach (var go in _objects.Where(o => o.Transform.Parent is null).ToArray()) DestroyNow(go);
         foreach (var system in _systems.OfType<IDisposable>()) system.Dispose();
         _systems.Clear();
-        Current = ReferenceEquals(previous, this) ? null : previous;
+        _systemByType.Clear();
+        _systemSnapshot = null;
+        _running = ReferenceEquals(previous, this) ? null : previous;
     }
 }

@@ -3,15 +3,19 @@ namespace Groundwork.Platform.Core;
 /// <summary>A named, tagged object of a scene with a transform and components.</summary>
 public sealed class GameObject
 {
+    private static int _nextCreationOrder;
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private bool _activeInHierarchy = true;
 
+    /// <summary>Creates an object in the scene being built or run on this thread.</summary>
     public GameObject(string name = "GameObject") : this(name, Engine.Require()) { }
 
     internal GameObject(string name, Engine engine)
     {
         Name = name;
         Engine = engine;
+        CreationOrder = Interlocked.Increment(ref _nextCreationOrder);
         Transform = new Transform(this);
         engine.Register(this);
     }
@@ -20,13 +24,25 @@ public sealed class GameObject
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
     public Transform Transform { get; }
-    internal Engine Engine { get; }
+    /// <summary>The engine running this object's scene.</summary>
+    public Engine Engine { get; }
+
+    internal int CreationOrder { get; }
 
     /// <summary>The scene the object belongs to; -1 once it survives scene loads.</summary>
     public int SceneHandle { get; internal set; }
     public bool IsDestroyed { get; internal set; }
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy { get; private set; } = true;
+    public bool ActiveInHierarchy
+    {
+        get => _activeInHierarchy;
+        private set
+        {
+            if (_activeInHierarchy == value) return;
+            _activeInHierarchy = value;
+            foreach (var c in _components) Engine.Registry.Refresh(c);
+        }
+    }
     public IReadOnlyList<Component> Components => _components;
 
     public bool CompareTag(string tag) => Tag == tag;
@@ -44,6 +60,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        Engine.Registry.Attached(component);
         if (ActiveInHierarchy && !Engine.IsAwakeSuspended) Engine.Awaken(component);
         return component;
     }
@@ -92,7 +109,11 @@ public sealed class GameObject
             yield return go;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        Engine.Registry.Detached(component);
+    }
 
     internal void ParentChanged()
     {
@@ -125,7 +146,7 @@ public sealed class GameObject
     public static GameObject? Find(string name) => Engine.Require().Find(name);
     public static GameObject? FindWithTag(string tag) => Engine.Require().FindWithTag(tag);
     public static GameObject[] FindGameObjectsWithTag(string tag) => Engine.Require().FindAllWithTag(tag);
-    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Engine.Require().FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Engine.Require().FindObjectOfType<T>(includeInactive);
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => Engine.Require().FindObjectsOfType<T>(includeInactive);
     public static GameObject Instantiate(GameObject template, Transform? parent = null) => Engine.Require().Instantiate(template, parent);
     public static void Destroy(GameObject? target, float delay = 0) { if (target is not null) Engine.Require().Destroy(target, delay); }

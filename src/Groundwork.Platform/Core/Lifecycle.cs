@@ -1,15 +1,11 @@
 namespace Groundwork.Platform.Core;
 
-/// <summary>Calls component hooks so that one failing hook never stops the frame.</summary>
+/// <summary>Reports a failed component hook; the frame goes on.</summary>
 internal static class Lifecycle
 {
-    public static void Call(Component component, string hook, Action action)
+    public static void Report(Component component, string hook, Exception ex)
     {
-        try { action(); }
-        catch (Exception ex)
-        {
-            var name = component.IsDestroyed ? "(destroyed)" : component.GameObject.Name;
-            Diagnostics.Log.Error($"{hook} of {component.GetType().Name} on '{name}' failed: {ex}");
-        }
+        var name = component.IsDestroyed || !component.IsAttached ? "(destroyed)" : component.GameObject.Name;
+        Diagnostics.Log.Error($"{hook} of {component.GetType().Name} on '{name}' failed: {ex}");
     }
 }

@@ -27,10 +27,10 @@ public static class CameraRays
         return new Ray(t.Position, t.TransformDirection(local));
     }
 
-    /// <summary>The ray through the pointer of the running engine's window.</summary>
+    /// <summary>The ray through the pointer of the camera's window.</summary>
     public static Ray PointerRay(Camera camera)
     {
-        var input = Engine.Require().Input;
+        var input = camera.Engine.Input;
         return ScreenPointToRay(camera, input.PointerPosition, input.ScreenSize);
     }
 }

@@ -41,7 +41,7 @@ public abstract class Collider : Component
     /// <summary>The world-space box around the collider as last simulated.</summary>
     public (Vector3 Min, Vector3 Max) Bounds => World?.BoundsOf(this) ?? (Transform.Position, Transform.Position);
 
-    internal PhysicsWorld? World => PhysicsWorld.Current;
+    internal PhysicsWorld? World => IsAttached ? PhysicsWorld.For(Engine) : null;
 
     /// <summary>Builds the convex shape around the collider's own origin, scaled by the object's scale.</summary>
     internal abstract RigidBodyShape? CreateShape(Vector3 scale);

@@ -1,3 +1,4 @@
+using Groundwork.Platform.Core;
 using System.Numerics;
 
 namespace Groundwork.Platform.Physics;
@@ -11,7 +12,7 @@ public static class Physics
     /// <summary>Whether queries see triggers unless told otherwise.</summary>
     public static bool QueriesHitTriggers { get; set; } = true;
 
-    private static PhysicsWorld World => PhysicsWorld.Current ?? throw new InvalidOperationException("No engine is running.");
+    private static PhysicsWorld World => PhysicsWorld.For(Engine.Require());
 
     public static Vector3 Gravity { get => World.Gravity; set => World.Gravity = value; }
 

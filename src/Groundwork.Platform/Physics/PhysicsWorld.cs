@@ -12,8 +12,6 @@ namespace Groundwork.Platform.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem, IDisposable
 {
-    private static Engine? _cachedEngine;
-    private static PhysicsWorld? _cached;
 
     private readonly HashSet<Collider> _colliders = [];
     private readonly HashSet<Rigidbody> _rigidbodies = [];
@@ -33,19 +31,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         Queries = new PhysicsQueries(this);
     }
 
-    /// <summary>The world of the running engine; added on first use if the host did not add it.</summary>
-    public static PhysicsWorld? Current
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (engine is null) return null;
-            if (engine == _cachedEngine && _cached is not null) return _cached;
-            _cachedEngine = engine;
-            _cached = engine.GetSystem<PhysicsWorld>() ?? engine.AddSystem(new PhysicsWorld());
-            return _cached;
-        }
-    }
+    /// <summary>The engine's physics world; added on first use if the host did not add it.</summary>
+    public static PhysicsWorld For(Engine engine) => engine.GetSystem<PhysicsWorld>() ?? engine.AddSystem(new PhysicsWorld());
 
     public Vector3 Gravity { get => Jitter.Gravity; set => Jitter.Gravity = value; }
 
@@ -168,7 +155,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     public void Dispose()
     {
-        if (_cached == this) { _cached = null; _cachedEngine = null; }
         if (!Jitter.IsDisposed) Jitter.Dispose();
     }
 

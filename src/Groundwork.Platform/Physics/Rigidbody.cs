@@ -56,7 +56,7 @@ public sealed class Rigidbody : Component
     internal Vector3 _pendingVelocity;
     internal Vector3 _pendingAngular;
     internal PhysicsBody? Body { get; set; }
-    private static PhysicsWorld? World => PhysicsWorld.Current;
+    private PhysicsWorld? World => IsAttached ? PhysicsWorld.For(Engine) : null;
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Require()?.AddForce(force, null, mode);
 

@@ -24,7 +24,7 @@ public sealed class Terrain : Component
     /// <summary>The first active terrain of the scene.</summary>
     public static Terrain? ActiveTerrain => GameObject.FindObjectOfType<Terrain>();
 
-    public static Terrain[] ActiveTerrains => GameObject.FindObjectsOfType<Terrain>();
+    public static ActiveComponents<Terrain> ActiveIn(Engine engine) => engine.ActiveComponentsOf<Terrain>();
 
     public Vector3 GetPosition() => Transform.Position;
 

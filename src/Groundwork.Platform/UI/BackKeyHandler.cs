@@ -9,7 +9,7 @@ public abstract class BackKeyHandler : Component
 
     protected override void OnEnable()
     {
-        _events = EventSystem.Current;
+        _events = EventSystem.For(Engine);
         if (_events is not null) _events.BackPressed += OnBack;
     }
 

@@ -23,7 +23,7 @@ public sealed class Button : Component, IPressable, IPointerHandler
 
     public bool IsHovered { get; internal set; }
     public bool IsHeldDown { get; internal set; }
-    public bool HasFocus => EventSystem.Current?.Focused == this;
+    public bool HasFocus => IsAttached && Engine.GetSystem<EventSystem>()?.Focused == this;
 
     public bool CanPress => IsActiveAndEnabled && Interactable && CanvasGroup.AllowsInteraction(GameObject);
 
@@ -44,7 +44,7 @@ public sealed class Button : Component, IPressable, IPointerHandler
     void IPointerHandler.OnPointerEnter(PointerEventData e)
     {
         IsHovered = true;
-        IsHeldDown = EventSystem.Current?.IsPressing(this) == true; // slid back onto the button it pressed
+        IsHeldDown = Engine.GetSystem<EventSystem>()?.IsPressing(this) == true; // slid back onto the button it pressed
     }
     void IPointerHandler.OnPointerExit(PointerEventData e) { IsHovered = false; IsHeldDown = false; }
     void IPointerHandler.OnPointerDown(PointerEventData e) => IsHeldDown = true;
@@ -52,7 +52,7 @@ public sealed class Button : Component, IPressable, IPointerHandler
 
     void IPointerHandler.OnPointerClick(PointerEventData e)
     {
-        EventSystem.Current?.SetFocus(null);
+        Engine.GetSystem<EventSystem>()?.SetFocus(null);
         Press();
     }
 

@@ -14,13 +14,13 @@ public sealed class Canvas : Component
 
     public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
 
-    protected override void Awake() => EventSystem.For(Engine.Require());
+    protected override void Awake() => EventSystem.For(Engine);
 
     /// <summary>Canvases with a higher order draw later, on top, and take the pointer first.</summary>
     public int SortingOrder { get; set; }
 
     /// <summary>Window size in pixels, as the host reports it.</summary>
-    public static Vector2 ScreenSize => Engine.Current?.Input.ScreenSize ?? DefaultReferenceSize;
+    public Vector2 ScreenSize => IsAttached ? Engine.Input.ScreenSize : DefaultReferenceSize;
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float ScaleFactor

@@ -30,9 +30,6 @@ public sealed class EventSystem : IEngineSystem
     /// <summary>The engine's event system, added when it has none yet (a canvas needs one to be clickable).</summary>
     public static EventSystem For(Engine engine) => engine.GetSystem<EventSystem>() ?? engine.AddSystem(new EventSystem(engine));
 
-    /// <summary>The event system of the running engine, if it has one.</summary>
-    public static EventSystem? Current => Engine.Current?.GetSystem<EventSystem>();
-
     /// <summary>The device back key went down (Escape, gamepad B).</summary>
     public event Action? BackPressed;
 

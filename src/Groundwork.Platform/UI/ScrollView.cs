@@ -91,7 +91,7 @@ public sealed class ScrollView : Component, IDragHandler
     protected override void Update()
     {
         var dt = Time.UnscaledDeltaTime;
-        var input = Engine.Require().Input;
+        var input = Engine.Input;
         if (input.ScrollDelta != 0 && (Viewport ?? GetComponent<RectTransform>())?.ScreenRect.Contains(input.PointerPosition) == true)
         {
             var step = -input.ScrollDelta * WheelStep;

@@ -49,7 +49,7 @@ public sealed class DrivingCamera : Component
     {
         Target = vehicle;
         _snap = true;
-        if (vehicle is not null && VehicleSystem.Current is { } system) system.ActivePlayer = vehicle;
+        if (vehicle is not null) VehicleSystem.For(Engine).ActivePlayer = vehicle;
     }
 
     public void SetTarget(GameObject? vehicle) => SetTarget(vehicle?.GetComponentInChildren<VehicleController>(true));
@@ -72,7 +72,7 @@ public sealed class DrivingCamera : Component
         var target = Target;
         if (target is null || target.IsDestroyed || !target.GameObject.ActiveInHierarchy) return;
         if (Orbit is { Enabled: true }) return;
-        if (DrivingInput.CameraModeDown() && target.IsPlayer) CycleMode();
+        if (DrivingInput.CameraModeDown(Engine.Input) && target.IsPlayer) CycleMode();
         var dt = Time.UnscaledDeltaTime;
         ReadOrbit(dt);
         switch (CameraMode)
@@ -86,7 +86,7 @@ public sealed class DrivingCamera : Component
 
     private void ReadOrbit(float dt)
     {
-        var input = Engine.Require().Input;
+        var input = Engine.Input;
         var delta = Vector2.Zero;
         if (input.GetMouseButton(1)) delta += (input.PointerPosition - _lastPointer) * OrbitSpeed;
         _lastPointer = input.PointerPosition;
@@ -143,9 +143,9 @@ public sealed class DrivingCamera : Component
     }
 
     /// <summary>Keeps the view out of the hills behind the vehicle.</summary>
-    private static Vector3 AboveGround(Vector3 p)
+    private Vector3 AboveGround(Vector3 p)
     {
-        foreach (var terrain in Terrain.Terrain.ActiveTerrains)
+        foreach (var terrain in Terrain.Terrain.ActiveIn(Engine))
         {
             if (terrain.TerrainData is not { } data) continue;
             var local = p - terrain.Transform.Position;

@@ -17,17 +17,15 @@ public static class DrivingInput
     public const Key EngineKey = Key.E;
     public const Key CameraKey = Key.C;
 
-    private static InputState? State => Engine.Current?.Input;
+    public static float Steer(InputState s) => s.GetAxis(SteerAxis);
+    public static float Throttle(InputState s) => s.GetAxis(ThrottleAxis);
 
-    public static float Steer => State?.GetAxis(SteerAxis) ?? 0f;
-    public static float Throttle => State?.GetAxis(ThrottleAxis) ?? 0f;
+    public static bool BrakeHeld(InputState s) =>
+        (s.GetKey(BrakeKey) || s.GetGamepadButton(GamepadButton.FaceLeft) || s.GetAxis(BrakeAxis) > 0.5f);
 
-    public static bool BrakeHeld =>
-        State is { } s && (s.GetKey(BrakeKey) || s.GetGamepadButton(GamepadButton.FaceLeft) || s.GetAxis(BrakeAxis) > 0.5f);
+    public static bool EngineToggleDown(InputState s) =>
+        (s.GetKeyDown(EngineKey) || s.GetGamepadButtonDown(GamepadButton.FaceUp));
 
-    public static bool EngineToggleDown() =>
-        State is { } s && (s.GetKeyDown(EngineKey) || s.GetGamepadButtonDown(GamepadButton.FaceUp));
-
-    public static bool CameraModeDown() =>
-        State is { } s && (s.GetKeyDown(CameraKey) || s.GetGamepadButtonDown(GamepadButton.RightThumb));
+    public static bool CameraModeDown(InputState s) =>
+        (s.GetKeyDown(CameraKey) || s.GetGamepadButtonDown(GamepadButton.RightThumb));
 }

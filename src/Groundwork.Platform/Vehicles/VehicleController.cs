@@ -79,12 +79,12 @@ public sealed class VehicleController : Component
     public VehicleCameraConfig? CameraConfig => GetComponent<VehicleCameraConfig>();
 
     /// <summary>Whether this is the scene's active player vehicle.</summary>
-    public bool IsPlayer => VehicleSystem.Current?.ActivePlayer == this;
+    public bool IsPlayer => IsAttached && VehicleSystem.For(Engine).ActivePlayer == this;
 
     /// <summary>Makes this the vehicle the player drives.</summary>
     public void SetAsPlayer()
     {
-        if (VehicleSystem.Current is { } system) system.ActivePlayer = this;
+        VehicleSystem.For(Engine).ActivePlayer = this;
     }
 
     /// <summary>Switches the engine off when running and on when off.</summary>
@@ -106,7 +106,7 @@ public sealed class VehicleController : Component
 
     protected override void Update()
     {
-        if (IsPlayer && CanControl && DrivingInput.EngineToggleDown()) KillOrStartEngine();
+        if (IsPlayer && CanControl && DrivingInput.EngineToggleDown(Engine.Input)) KillOrStartEngine();
     }
 
     protected override void FixedUpdate()
@@ -123,7 +123,7 @@ public sealed class VehicleController : Component
         else foreach (var w in _wheels) { w.IsGrounded = false; w.Compression = 0; }
         Direction = _reverseGear || forwardSpeed < -0.3f ? -1 : 1;
         UpdateVisuals(dt, forwardSpeed);
-        if (IsPlayer) VehicleSystem.Current?.RaisePlayerStep(this);
+        if (IsPlayer) VehicleSystem.For(Engine).RaisePlayerStep(this);
     }
 
     private void ReadInput(float dt)
@@ -131,9 +131,9 @@ public sealed class VehicleController : Component
         float throttle = 0, steer = 0, brake = 0;
         if (CanControl && IsPlayer)
         {
-            throttle = DrivingInput.Throttle;
-            steer = DrivingInput.Steer;
-            if (DrivingInput.BrakeHeld) { brake = 1f; throttle = 0f; } // the brake wins over the throttle
+            throttle = DrivingInput.Throttle(Engine.Input);
+            steer = DrivingInput.Steer(Engine.Input);
+            if (DrivingInput.BrakeHeld(Engine.Input)) { brake = 1f; throttle = 0f; } // the brake wins over the throttle
         }
         var forwardSpeed = Rigidbody is { } rb ? Vector3.Dot(rb.Velocity, Transform.Forward) : 0f;
 
@@ -242,7 +242,7 @@ public sealed class VehicleController : Component
         var reach = w.SuspensionDistance + w.Radius;
         var body = rb.Body;
         if (body is null) { w.IsGrounded = false; return; }
-        var world = PhysicsWorld.Current!;
+        var world = PhysicsWorld.For(Engine);
         if (!world.Queries.Raycast(anchor, -up, reach, Physics.Physics.DefaultRaycastLayers, false, body, out var hit))
         {
             w.IsGrounded = false;

@@ -8,22 +8,13 @@ namespace Groundwork.Platform.Vehicles;
 /// </summary>
 public sealed class VehicleSystem : IEngineSystem
 {
-    private static Engine? _cachedEngine;
-    private static VehicleSystem? _cached;
+    private readonly Engine _engine;
     private VehicleController? _player;
 
-    public static VehicleSystem? Current
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (engine is null) return null;
-            if (engine == _cachedEngine && _cached is not null) return _cached;
-            _cachedEngine = engine;
-            _cached = engine.GetSystem<VehicleSystem>() ?? engine.AddSystem(new VehicleSystem());
-            return _cached;
-        }
-    }
+    public VehicleSystem(Engine engine) => _engine = engine;
+
+    /// <summary>The engine's vehicle state; added on first use if the host did not add it.</summary>
+    public static VehicleSystem For(Engine engine) => engine.GetSystem<VehicleSystem>() ?? engine.AddSystem(new VehicleSystem(engine));
 
     /// <summary>The vehicle the player drives, or null (none yet, or it was destroyed).</summary>
     public VehicleController? ActivePlayer
@@ -39,7 +30,7 @@ public sealed class VehicleSystem : IEngineSystem
     public event Action<VehicleController, int>? PlayerStep;
 
     /// <summary>The driving camera of the scene, when one exists.</summary>
-    public DrivingCamera? ActiveCamera => GameObject.FindObjectOfType<DrivingCamera>();
+    public DrivingCamera? ActiveCamera => _engine.FindObjectOfType<DrivingCamera>();
 
     internal void RaisePlayerStep(VehicleController vehicle) => PlayerStep?.Invoke(vehicle, vehicle.Direction);
 

@@ -35,12 +35,13 @@ public sealed class RenderHarness : IDisposable
     public Engine Engine => _engine ?? throw new InvalidOperationException("No scene built yet.");
 
     /// <summary>Builds a fresh engine with one scene made by <paramref name="build"/> and runs a frame.</summary>
-    public Engine Scene(Action build)
+    public Engine Scene(Action build, System.Numerics.Vector2? screenSize = null)
     {
         _engine?.Dispose();
         var settings = new BuildSettings().Add("Test", build);
         _ = Renderer;
         _engine = new Engine(settings);
+        if (screenSize is { } size) _engine.Input.ScreenSize = size;
         _engine.Scenes.LoadImmediately("Test");
         _engine.Step(1f / 60f);
         return _engine;

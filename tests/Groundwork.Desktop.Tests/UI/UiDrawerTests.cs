@@ -21,11 +21,7 @@ public sealed class UiDrawerTests(RenderHarness harness) : IClassFixture<RenderH
 
     private ImageStats Draw(Action build)
     {
-        harness.Scene(() =>
-        {
-            Engine.Current!.Input.ScreenSize = new Vector2(W, H);
-            build();
-        });
+        harness.Scene(build, new Vector2(W, H));
         _fonts ??= GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         _textures ??= new TextureLibrary();
         Raylib.BeginDrawing();

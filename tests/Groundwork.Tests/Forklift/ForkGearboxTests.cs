@@ -14,7 +14,7 @@ public sealed class ForkGearboxTests
     {
         using var game = ForkliftYard.Enter(1);
         ForkliftYard.Start(game);
-        var vehicle = VehicleSystem.Current!.ActivePlayer!;
+        var vehicle = VehicleSystem.For(game.Host.Engine).ActivePlayer!;
         Assert.True(vehicle.IsForklift);
         var beeper = SoundManager.instance!.EffectsSource[ForkGearbox.BeeperSlot]!;
 
@@ -38,8 +38,8 @@ public sealed class ForkGearboxTests
     {
         using var game = ForkliftYard.Enter(1);
         ForkliftYard.Start(game);
-        var vehicle = VehicleSystem.Current!.ActivePlayer!;
-        var camera = VehicleSystem.Current.ActiveCamera!;
+        var vehicle = VehicleSystem.For(game.Host.Engine).ActivePlayer!;
+        var camera = VehicleSystem.For(game.Host.Engine).ActiveCamera!;
         camera.CameraMode = DrivingCameraMode.Cab;
         game.Host.HoldAxis("Vertical", -0.25f);
         Assert.True(game.Host.RunUntil(() => vehicle.Direction < 0, 5));
@@ -54,7 +54,7 @@ public sealed class ForkGearboxTests
     {
         using var game = ForkliftYard.Enter(0);
         ForkliftYard.Start(game);
-        var truck = VehicleSystem.Current!.ActivePlayer!;
+        var truck = VehicleSystem.For(game.Host.Engine).ActivePlayer!;
         Assert.False(truck.IsForklift);
         var distance = truck.CameraConfig!.Distance;
         game.Host.HoldAxis("Vertical", -1);

@@ -124,13 +124,13 @@ public sealed class PickAndPlaceTests
     {
         using var game = ForkliftYard.Enter(0);
         ForkliftYard.Start(game);
-        var camera = VehicleSystem.Current!.ActiveCamera!;
+        var camera = VehicleSystem.For(game.Host.Engine).ActiveCamera!;
         var zone = game.Host.FindAny("Loading Bay")!.GetComponent<LifterLoadHandler>()!;
         var shown = new GameObject("Delivered Sign");
         shown.SetActive(false);
         zone.ojbsToShow = [shown];
 
-        var truck = VehicleSystem.Current.ActivePlayer!.Transform;
+        var truck = VehicleSystem.For(game.Host.Engine).ActivePlayer!.Transform;
         game.Host.HoldAxis("Vertical", 1);
         Assert.True(game.Host.RunUntil(() => truck.Position.Z > zone.Transform.Position.Z - 6, 30), "the truck never reached the bay");
         game.Host.ReleaseAxis("Vertical").HoldAxis("Brake", 1);

@@ -57,7 +57,7 @@ public sealed class ResetVehicleDataTests
         Assert.True(game.Host.RunUntil(() => fade.GetBool(ResetVehicleData.FadeParameter), 10), "the forklift never reached the zone");
         game.Host.ReleaseAxis("Vertical").HoldAxis("Brake", 1);
         Assert.False(game.Host.FindAny("Stage Parking")!.ActiveSelf);
-        Assert.Equal(DrivingCameraMode.Wheel, VehicleSystem.Current!.ActiveCamera!.CameraMode);
+        Assert.Equal(DrivingCameraMode.Wheel, VehicleSystem.For(game.Host.Engine).ActiveCamera!.CameraMode);
 
         Assert.True(game.Host.RunUntil(() => !fade.GetBool(ResetVehicleData.FadeParameter), 2));
         Assert.True(body.IsKinematic);
@@ -116,7 +116,7 @@ public sealed class ResetVehicleDataTests
     {
         using var game = ForkliftYard.Enter(0);
         ForkliftYard.Start(game);
-        var truck = VehicleSystem.Current!.ActivePlayer!;
+        var truck = VehicleSystem.For(game.Host.Engine).ActivePlayer!;
         var zone = new GameObject("Stage Zone");
         zone.Transform.Position = truck.Transform.Position + new Vector3(0, 0, 8);
         var trigger = zone.AddComponent<BoxCollider>();

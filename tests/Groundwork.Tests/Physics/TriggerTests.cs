@@ -29,7 +29,7 @@ public sealed class TriggerTests
     {
         var (host, goal, _) = GoalWithVehicle(4);
         using var _ = host;
-        var world = PhysicsWorld.Current!;
+        var world = PhysicsWorld.For(host.Engine);
         host.Frames(5);
         goal.Messages.Clear();
         var steps = world.StepCount;

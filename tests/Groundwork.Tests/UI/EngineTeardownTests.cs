@@ -25,6 +25,6 @@ public sealed class EngineTeardownTests
         first.Dispose();
 
         Assert.Equal(0, _subscribed);
-        Assert.Same(second.Engine, Engine.Current);
+        Assert.Same(second.Engine, Engine.Running);
     }
 }

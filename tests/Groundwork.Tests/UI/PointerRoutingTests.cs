@@ -31,7 +31,7 @@ public sealed class PointerRoutingTests
         using var host = UiTestScene.Start(() => TwoButtons(lowerOn, upperOn));
         host.ClickAt(x, y);
         Assert.Equal(expected, string.Join(",", Clicks));
-        Assert.Equal(x != 100, EventSystem.Current!.IsPointerOverUi);
+        Assert.Equal(x != 100, EventSystem.For(host.Engine).IsPointerOverUi);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class PointerRoutingTests
             TwoButtons(true, true);
             GameObjectNamed("Lower").GameObject.GetComponent<Button>()!.IsDefault = true;
         });
-        EventSystem.Current!.BackPressed += () => backs++;
+        EventSystem.For(host.Engine).BackPressed += () => backs++;
         host.TapKey(Platform.Input.Key.Enter);
         Assert.Equal("Lower", string.Join(",", Clicks));
         host.TapKey(Platform.Input.Key.Tab).TapKey(Platform.Input.Key.Enter);

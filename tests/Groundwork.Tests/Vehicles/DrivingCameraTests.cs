@@ -32,13 +32,13 @@ public sealed class DrivingCameraTests
     {
         var (host, camera, truck) = Scene();
         using var _ = host;
-        Assert.Null(VehicleSystem.Current!.ActivePlayer);
+        Assert.Null(VehicleSystem.For(host.Engine).ActivePlayer);
         camera.SetTarget(truck);
         camera.TPSPitchAngle = 27.43f;
         truck.CameraConfig!.Distance = 7.3f;
         truck.CameraConfig.Height = 4.48f;
         host.Seconds(1);
-        Assert.Same(truck, VehicleSystem.Current.ActivePlayer);
+        Assert.Same(truck, VehicleSystem.For(host.Engine).ActivePlayer);
         var offset = camera.Transform.Position - truck.Transform.Position;
         Assert.Equal(4.48f, offset.Y, 1);
         Assert.Equal(7.3f, new Vector2(offset.X, offset.Z).Length(), 1);

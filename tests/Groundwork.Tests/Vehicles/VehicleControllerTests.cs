@@ -89,7 +89,7 @@ public sealed class VehicleControllerTests
         var (host, truck) = FlatGround(50f);
         using var _ = host;
         var directions = new List<int>();
-        VehicleSystem.Current!.PlayerStep += (v, d) => directions.Add(d);
+        VehicleSystem.For(host.Engine).PlayerStep += (v, d) => directions.Add(d);
         host.HoldKey(Key.S).Seconds(8f);
         Assert.Equal(-1, truck.Direction);
         Assert.True(truck.Transform.Position.Z < -5f);

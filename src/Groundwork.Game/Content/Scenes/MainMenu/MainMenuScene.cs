@@ -23,6 +23,6 @@ public sealed class MainMenuScene : ISceneBuilder
         menu.coins = MenuScreen.Build(canvas, menu, actions);
         (menu.settingsPanel, menu.musicBtnText, menu.soundBtnText) = MenuPanels.Settings(canvas, menu, actions);
         menu.exitPanel = actions.dialogexit = MenuPanels.Exit(canvas, actions);
-        MenuLoadingOverlay.Build(show: MenuVisits.IsReturnFromLevel());
+        MenuLoadingOverlay.Build(show: MenuVisits.IsReturnFromLevel(controller.Engine));
     }
 }

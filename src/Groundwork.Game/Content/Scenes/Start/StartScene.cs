@@ -23,13 +23,13 @@ public sealed class StartScene : ISceneBuilder
 
     public void Build()
     {
-        SceneBasics.MainCamera(new Vector3(0, 2, -10), Vector3.Zero);
+        var camera = SceneBasics.MainCamera(new Vector3(0, 2, -10), Vector3.Zero);
         CreateRunWideObjects();
 
         // Read once at launch so the settings file lists the menus' pages and key names from the first run.
         _ = LinkSettings.Current;
         _ = ConsentSettings.Current;
-        MenuVisits.Watch();
+        MenuVisits.Watch(camera.Engine);
 
         var canvas = UiFactory.Canvas("Start UI").Transform;
         var backdrop = UiFactory.Picture(canvas, "Backdrop", Vector2.Zero, sprite: SplashArt.TitleArt);

@@ -19,10 +19,10 @@ public sealed class TestDriveAutopilot : Component, IAxisSource
     protected override void OnEnable()
     {
         _start = Time.TimeSinceStart;
-        Engine.Require().Input.AxisSources.Add(this);
+        Engine.Input.AxisSources.Add(this);
     }
 
-    protected override void OnDisable() => Engine.Current?.Input.AxisSources.Remove(this);
+    protected override void OnDisable() => Engine.Input.AxisSources.Remove(this);
 
     /// <summary>Once the pit is dug, the camera's showcase orbit circles it.</summary>
     protected override void Update()

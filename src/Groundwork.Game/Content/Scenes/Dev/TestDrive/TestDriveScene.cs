@@ -51,6 +51,6 @@ public sealed class TestDriveScene : ISceneBuilder
         driving.TPSPitchAngle = 24f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = truck.Transform;
         driving.SetTarget(truck);
-        if (AutopilotSwitch.IsOn) new GameObject("Autopilot").AddComponent<TestDriveAutopilot>();
+        if (AutopilotSwitch.IsOnIn(camera.Engine)) new GameObject("Autopilot").AddComponent<TestDriveAutopilot>();
     }
 }

@@ -1,0 +1,66 @@
+using BenchmarkDotNet.Attributes;
+using Groundwork.Bench.Goals;
+using Groundwork.Game.Model;
+using Groundwork.Game.Runtime;
+using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Storage;
+
+namespace Groundwork.Bench.Levels;
+
+/// <summary>
+/// One headless frame of every built level as the player meets it: the level runs under
+/// --autoplay for a few seconds first, so the vehicle is moving and the UI is up.
+/// The goal is 1 ms a frame (1000 fps on one core) and under 1 KB allocated.
+/// </summary>
+[MemoryDiagnoser]
+[Goal(FrameMs = 1.0, AllocatedBytes = 1024)]
+public class LevelFrameBenchmarks
+{
+    private HeadlessHost? _host;
+    private string? _dataDirectory;
+
+    /// <summary>Scene, then mode and level index for the gameplay scenes.</summary>
+    [Params("menu", "offroad-0", "offroad-20", "forklift-0", "forklift-1", "forklift-14", "forklift-28")]
+    public string Level { get; set; } = "menu";
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _dataDirectory = Path.Combine(Path.GetTempPath(), "groundwork-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_dataDirectory);
+        var engine = GameRuntime.CreateEngine(new RuntimeOptions { DataDirectory = _dataDirectory, Headless = true, RandomSeed = 1234, Autoplay = true });
+        _host = new HeadlessHost(engine);
+        var (scene, mode, index) = Resolve(Level);
+        GlobalScripts.ResetToInitialValues();
+        // Through the start scene first, as a launch does, so the run-wide objects exist.
+        _host.StartScene(SceneTable.Start);
+        if (mode is { } m)
+        {
+            PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)m);
+            Progression.ClampUnlock(m);
+            GlobalScripts.CurrLevelIndex = index;
+        }
+        _host.StartScene(scene);
+        _host.Seconds(6f);
+    }
+
+    private static (string Scene, ModeType? Mode, int Index) Resolve(string level)
+    {
+        if (level == "menu") return (SceneTable.MainMenu, null, 0);
+        var dash = level.LastIndexOf('-');
+        var index = int.Parse(level[(dash + 1)..]);
+        var mode = level[..dash] == "offroad" ? ModeType.OFF_ROAD : ModeType.FOLK_LIFTER;
+        return (SceneTable.GameplayScene(mode), mode, index);
+    }
+
+    [GlobalCleanup]
+    public void TearDown()
+    {
+        _host?.Dispose();
+        try { if (_dataDirectory is not null) Directory.Delete(_dataDirectory, recursive: true); } catch (IOException) { }
+    }
+
+    /// <summary>One 1/60 s frame of the level.</summary>
+    [Benchmark]
+    public void Frame() => _host!.Frames(1);
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Groundwork.Bench.Window;
+
+/// <summary>
+/// Launches the built game as a player would and reads back how long it took to its first frame
+/// (the game logs it) and its peak resident memory (from /usr/bin/time). Goals: window 1 s,
+/// headless level 0.5 s, peak memory of a window in the heaviest level 300 MB.
+/// </summary>
+internal static partial class LaunchMeasure
+{
+    public static int Run(string[] args)
+    {
+        var exe = ExecutablePath(args);
+        if (!File.Exists(exe))
+        {
+            Console.Error.WriteLine($"No game at {exe}: build it first with `dotnet build -c Release src/Groundwork.Desktop`, or pass --exe PATH.");
+            return 2;
+        }
+        const int runs = 3;
+        var window = Repeat(runs, () => FirstFrameMs(exe, "--frames", "1"));
+        var headless = Repeat(runs, () => FirstFrameMs(exe, "--headless", "--frames", "1", "--mode", "4", "--level", "1"));
+        var peak = Repeat(runs, () => PeakMegabytes(exe, "--mode", "4", "--level", "1", "--autoplay", "--seconds", "10"));
+        Report("launch to first frame, window", window, "ms", 1000);
+        Report("launch to first frame, headless level", headless, "ms", 500);
+        Report("peak memory, window (forklift level 2, 10 s)", peak, "MB", 300);
+        return 0;
+    }
+
+    private static List<double> Repeat(int runs, Func<double> measure) => Enumerable.Range(0, runs).Select(_ => measure()).ToList();
+
+    private static void Report(string figure, List<double> values, string unit, double goal)
+    {
+        var median = values.Order().ElementAt(values.Count / 2);
+        Console.WriteLine($"{figure}: {median:0} {unit} (runs {string.Join(", ", values.Select(v => v.ToString("0", CultureInfo.InvariantCulture)))}), goal {goal} {unit}: {median / goal:0.00}x");
+    }
+
+    private static double FirstFrameMs(string exe, params string[] args)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "groundwork-bench-launch", Guid.NewGuid().ToString("N"));
+        Start(exe, ["--data-dir", dataDir, .. args]);
+        var log = File.ReadAllText(Path.Combine(dataDir, "groundwork.log"));
+        var match = FirstFrameLine().Match(log);
+        if (!match.Success) throw new InvalidOperationException("The game logged no first frame.");
+        return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    private static double PeakMegabytes(string exe, params string[] args)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "groundwork-bench-launch", Guid.NewGuid().ToString("N"));
+        var report = Path.Combine(Path.GetTempPath(), $"groundwork-peak-{Guid.NewGuid():N}.txt");
+        Start("/usr/bin/time", ["-f", "%M", "-o", report, exe, "--data-dir", dataDir, .. args]);
+        return double.Parse(File.ReadAllText(report).Trim().Split('\n')[^1], CultureInfo.InvariantCulture) / 1024;
+    }
+
+    private static void Start(string file, string[] args)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{file} {string.Join(' ', args)} exited with {process.ExitCode}: {process.StandardError.ReadToEnd()}");
+    }
+
+    private static string ExecutablePath(string[] args)
+    {
+        var i = Array.IndexOf(args, "--exe");
+        if (i >= 0 && i + 1 < args.Length) return args[i + 1];
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Groundwork.sln"))) dir = dir.Parent;
+        return Path.Combine(dir?.FullName ?? ".", "src", "Groundwork.Desktop", "bin", "Release", "net10.0", "Groundwork.Desktop");
+    }
+
+    [GeneratedRegex(@"First frame (\d+(?:\.\d+)?) ms after launch")]
+    private static partial Regex FirstFrameLine();
+}
