@@ -33,7 +33,7 @@ internal sealed class PhysicsQueries(PhysicsWorld world)
         {
             best = lambda;
             found = true;
-            hit = new RaycastHit { Collider = collider, Distance = lambda, Point = origin + dir * lambda, Normal = normal };
+            hit = new RaycastHit { Collider = collider, Distance = lambda, Point = origin + dir * lambda, Normal = Vector3.Normalize(normal) };
         }
 
         foreach (var terrain in world.Terrains)
@@ -64,7 +64,7 @@ internal sealed class PhysicsQueries(PhysicsWorld world)
             var c = world.ColliderOf(shape.ShapeId);
             if (c is null || !c.IsActiveAndEnabled || (!hitTriggers && c.IsTrigger) || ((1 << (c.GameObject.Layer & 31)) & layerMask) == 0) continue;
             if (!shape.RayCast(o, d, out var n, out var lambda) || lambda > maxDistance || !HasSurface(n)) continue;
-            hits.Add(new RaycastHit { Collider = c, Distance = lambda, Point = origin + dir * lambda, Normal = n });
+            hits.Add(new RaycastHit { Collider = c, Distance = lambda, Point = origin + dir * lambda, Normal = Vector3.Normalize(n) });
         }
         foreach (var terrain in world.Terrains)
             if (terrain.IsActiveAndEnabled && ((1 << (terrain.GameObject.Layer & 31)) & layerMask) != 0
@@ -105,7 +105,7 @@ internal sealed class PhysicsQueries(PhysicsWorld world)
     // written for, such a shape is not hit at all, so every reported normal is a unit vector.
     private static bool OriginOutside(DynamicTree.RayCastResult result) => HasSurface(result.Normal);
 
-    private static bool HasSurface(JVector normal) => normal.LengthSquared() > 0.25f && float.IsFinite(normal.LengthSquared());
+    private static bool HasSurface(JVector normal) => normal.LengthSquared() is > 1e-12f and < float.PositiveInfinity;
 
     /// <summary>Texture coordinate where the ray meets the collider's mesh triangles.</summary>
     private static Vector2 MeshTextureCoord(MeshCollider collider, Vector3 origin, Vector3 dir)
