@@ -1,0 +1,92 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
+using Groundwork.Platform.Services;
+
+namespace Groundwork.Game.Cameras;
+
+/// <summary>Follows the worker on foot from behind and above, pulled in where a wall or a roof
+/// would come between; a blast nearby shakes it for a moment.</summary>
+public class ThirdPersonCamera : Component
+{
+    public Transform? target;
+    public float distance = 5.5f;
+    public float height = 2.6f;
+
+    /// <summary>Where on the worker the camera looks, above the feet.</summary>
+    public float lookHeight = 1.3f;
+
+    public float followSharpness = 5f;
+
+    private float shakeLeft;
+    private float shakeTotal;
+    private float shakeAmplitude;
+    private float yaw;
+    private bool placed;
+
+    /// <summary>Whether the camera is shaking now.</summary>
+    public bool IsShaking => shakeLeft > 0;
+
+    /// <summary>Shakes the view for <paramref name="seconds"/>, strongest at first.</summary>
+    public void Shake(float seconds, float amplitude)
+    {
+        shakeTotal = shakeLeft = seconds;
+        shakeAmplitude = amplitude;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (target is null || target.GameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        var dt = Time.DeltaTime;
+        var targetYaw = target.EulerAngles.Y;
+        yaw = placed ? yaw + (Normalise(targetYaw - yaw) * MathF.Min(1f, dt * followSharpness)) : targetYaw;
+        placed = true;
+        var heading = Platform.Core.EulerAngles.ToQuaternion(new Vector3(0, yaw, 0));
+        var look = target.Position + (Vector3.UnitY * lookHeight);
+        var wanted = target.Position + Vector3.Transform(-Vector3.UnitZ * distance, heading) + (Vector3.UnitY * height);
+        var position = Unblocked(look, wanted);
+        if (shakeLeft > 0)
+        {
+            shakeLeft -= dt;
+            var strength = shakeAmplitude * Math.Max(0, shakeLeft) / shakeTotal;
+            position += new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f)) * strength;
+        }
+
+        Transform.Position = position;
+        Transform.LookAt(look);
+    }
+
+    /// <summary>The wanted place, or the nearest point before whatever stands between it and the worker.</summary>
+    private Vector3 Unblocked(Vector3 look, Vector3 wanted)
+    {
+        var toCamera = wanted - look;
+        var length = toCamera.Length();
+        if (length < 0.01f)
+        {
+            return wanted;
+        }
+
+        var direction = toCamera / length;
+        foreach (var hit in Physics.RaycastAll(look, direction, length).OrderBy(h => h.Distance))
+        {
+            if (hit.Collider.IsTrigger || hit.Collider.Transform.IsChildOf(target!) || hit.Collider.AttachedRigidbody is { IsKinematic: false })
+            {
+                continue;
+            }
+
+            return look + (direction * Math.Max(0.8f, hit.Distance - 0.3f));
+        }
+
+        return wanted;
+    }
+
+    private static float Normalise(float angle)
+    {
+        angle %= 360f;
+        return angle > 180f ? angle - 360f : angle < -180f ? angle + 360f : angle;
+    }
+}

@@ -1,0 +1,28 @@
+using Groundwork.Game.Level;
+using Groundwork.Game.Model;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
+
+namespace Groundwork.Game.Vehicles;
+
+/// <summary>A collecting volume: counts the loose stones that fall into it and opens the success
+/// dialog from the fifth on.</summary>
+public class CheckCollision : Component
+{
+    /// <summary>More stones than this in the volume complete the level.</summary>
+    public const int StonesNeeded = 4;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(StoneNames.Stone))
+        {
+            return;
+        }
+
+        GlobalScripts.stoneCount++;
+        if (GlobalScripts.stoneCount > StonesNeeded)
+        {
+            GameDialogs.instance?.Dia_Success();
+        }
+    }
+}
