@@ -17,7 +17,13 @@ public sealed class PlayerEnterPointTests : IDisposable
     private sealed record Site(HeadlessHost Host, WorkerModel.Parts Worker, VehicleController Truck, PlayerEnterPoint Point,
         GameObject DrivingCam, GameObject FootCam, GameObject FootUi, GameObject[] CheckPoints);
 
-    public PlayerEnterPointTests() => GlobalScripts.ResetToInitialValues();
+    public PlayerEnterPointTests()
+    {
+        GlobalScripts.ResetToInitialValues();
+
+        // A result left over from an earlier level would freeze the worker.
+        Game.Level.GameDialogs.isGameOver = false;
+    }
 
     public void Dispose() => GlobalScripts.ResetToInitialValues();
 
