@@ -1,8 +1,8 @@
 using Groundwork.Game.Model;
 using Groundwork.Game.Runtime;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
-using Groundwork.Platform.Services;
 using Groundwork.Platform.Storage;
 
 namespace Groundwork.Desktop.App;
@@ -18,7 +18,7 @@ internal static class GameSession
             DataDirectory = options.DataDirectory,
             Headless = options.Headless,
             Autoplay = options.Autoplay,
-            AudioBackend = options.Headless ? null : Drawers.AudioBackend,
+            AudioBackend = options.Headless ? null : WindowSubsystems.AudioBackend,
         });
         if (options.Mode is { } mode)
         {

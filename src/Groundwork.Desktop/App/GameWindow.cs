@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Numerics;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
-using Groundwork.Platform.Services;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.App;
@@ -41,9 +41,9 @@ internal sealed class GameWindow : IDisposable
         _smoothing = EdgeSmoothing.ForThisWindow(out _antiAliasing);
         Log.Info($"Anti-aliasing: {_antiAliasing}.");
         var ctx = new DesktopContext(engine, options, _fonts, _textures);
-        _sceneDrawers = Drawers.Scene(ctx);
-        _overlays = [.. Drawers.Overlays(ctx).Append(_frameTime).OrderBy(o => o.Order)];
-        _hooks = Drawers.Hooks(ctx);
+        _sceneDrawers = WindowSubsystems.Scene(ctx);
+        _overlays = [.. WindowSubsystems.LevelCovers(ctx).Append(_frameTime).OrderBy(o => o.Order)];
+        _hooks = WindowSubsystems.Hooks(ctx);
     }
 
     public static int Run(LaunchOptions options)

@@ -1,6 +1,6 @@
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
-using Groundwork.Platform.Services;
 
 namespace Groundwork.Desktop.App;
 

@@ -30,7 +30,7 @@ public static class AdRuntime
     {
         ResetForNewRun();
         _ = AdSettings.Current;
-        _ = GameSettings.Current.Section<AdAnalyticsSettings>(AdAnalyticsSettings.SectionName);
+        _ = SettingsFile.Current.Section<AdAnalyticsSettings>(AdAnalyticsSettings.SectionName);
     }
 
     /// <summary>Puts every process-wide ad flag back to its value at program start (hosts simulating a fresh run).</summary>

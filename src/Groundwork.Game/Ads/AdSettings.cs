@@ -29,5 +29,5 @@ public sealed class AdSettings
     public bool UseTestAds { get; set; } = true;
 
     /// <summary>The section of the running game's settings.</summary>
-    public static AdSettings Current => GameSettings.Current.Section<AdSettings>(SectionName);
+    public static AdSettings Current => SettingsFile.Current.Section<AdSettings>(SectionName);
 }

@@ -1,7 +1,7 @@
 using Groundwork.Game.Analytics;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Services;
+using Groundwork.Platform.Device;
 
 namespace Groundwork.Game.Ads;
 

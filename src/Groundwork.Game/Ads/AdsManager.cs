@@ -1,6 +1,6 @@
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Services;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Settings;
 
 namespace Groundwork.Game.Ads;
@@ -49,7 +49,7 @@ public sealed class AdsManager : Component
         GameObject.DontDestroyOnLoad(GameObject);
         if (UseTestAds)
         {
-            var network = GameSettings.Current.Section<AdNetworkSettings>(AdNetworkSettings.SectionName);
+            var network = SettingsFile.Current.Section<AdNetworkSettings>(AdNetworkSettings.SectionName);
             admob_SmallBannerID = network.TestBannerUnit;
             admob_BigBannerID = network.TestBannerUnit;
             admob_InterID = network.TestInterstitialUnit;

@@ -10,7 +10,7 @@ public static class KTV_AdIDs
     /// <summary>Forward advertising events to analytics: the settings' value unless set here.</summary>
     public static bool Check_Firebase
     {
-        get => overridden ?? GameSettings.Current.Section<AdAnalyticsSettings>(AdAnalyticsSettings.SectionName).Check_Firebase;
+        get => overridden ?? SettingsFile.Current.Section<AdAnalyticsSettings>(AdAnalyticsSettings.SectionName).Check_Firebase;
         set => overridden = value;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Services;
 
 namespace Groundwork.Game.Cameras;
 
@@ -34,7 +33,7 @@ public class CameraShake : Component
 
     private sealed class NoiseSource(float speed)
     {
-        private Vector2 seed = new(GameRandom.Value, GameRandom.Value);
+        private Vector2 seed = new(SharedRandom.Value, SharedRandom.Value);
 
         /// <summary>Moves along the noise and returns a value in -1..1.</summary>
         public float Next(float deltaTime)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Content.Panels;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Goals;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.UI;
@@ -91,9 +93,9 @@ public static class GameplayFlow
         var (failed, skip) = ResultPanels.Failure(canvas, manager);
         var commercial = ResultPanels.Commercial(canvas);
         var settings = SettingsPanelUi.Build(canvas, setup);
-        var banner = Overlays.Banner(canvas);
-        var adLoading = Overlays.AdLoading(canvas);
-        var loading = Overlays.LoadingScreen(canvas);
+        var banner = LevelCovers.Banner(canvas);
+        var adLoading = LevelCovers.AdLoading(canvas);
+        var loading = LevelCovers.LoadingScreen(canvas);
 
         return new GameplayUi
         {

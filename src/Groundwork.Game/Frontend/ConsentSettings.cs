@@ -13,5 +13,5 @@ public sealed class ConsentSettings
     /// <summary>Holds 1 once the question has been answered.</summary>
     public string AskedKey { get; set; } = "ConsentAsked";
 
-    public static ConsentSettings Current => GameSettings.Current.Section<ConsentSettings>(SectionName);
+    public static ConsentSettings Current => SettingsFile.Current.Section<ConsentSettings>(SectionName);
 }

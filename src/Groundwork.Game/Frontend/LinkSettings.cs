@@ -16,5 +16,5 @@ public sealed class LinkSettings
 
     public string PrivacyPolicy { get; set; } = "https://www.example.com/groundwork/privacy-policy";
 
-    public static LinkSettings Current => GameSettings.Current.Section<LinkSettings>(SectionName);
+    public static LinkSettings Current => SettingsFile.Current.Section<LinkSettings>(SectionName);
 }

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Input;
-using Groundwork.Platform.Services;
 using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Frontend;

@@ -1,9 +1,9 @@
 using Groundwork.Game.Analytics;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Scenes;
-using Groundwork.Platform.Services;
 
 namespace Groundwork.Game.Frontend;
 

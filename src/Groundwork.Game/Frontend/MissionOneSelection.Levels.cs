@@ -4,7 +4,6 @@ using System.Numerics;
 using Groundwork.Game.Analytics;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Services;
 using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Frontend;
@@ -113,7 +112,7 @@ public sealed partial class MissionOneSelection
         {
             picture.Sprite = i < listOfOffroadImages.Length - 1
                 ? listOfOffroadImages[i]
-                : listOfOffroadImages[GameRandom.Range(0, listOfOffroadImages.Length)];
+                : listOfOffroadImages[SharedRandom.Range(0, listOfOffroadImages.Length)];
         }
 
         if (button.GetComponent<LevelSelectionBtnScipt>() is { } script)

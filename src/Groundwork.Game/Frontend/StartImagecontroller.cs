@@ -1,8 +1,8 @@
 using Groundwork.Game.Model;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Scenes;
-using Groundwork.Platform.Services;
 using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Frontend;

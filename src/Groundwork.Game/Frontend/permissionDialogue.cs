@@ -1,6 +1,6 @@
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Scenes;
-using Groundwork.Platform.Services;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
 

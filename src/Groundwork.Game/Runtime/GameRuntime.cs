@@ -1,21 +1,21 @@
 using Groundwork.Game.Ads;
 using Groundwork.Game.Content;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Autopilots;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Physics;
-using Groundwork.Platform.Vehicles;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Particles;
-using Groundwork.Platform.Services;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.TouchControls;
 using Groundwork.Platform.Tweens;
 using Groundwork.Platform.UI;
+using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Runtime;
 
@@ -39,7 +39,7 @@ public static class GameRuntime
         AppServices.Reset(options.Headless ? new RecordingAppServices() : new SystemAppServices());
         var dataFolder = DataFolder.Resolve(options.DataDirectory);
         OpenDataFolder(engine, dataFolder, options);
-        var settings = GameSettings.Current = GameSettings.Open(dataFolder);
+        var settings = SettingsFile.Current = SettingsFile.Open(dataFolder);
         AppServices.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
@@ -70,7 +70,7 @@ public static class GameRuntime
         var store = KeyValueStore.OpenInFolder(dataFolder);
         PlayerPrefs.Use(store);
         engine.AddSystem(new StoreLifetime(store));
-        if (options.RandomSeed is { } seed) GameRandom.Seed(seed);
+        if (options.RandomSeed is { } seed) SharedRandom.Seed(seed);
         Log.Info($"Data folder: {dataFolder}");
     }
 }

@@ -1,4 +1,4 @@
-using Groundwork.Platform.Services;
+using Groundwork.Platform.Device;
 
 namespace Groundwork.Game.Runtime;
 

@@ -1,4 +1,4 @@
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Services;
 using Groundwork.Platform.Terrain;
 
 namespace Groundwork.Game.Vehicles;

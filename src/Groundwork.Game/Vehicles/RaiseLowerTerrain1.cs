@@ -1,7 +1,7 @@
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Services;
 
 namespace Groundwork.Game.Vehicles;
 

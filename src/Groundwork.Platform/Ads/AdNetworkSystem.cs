@@ -1,5 +1,5 @@
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Services;
+using Groundwork.Platform.Device;
 
 namespace Groundwork.Platform.Ads;
 

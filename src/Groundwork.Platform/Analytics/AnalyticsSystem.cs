@@ -1,6 +1,6 @@
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
-using Groundwork.Platform.Services;
 
 namespace Groundwork.Platform.Analytics;
 

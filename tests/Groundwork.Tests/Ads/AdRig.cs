@@ -2,10 +2,10 @@ using Groundwork.Game.Ads;
 using Groundwork.Game.Analytics;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
-using Groundwork.Platform.Services;
 using Groundwork.Platform.Settings;
 
 namespace Groundwork.Tests.Ads;
@@ -27,7 +27,7 @@ internal sealed class AdRig : IDisposable
             Reachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
         };
         AppServices.Reset(Services);
-        GameSettings.Current = GameSettings.InMemory();
+        SettingsFile.Current = SettingsFile.InMemory();
         AdRuntime.ResetForNewRun();
         KTV_AdIDs.Reload();
 
@@ -111,7 +111,7 @@ internal sealed class AdRig : IDisposable
         Log.Dispose();
         Host.Dispose();
         AppServices.Reset();
-        GameSettings.Current = GameSettings.InMemory();
+        SettingsFile.Current = SettingsFile.InMemory();
         AdRuntime.ResetForNewRun();
     }
 }

@@ -2,7 +2,7 @@ using Groundwork.Game.Ads;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Services;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Settings;
 using Groundwork.Tests.Level;
 
@@ -17,7 +17,7 @@ public sealed class PlacementTests : IDisposable
     public PlacementTests()
     {
         AppServices.Use(services);
-        GameSettings.Current = GameSettings.InMemory();
+        SettingsFile.Current = SettingsFile.InMemory();
         AdRuntime.ResetForNewRun();
     }
 

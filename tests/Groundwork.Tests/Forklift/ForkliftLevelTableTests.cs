@@ -1,6 +1,6 @@
 using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Scenes.LifterEnv;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Vehicles;
 

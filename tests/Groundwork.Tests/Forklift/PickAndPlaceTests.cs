@@ -1,5 +1,4 @@
 using System.Numerics;
-using Groundwork.Game.Level;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;

@@ -1,5 +1,5 @@
 using Groundwork.Game.Cameras;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Minimap;
 using Groundwork.Platform.Physics;

@@ -1,11 +1,13 @@
 using Groundwork.Game.Ads;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Goals;
+using Groundwork.Game.Level.Messages;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
-using Groundwork.Platform.Services;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
 using Groundwork.Tests.Analytics;
@@ -26,7 +28,7 @@ internal sealed class FlowFixture : IDisposable
     {
         PlayerPrefs.Use(KeyValueStore.InMemory());
         GlobalScripts.ResetToInitialValues();
-        GameRandom.Seed(7);
+        SharedRandom.Seed(7);
         AdsManager.Instance = null;
         AppServices.ReachabilityOverride = ReachabilityOverride.ForceOffline;
         AnalyticsService.Stop();

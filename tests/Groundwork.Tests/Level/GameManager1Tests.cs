@@ -1,8 +1,7 @@
 using Groundwork.Game.Ads;
-using Groundwork.Game.Level;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Services;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Storage;
 
 namespace Groundwork.Tests.Level;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Goals;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;

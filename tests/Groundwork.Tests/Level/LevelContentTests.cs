@@ -1,4 +1,7 @@
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Goals;
+using Groundwork.Game.Level.Messages;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;

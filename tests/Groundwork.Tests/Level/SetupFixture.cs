@@ -1,6 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Cameras;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;

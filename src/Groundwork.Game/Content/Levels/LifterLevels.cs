@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 
 namespace Groundwork.Game.Content.Levels;

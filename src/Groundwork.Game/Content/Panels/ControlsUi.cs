@@ -1,6 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Cameras;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.TouchControls;
 using Groundwork.Platform.UI;
@@ -69,7 +69,7 @@ internal static class ControlsUi
         bucket.RectTransform().Anchor(new Vector2(1, 0), new Vector2(320, 320), new Vector2(-70, 70));
         root.GameObject.SetActive(false);
 
-        var drive = PanelKit.Button(canvas, "Drive Button", "DRIVE", UiIcon.Play, () => setup?.OnRcc(), new Vector2(1, 0.5f), new Vector2(-40, 0), UiTheme.Accent, 260);
+        var drive = PanelPieces.Button(canvas, "Drive Button", "DRIVE", UiIcon.Play, () => setup?.OnRcc(), new Vector2(1, 0.5f), new Vector2(-40, 0), UiTheme.Accent, 260);
         drive.GameObject.SetActive(false);
         return (root.GameObject, drive.GameObject);
     }

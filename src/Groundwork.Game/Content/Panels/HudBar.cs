@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
@@ -32,10 +33,10 @@ internal static class HudBar
         var coins = UiFactory.Label(coinCard.Transform, "Coins Label", "0", 48, new Vector2(180, 80), TextAnchor.MiddleRight, bold: true);
         coins.RectTransform().Anchor(new Vector2(1, 0.5f), new Vector2(180, 80), new Vector2(-24, 0));
 
-        var pause = PanelKit.IconButton(hud.Transform, "Pause Button", UiIcon.Pause, manager.OnTapPause, new Vector2(1, 1), new Vector2(-32, -24));
+        var pause = PanelPieces.IconButton(hud.Transform, "Pause Button", UiIcon.Pause, manager.OnTapPause, new Vector2(1, 1), new Vector2(-32, -24));
         if (setup is not null)
         {
-            PanelKit.IconButton(hud.Transform, "Settings Button", UiIcon.Settings, setup.GameplaySettingPanel, new Vector2(1, 1), new Vector2(-600, -24));
+            PanelPieces.IconButton(hud.Transform, "Settings Button", UiIcon.Settings, setup.GameplaySettingPanel, new Vector2(1, 1), new Vector2(-600, -24));
         }
 
         return (hud.GameObject, level, time, coins, pause.GameObject);

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Messages;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
@@ -16,7 +17,7 @@ internal static class MissionPanel
         var panel = UiFactory.Picture(canvas, "Mission Message", new Vector2(1920, 1080), new Color(0, 0, 0, 0.35f));
         panel.RectTransform().Stretch();
         var card = UiFactory.Panel(panel.Transform, "Card", size);
-        card.RectTransform().Anchor(PanelKit.Centre, size);
+        card.RectTransform().Anchor(PanelPieces.Centre, size);
 
         var badge = UiFactory.Picture(card.Transform, "Badge", new Vector2(300, 64), UiTheme.Accent);
         badge.CornerRadius = 32;
@@ -29,7 +30,7 @@ internal static class MissionPanel
         text.LineSpacing = 1.3f;
         text.GameObject.AddComponent<MessageTyping>().startMessage = missions;
 
-        var start = PanelKit.Button(card.Transform, "Start Button", "START", UiIcon.Play, manager.StartGame, new Vector2(0.5f, 0), new Vector2(0, 48),
+        var start = PanelPieces.Button(card.Transform, "Start Button", "START", UiIcon.Play, manager.StartGame, new Vector2(0.5f, 0), new Vector2(0, 48),
             UiTheme.Success, width: 460);
         start.Interactable = false;
         start.IsDefault = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Messages;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
@@ -14,18 +15,18 @@ internal static class ResultPanels
 
     public static GameObject Pause(Transform canvas, GameManager1 manager)
     {
-        var (layer, card) = PanelKit.Modal(canvas, "Paused Panel", CardSize, UiTheme.Secondary);
-        PanelKit.Title(card, "Title", "PAUSED", -60);
-        PanelKit.Button(card, "Resume Button", "RESUME", UiIcon.Play, manager.OnTapResume, PanelKit.Centre, new Vector2(0, 40), UiTheme.Success, 520);
-        PanelKit.Button(card, "Pause Restart Button", "RESTART", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-210, 60), UiTheme.PanelLight);
-        PanelKit.Button(card, "Pause Menu Button", "MENU", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(210, 60), UiTheme.PanelLight);
+        var (layer, card) = PanelPieces.Modal(canvas, "Paused Panel", CardSize, UiTheme.Secondary);
+        PanelPieces.Title(card, "Title", "PAUSED", -60);
+        PanelPieces.Button(card, "Resume Button", "RESUME", UiIcon.Play, manager.OnTapResume, PanelPieces.Centre, new Vector2(0, 40), UiTheme.Success, 520);
+        PanelPieces.Button(card, "Pause Restart Button", "RESTART", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-210, 60), UiTheme.PanelLight);
+        PanelPieces.Button(card, "Pause Menu Button", "MENU", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(210, 60), UiTheme.PanelLight);
         return layer;
     }
 
     public static (GameObject Panel, GameObject Next) Success(Transform canvas, GameManager1 manager)
     {
-        var (layer, card) = PanelKit.Modal(canvas, "Success Panel", CardSize, UiTheme.Success);
-        PanelKit.Title(card, "Title", "LEVEL COMPLETE", -60, color: UiTheme.Success);
+        var (layer, card) = PanelPieces.Modal(canvas, "Success Panel", CardSize, UiTheme.Success);
+        PanelPieces.Title(card, "Title", "LEVEL COMPLETE", -60, color: UiTheme.Success);
         for (var i = 0; i < 3; i++)
         {
             var star = UiFactory.Picture(card, $"Star {i + 1}", new Vector2(110, 110), UiTheme.Accent, icon: UiIcon.Star);
@@ -34,7 +35,7 @@ internal static class ResultPanels
         }
 
         var reward = UiFactory.Panel(card, "Reward", new Vector2(420, 110), UiTheme.PanelLight);
-        reward.RectTransform().Anchor(PanelKit.Centre, new Vector2(420, 110), new Vector2(0, -20));
+        reward.RectTransform().Anchor(PanelPieces.Centre, new Vector2(420, 110), new Vector2(0, -20));
         var coin = UiFactory.Picture(reward.Transform, "Coin Icon", new Vector2(72, 72), UiTheme.Accent, icon: UiIcon.Coin);
         coin.DrawShape = false;
         coin.RectTransform().Anchor(new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(40, 0));
@@ -42,25 +43,25 @@ internal static class ResultPanels
         won.RectTransform().Anchor(new Vector2(1, 0.5f), new Vector2(260, 100), new Vector2(-40, 0));
         won.GameObject.AddComponent<RewardCaption>();
 
-        var next = PanelKit.Button(card, "Next Button", "NEXT", UiIcon.Next, manager.OnTapNext, Bottom, new Vector2(250, 60), UiTheme.Success, 420);
+        var next = PanelPieces.Button(card, "Next Button", "NEXT", UiIcon.Next, manager.OnTapNext, Bottom, new Vector2(250, 60), UiTheme.Success, 420);
         next.IsDefault = true;
-        PanelKit.IconButton(card, "Success Restart Button", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-110, 60));
-        PanelKit.IconButton(card, "Success Menu Button", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(-270, 60));
+        PanelPieces.IconButton(card, "Success Restart Button", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-110, 60));
+        PanelPieces.IconButton(card, "Success Menu Button", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(-270, 60));
         return (layer, next.GameObject);
     }
 
     public static (GameObject Panel, GameObject Skip) Failure(Transform canvas, GameManager1 manager)
     {
-        var (layer, card) = PanelKit.Modal(canvas, "Failed Panel", CardSize, UiTheme.Danger);
-        PanelKit.Title(card, "Title", "MISSION FAILED", -60, color: UiTheme.Danger);
+        var (layer, card) = PanelPieces.Modal(canvas, "Failed Panel", CardSize, UiTheme.Danger);
+        PanelPieces.Title(card, "Title", "MISSION FAILED", -60, color: UiTheme.Danger);
         var hint = UiFactory.Label(card, "Hint", "Stay on the road and watch the clock.", 40, new Vector2(900, 80), color: UiTheme.TextMuted);
-        hint.RectTransform().Anchor(PanelKit.Centre, new Vector2(900, 80), new Vector2(0, 30));
-        var retry = PanelKit.Button(card, "Failed Restart Button", "TRY AGAIN", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-210, 60), UiTheme.Accent);
+        hint.RectTransform().Anchor(PanelPieces.Centre, new Vector2(900, 80), new Vector2(0, 30));
+        var retry = PanelPieces.Button(card, "Failed Restart Button", "TRY AGAIN", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-210, 60), UiTheme.Accent);
         retry.IsDefault = true;
-        PanelKit.Button(card, "Failed Menu Button", "MENU", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(210, 60), UiTheme.PanelLight);
+        PanelPieces.Button(card, "Failed Menu Button", "MENU", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(210, 60), UiTheme.PanelLight);
 
         // The excavator levels' skip button; the failure panel hides it when it opens.
-        var skip = PanelKit.Button(card, "Skip Button", "SKIP", UiIcon.Next, manager.OnTapNext, new Vector2(1, 1), new Vector2(-40, -40), UiTheme.PanelLight, 220);
+        var skip = PanelPieces.Button(card, "Skip Button", "SKIP", UiIcon.Next, manager.OnTapNext, new Vector2(1, 1), new Vector2(-40, -40), UiTheme.PanelLight, 220);
         skip.GameObject.SetActive(false);
         return (layer, skip.GameObject);
     }
@@ -78,11 +79,11 @@ internal static class ResultPanels
 
     public static GameObject Commercial(Transform canvas)
     {
-        var (layer, card) = PanelKit.Modal(canvas, "Commercial Panel", new Vector2(900, 480), UiTheme.Accent);
-        PanelKit.Title(card, "Title", "COMMERCIAL BREAK", -60, 56);
+        var (layer, card) = PanelPieces.Modal(canvas, "Commercial Panel", new Vector2(900, 480), UiTheme.Accent);
+        PanelPieces.Title(card, "Title", "COMMERCIAL BREAK", -60, 56);
         var text = UiFactory.Label(card, "Text", "A short break, then back to work.", 40, new Vector2(800, 80), color: UiTheme.TextMuted);
-        text.RectTransform().Anchor(PanelKit.Centre, new Vector2(800, 80), new Vector2(0, 10));
-        var close = PanelKit.IconButton(card, "Commercial Close Button", UiIcon.Close, () => layer.SetActive(false), new Vector2(1, 1), new Vector2(-24, -24));
+        text.RectTransform().Anchor(PanelPieces.Centre, new Vector2(800, 80), new Vector2(0, 10));
+        var close = PanelPieces.IconButton(card, "Commercial Close Button", UiIcon.Close, () => layer.SetActive(false), new Vector2(1, 1), new Vector2(-24, -24));
         close.Interactable = false;
         if (close.GetComponent<Image>() is { } face)
         {

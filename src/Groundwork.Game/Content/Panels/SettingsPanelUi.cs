@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.UI;
@@ -13,13 +14,13 @@ internal static class SettingsPanelUi
 
     public static GameObject Build(Transform canvas, ExcavatorManager setup)
     {
-        var (layer, card) = PanelKit.Modal(canvas, "Settings Panel", new Vector2(1000, 760), UiTheme.Secondary);
-        PanelKit.Title(card, "Title", "SETTINGS", -60);
+        var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 760), UiTheme.Secondary);
+        PanelPieces.Title(card, "Title", "SETTINGS", -60);
 
         var captions = layer.AddComponent<SoundSettingsCaptions>();
-        var music = PanelKit.Button(card, "Music Button", "Music: On", UiIcon.Music, captions.ToggleMusic, new Vector2(0.5f, 1), new Vector2(-220, -190),
+        var music = PanelPieces.Button(card, "Music Button", "Music: On", UiIcon.Music, captions.ToggleMusic, new Vector2(0.5f, 1), new Vector2(-220, -190),
             UiTheme.PanelLight, 400);
-        var sound = PanelKit.Button(card, "Sound Button", "Sound: On", UiIcon.Sound, captions.ToggleSound, new Vector2(0.5f, 1), new Vector2(220, -190),
+        var sound = PanelPieces.Button(card, "Sound Button", "Sound: On", UiIcon.Sound, captions.ToggleSound, new Vector2(0.5f, 1), new Vector2(220, -190),
             UiTheme.PanelLight, 400);
         captions.musicText = Caption(music);
         captions.soundText = Caption(sound);
@@ -31,11 +32,11 @@ internal static class SettingsPanelUi
             var scheme = i;
             var x = (i % 2 == 0 ? -1 : 1) * 220;
             var y = -410 - ((i / 2) * 130);
-            PanelKit.Button(card, $"Layout {i} Button", LayoutNames[i], UiIcon.None, () => DrivingControls.SetMobileController(scheme),
+            PanelPieces.Button(card, $"Layout {i} Button", LayoutNames[i], UiIcon.None, () => DrivingControls.SetMobileController(scheme),
                 new Vector2(0.5f, 1), new Vector2(x, y), UiTheme.PanelLight, 400);
         }
 
-        PanelKit.IconButton(card, "Settings Close Button", UiIcon.Close, setup.GameplaySettingPanel, new Vector2(1, 1), new Vector2(-24, -24));
+        PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, setup.GameplaySettingPanel, new Vector2(1, 1), new Vector2(-24, -24));
         return layer;
     }
 

@@ -33,11 +33,11 @@ public sealed class PlaceholderScene(string name) : ISceneBuilder
         var canvas = UiFactory.Canvas("Notice Canvas", sortingOrder: 5);
         var size = new Vector2(900, 420);
         var card = UiFactory.Panel(canvas.Transform, "Under Construction", size);
-        card.RectTransform().Anchor(PanelKit.Centre, size);
-        PanelKit.Title(card.Transform, "Notice Title", "SITE UNDER CONSTRUCTION", -50, color: UiTheme.Accent);
+        card.RectTransform().Anchor(PanelPieces.Centre, size);
+        PanelPieces.Title(card.Transform, "Notice Title", "SITE UNDER CONSTRUCTION", -50, color: UiTheme.Accent);
         UiFactory.Label(card.Transform, "Notice Text", "The crews are still getting this site ready.\nPick another mode for now.", UiTheme.BodySize, new Vector2(800, 140))
-            .RectTransform().Anchor(PanelKit.Centre, new Vector2(800, 140), new Vector2(0, 35));
-        var back = PanelKit.Button(card.Transform, "Main Menu", "MAIN MENU", UiIcon.Home,
+            .RectTransform().Anchor(PanelPieces.Centre, new Vector2(800, 140), new Vector2(0, 35));
+        var back = PanelPieces.Button(card.Transform, "Main Menu", "MAIN MENU", UiIcon.Home,
             () => SceneManager.LoadScene(SceneTable.MainMenu), new Vector2(0.5f, 0), new Vector2(0, 45));
         back.IsDefault = true;
     }

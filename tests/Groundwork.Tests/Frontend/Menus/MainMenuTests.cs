@@ -1,8 +1,8 @@
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
-using Groundwork.Platform.Services;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
 

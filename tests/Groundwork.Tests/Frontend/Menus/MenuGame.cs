@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Groundwork.Game.Model;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Hosting;
-using Groundwork.Platform.Services;
 using Groundwork.Tests.Analytics;
 using Groundwork.Tests.Support;
 

@@ -1,9 +1,9 @@
 using Groundwork.Game.Ads;
 using Groundwork.Game.Frontend;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
-using Groundwork.Platform.Services;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Content.Scenery;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Core;

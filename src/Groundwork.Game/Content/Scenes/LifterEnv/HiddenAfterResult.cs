@@ -1,4 +1,4 @@
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
 using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Content.Scenes.LifterEnv;

@@ -2,7 +2,9 @@ using System.Numerics;
 using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Models;
 using Groundwork.Game.Content.Scenery;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Autopilots;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
@@ -93,6 +95,7 @@ public sealed class LifterEnvScene : ISceneBuilder
         autopilot.task = task;
         autopilot.load = stage.Load;
         autopilot.forks = forklift.Controller;
+        autopilot.insertReach = ForkliftModel.MastForward + 0.9f;
     }
 
     private static Transform StartPoint(YardTask task)

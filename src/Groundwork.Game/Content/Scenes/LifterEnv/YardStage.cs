@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Models;
 using Groundwork.Game.Content.Scenery;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;

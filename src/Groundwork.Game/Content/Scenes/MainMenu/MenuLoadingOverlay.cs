@@ -30,7 +30,7 @@ internal static class MenuLoadingOverlay
 
         var film = UiFactory.Picture(cover.Transform, "Film", new Vector2(150, 150), UiTheme.TextMain, icon: UiIcon.Settings);
         film.DrawShape = false;
-        film.RectTransform().Anchor(PanelKit.Centre, new Vector2(150, 150), new Vector2(0, -20));
+        film.RectTransform().Anchor(PanelPieces.Centre, new Vector2(150, 150), new Vector2(0, -20));
         film.GameObject.AddComponent<imagerotate>().speed = -90f;
 
         var bar = UiFactory.Bar(cover.Transform, "Loading Bar", new Vector2(1000, 44));
@@ -47,7 +47,7 @@ internal static class MenuLoadingOverlay
         overlay.filmSprites = Enumerable.Repeat<Sprite?>(SplashArt.TitleArt, Steps).ToArray();
         overlay.slider = bar;
         overlay.percentageText = percent;
-        overlay.ad_call_Image = Overlays.AdLoading(cover.Transform);
+        overlay.ad_call_Image = LevelCovers.AdLoading(cover.Transform);
         cover.GameObject.SetActive(show);
         return overlay;
     }

@@ -11,41 +11,41 @@ internal static class MenuPanels
 {
     public static (GameObject Panel, Text Music, Text Sound) Settings(Transform canvas, MainMenuScript menu, MainMenu_CH09 actions)
     {
-        var (layer, card) = PanelKit.Modal(canvas, "Settings Panel", new Vector2(1000, 780), UiTheme.Secondary);
+        var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 780), UiTheme.Secondary);
         SlideIn(card);
-        PanelKit.Title(card, "Title", "SETTINGS", -60);
-        var music = PanelKit.Button(card, "Music Button", "Music: On", UiIcon.Music, menu.MusicSettings_OnClick, new Vector2(0.5f, 1),
+        PanelPieces.Title(card, "Title", "SETTINGS", -60);
+        var music = PanelPieces.Button(card, "Music Button", "Music: On", UiIcon.Music, menu.MusicSettings_OnClick, new Vector2(0.5f, 1),
             new Vector2(-220, -190), UiTheme.PanelLight, 400);
-        var sound = PanelKit.Button(card, "Sound Button", "Sound: On", UiIcon.Sound, menu.SoundSettings_OnClick, new Vector2(0.5f, 1),
+        var sound = PanelPieces.Button(card, "Sound Button", "Sound: On", UiIcon.Sound, menu.SoundSettings_OnClick, new Vector2(0.5f, 1),
             new Vector2(220, -190), UiTheme.PanelLight, 400);
 
         var heading = UiFactory.Label(card, "Links Heading", "Support the game", 40, new Vector2(800, 64), color: UiTheme.TextMuted);
         heading.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -340));
-        PanelKit.Button(card, "Settings Rate Button", "RATE US", UiIcon.Star, actions.FeedBack, new Vector2(0.5f, 1), new Vector2(-220, -420),
+        PanelPieces.Button(card, "Settings Rate Button", "RATE US", UiIcon.Star, actions.FeedBack, new Vector2(0.5f, 1), new Vector2(-220, -420),
             UiTheme.Accent, 400);
-        PanelKit.Button(card, "Settings More Apps Button", "MORE GAMES", UiIcon.Play, actions.moreapps, new Vector2(0.5f, 1),
+        PanelPieces.Button(card, "Settings More Apps Button", "MORE GAMES", UiIcon.Play, actions.moreapps, new Vector2(0.5f, 1),
             new Vector2(220, -420), UiTheme.PanelLight, 400);
-        var privacyButton = PanelKit.Button(card, "Policy Button", "PRIVACY POLICY", UiIcon.Info, () => { }, new Vector2(0.5f, 1),
+        var privacyButton = PanelPieces.Button(card, "Policy Button", "PRIVACY POLICY", UiIcon.Info, () => { }, new Vector2(0.5f, 1),
             new Vector2(0, -560), UiTheme.PanelLight, 500);
-        PanelKit.IconButton(card, "Settings Close Button", UiIcon.Close, menu.SettingsPanel, new Vector2(1, 1), new Vector2(-24, -24));
+        PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, menu.SettingsPanel, new Vector2(1, 1), new Vector2(-24, -24));
 
         var policy = PolicyPanel.Build(canvas, layer.Transform, menu, actions, privacyButton.GameObject);
         privacyButton.OnClick.AddListener(menu.ClickSound);
         privacyButton.OnClick.AddListener(policy.OnPrivacyButtonClicked);
-        return (layer, PanelKit.CaptionOf(music), PanelKit.CaptionOf(sound));
+        return (layer, PanelPieces.CaptionOf(music), PanelPieces.CaptionOf(sound));
     }
 
     public static GameObject Exit(Transform canvas, MainMenu_CH09 actions)
     {
-        var (layer, card) = PanelKit.Modal(canvas, "Exit Panel", new Vector2(960, 520), UiTheme.Danger);
+        var (layer, card) = PanelPieces.Modal(canvas, "Exit Panel", new Vector2(960, 520), UiTheme.Danger);
         SlideIn(card);
-        PanelKit.Title(card, "Title", "LEAVING THE SITE?", -60);
+        PanelPieces.Title(card, "Title", "LEAVING THE SITE?", -60);
         var text = UiFactory.Label(card, "Text", "Your coins and levels are saved.", 42, new Vector2(860, 80), color: UiTheme.TextMuted);
-        text.RectTransform().Anchor(PanelKit.Centre, new Vector2(860, 80), new Vector2(0, 20));
-        var stay = PanelKit.Button(card, "Exit No Button", "NO, STAY", UiIcon.Back, actions.ButtonNo, new Vector2(0.5f, 0), new Vector2(-220, 60),
+        text.RectTransform().Anchor(PanelPieces.Centre, new Vector2(860, 80), new Vector2(0, 20));
+        var stay = PanelPieces.Button(card, "Exit No Button", "NO, STAY", UiIcon.Back, actions.ButtonNo, new Vector2(0.5f, 0), new Vector2(-220, 60),
             UiTheme.Success, 400);
         stay.IsDefault = true;
-        PanelKit.Button(card, "Exit Yes Button", "YES, QUIT", UiIcon.Close, actions.ButtonYes, new Vector2(0.5f, 0), new Vector2(220, 60),
+        PanelPieces.Button(card, "Exit Yes Button", "YES, QUIT", UiIcon.Close, actions.ButtonYes, new Vector2(0.5f, 0), new Vector2(220, 60),
             UiTheme.Danger, 400);
         return layer;
     }

@@ -15,14 +15,14 @@ internal static class MenuScreen
     {
         Title(canvas);
         var coins = CoinCard(canvas);
-        PanelKit.IconButton(canvas, "Settings Button", UiIcon.Settings, menu.SettingsPanel, new Vector2(0, 1), new Vector2(40, -40));
+        PanelPieces.IconButton(canvas, "Settings Button", UiIcon.Settings, menu.SettingsPanel, new Vector2(0, 1), new Vector2(40, -40));
 
         var buttons = SpringingGroup(canvas, "Menu Buttons", new Vector2(0, -420));
         var play = UiFactory.Button(buttons, "Play Button", "PLAY", actions.Play, new Vector2(620, 150), UiIcon.Play, UiTheme.Accent);
         play.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(620, 150), new Vector2(0, 200));
         play.IsDefault = true;
-        PanelKit.CaptionOf(play).FontSize = 64;
-        PanelKit.Button(buttons, "Continue Button", "CONTINUE", UiIcon.Next, actions.Continue, new Vector2(0.5f, 0), new Vector2(0, 60),
+        PanelPieces.CaptionOf(play).FontSize = 64;
+        PanelPieces.Button(buttons, "Continue Button", "CONTINUE", UiIcon.Next, actions.Continue, new Vector2(0.5f, 0), new Vector2(0, 60),
             UiTheme.PanelLight, 460);
 
         Corner(canvas, "Rate Button", "RATE US", UiIcon.Star, actions.FeedBack, new Vector2(0, 0), new Vector2(60, 80));
@@ -73,7 +73,7 @@ internal static class MenuScreen
     {
         var slot = UiFactory.Element(canvas, name + " Slot", new Vector2(170, 170));
         slot.Anchor(anchor, new Vector2(170, 170), position);
-        var button = PanelKit.IconButton(slot.Transform, name, icon, onClick, new Vector2(0.5f, 1), Vector2.Zero);
+        var button = PanelPieces.IconButton(slot.Transform, name, icon, onClick, new Vector2(0.5f, 1), Vector2.Zero);
         button.RectTransform().SizeDelta = new Vector2(120, 120);
         var pill = UiFactory.Panel(slot.Transform, "Caption Pill", new Vector2(190, 44), new Color(0.07f, 0.09f, 0.13f, 0.72f));
         pill.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(190, 44));

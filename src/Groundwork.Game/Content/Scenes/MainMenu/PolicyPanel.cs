@@ -25,7 +25,7 @@ internal static class PolicyPanel
     public static privacypolicy Build(Transform canvas, Transform settings, MainMenuScript menu, MainMenu_CH09 actions, GameObject privacyButton)
     {
         var policy = settings.GameObject.AddComponent<privacypolicy>();
-        var (layer, card) = PanelKit.Modal(canvas, "Policy Panel", new Vector2(1300, 900), UiTheme.Secondary);
+        var (layer, card) = PanelPieces.Modal(canvas, "Policy Panel", new Vector2(1300, 900), UiTheme.Secondary);
 
         var view = UiFactory.ScrollView(card, "Policy Scroll View", new Vector2(1180, 640));
         view.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1180, 640), new Vector2(0, -50));
@@ -41,10 +41,10 @@ internal static class PolicyPanel
         text.RectTransform().Stretch(20, 10, 40, 10);
         text.LineSpacing = 1.25f;
 
-        PanelKit.Button(card, "Policy Online Button", "READ ONLINE", UiIcon.Info, actions.policy, new Vector2(0.5f, 0), new Vector2(0, 50),
+        PanelPieces.Button(card, "Policy Online Button", "READ ONLINE", UiIcon.Info, actions.policy, new Vector2(0.5f, 0), new Vector2(0, 50),
             UiTheme.PanelLight, 460);
 
-        var cross = PanelKit.IconButton(canvas, "Policy Close Button", UiIcon.Close, () => { }, PanelKit.Centre, new Vector2(590, 390));
+        var cross = PanelPieces.IconButton(canvas, "Policy Close Button", UiIcon.Close, () => { }, PanelPieces.Centre, new Vector2(590, 390));
         cross.OnClick.AddListener(menu.ClickSound);
         cross.OnClick.AddListener(policy.OnExitButtonClicked);
         cross.GameObject.SetActive(false);

@@ -21,15 +21,15 @@ internal static class LevelPanel
     {
         var panel = UiFactory.Element(canvas, "Level Selection", Vector2.Zero);
         panel.Stretch();
-        PanelKit.Title(panel.Transform, "Title", "SELECT LEVEL", -110, 72);
+        PanelPieces.Title(panel.Transform, "Title", "SELECT LEVEL", -110, 72);
         var mode = UiFactory.Label(panel.Transform, "Mode Name", "", 40, new Vector2(900, 60), bold: true, color: UiTheme.Accent);
         mode.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(900, 60), new Vector2(0, -205));
         panel.GameObject.AddComponent<StoredModeCaption>().label = mode;
 
         var frame = UiFactory.Panel(panel.Transform, "Level Frame", ViewSize + new Vector2(40, 40));
-        frame.RectTransform().Anchor(PanelKit.Centre, ViewSize + new Vector2(40, 40), new Vector2(0, -120));
+        frame.RectTransform().Anchor(PanelPieces.Centre, ViewSize + new Vector2(40, 40), new Vector2(0, -120));
         var view = UiFactory.ScrollView(frame.Transform, "Level Scroll", ViewSize);
-        view.RectTransform().Anchor(PanelKit.Centre, ViewSize);
+        view.RectTransform().Anchor(PanelPieces.Centre, ViewSize);
         var grid = view.Content!.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = ButtonSize;
         grid.Spacing = new Vector2(84, 90);
@@ -72,10 +72,10 @@ internal static class LevelPanel
         {
             var at = new Vector2(i * 44 + 22 - Pages * 22, 0);
             var dot = UiFactory.Picture(row.Transform, $"Dot {i}", new Vector2(16, 16), new Color(1, 1, 1, 0.3f));
-            dot.RectTransform().Anchor(PanelKit.Centre, new Vector2(16, 16), at);
+            dot.RectTransform().Anchor(PanelPieces.Centre, new Vector2(16, 16), at);
             dot.CornerRadius = 8;
             var page = UiFactory.Picture(row.Transform, $"Page {i}", new Vector2(34, 16), UiTheme.Accent);
-            page.RectTransform().Anchor(PanelKit.Centre, new Vector2(34, 16), at);
+            page.RectTransform().Anchor(PanelPieces.Centre, new Vector2(34, 16), at);
             page.CornerRadius = 8;
             page.GameObject.SetActive(i == 0);
             lit[i] = page.GameObject;
@@ -108,7 +108,7 @@ internal static class LevelPanel
         cover.RaycastTarget = false;
         var padlock = UiFactory.Picture(cover.Transform, "Padlock", new Vector2(76, 76), UiTheme.TextMain, icon: UiIcon.Lock);
         padlock.DrawShape = false;
-        padlock.RectTransform().Anchor(PanelKit.Centre, new Vector2(76, 76), new Vector2(0, 18));
+        padlock.RectTransform().Anchor(PanelPieces.Centre, new Vector2(76, 76), new Vector2(0, 18));
 
         var glow = UiFactory.Picture(face.Transform, "Highlight", ButtonSize + new Vector2(20, 20), new Color(1f, 0.7f, 0f, 0.12f));
         glow.RectTransform().Stretch(-10, -10, -10, -10);

@@ -21,11 +21,11 @@ internal static class ModePanel
     {
         var panel = UiFactory.Element(canvas, "Mode Selection", Vector2.Zero);
         panel.Stretch();
-        PanelKit.Title(panel.Transform, "Title", "SELECT MODE", -150, 72);
+        PanelPieces.Title(panel.Transform, "Title", "SELECT MODE", -150, 72);
 
         var rowWidth = ModeInfo.All.Length * CardSize.X + (ModeInfo.All.Length - 1) * Gap;
         var row = UiFactory.Element(panel.Transform, "Mode Cards", new Vector2(rowWidth, CardSize.Y));
-        row.Anchor(PanelKit.Centre, new Vector2(rowWidth, CardSize.Y), new Vector2(0, -50));
+        row.Anchor(PanelPieces.Centre, new Vector2(rowWidth, CardSize.Y), new Vector2(0, -50));
 
         var cards = ModeInfo.All.Select((info, i) =>
         {
@@ -99,7 +99,7 @@ internal static class ModePanel
         disc.RaycastTarget = false;
         var padlock = UiFactory.Picture(disc.Transform, "Padlock", new Vector2(76, 76), UiTheme.TextMain, icon: UiIcon.Lock);
         padlock.DrawShape = false;
-        padlock.RectTransform().Anchor(PanelKit.Centre, new Vector2(76, 76));
+        padlock.RectTransform().Anchor(PanelPieces.Centre, new Vector2(76, 76));
 
         var panel = UiFactory.Picture(cover.Transform, "Lock Info", new Vector2(CardSize.X, 300), new Color(0.06f, 0.08f, 0.12f, 0.97f));
         panel.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(CardSize.X, 300));

@@ -65,15 +65,15 @@ public sealed class SelectionScene : ISceneBuilder
     /// <summary>The box that tells the player what opens a locked mode.</summary>
     private static (GameObject Layer, Text Text, Button Close) MessageBox(Transform canvas, MissionOneSelection screen)
     {
-        var (layer, card) = PanelKit.Modal(canvas, "Message Panel", new Vector2(1000, 520), UiTheme.Accent);
+        var (layer, card) = PanelPieces.Modal(canvas, "Message Panel", new Vector2(1000, 520), UiTheme.Accent);
         card.GameObject.GetComponent<Image>()!.Color = new Color(0.07f, 0.09f, 0.13f, 0.97f);
-        PanelKit.Title(card, "Title", "MODE LOCKED", -50);
+        PanelPieces.Title(card, "Title", "MODE LOCKED", -50);
         var padlock = UiFactory.Picture(card, "Padlock", new Vector2(110, 110), UiTheme.Accent, icon: UiIcon.Lock);
         padlock.DrawShape = false;
-        padlock.RectTransform().Anchor(PanelKit.Centre, new Vector2(110, 110), new Vector2(0, 60));
+        padlock.RectTransform().Anchor(PanelPieces.Centre, new Vector2(110, 110), new Vector2(0, 60));
         var text = UiFactory.Label(card, "Message Text", "", UiTheme.BodySize, new Vector2(860, 110));
-        text.RectTransform().Anchor(PanelKit.Centre, new Vector2(860, 110), new Vector2(0, -60));
-        var ok = PanelKit.Button(card, "Message OK", "OK", UiIcon.Check, () =>
+        text.RectTransform().Anchor(PanelPieces.Centre, new Vector2(860, 110), new Vector2(0, -60));
+        var ok = PanelPieces.Button(card, "Message OK", "OK", UiIcon.Check, () =>
         {
             screen.ClickSound();
             layer.SetActive(false);

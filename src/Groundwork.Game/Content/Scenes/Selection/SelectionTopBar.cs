@@ -17,7 +17,7 @@ internal static class SelectionTopBar
         bar.Pivot = new Vector2(0.5f, 1);
         bar.SizeDelta = new Vector2(0, 150);
 
-        PanelKit.IconButton(bar.Transform, "Back Button", UiIcon.Back, screen.OnBtnBack, new Vector2(0, 1), new Vector2(32, -24));
+        PanelPieces.IconButton(bar.Transform, "Back Button", UiIcon.Back, screen.OnBtnBack, new Vector2(0, 1), new Vector2(32, -24));
 
         var coinCard = UiFactory.Panel(bar.Transform, "Coin Card", new Vector2(300, 96));
         coinCard.RectTransform().Anchor(new Vector2(1, 1), new Vector2(300, 96), new Vector2(-32, -32));

@@ -39,7 +39,7 @@ internal static partial class VehicleArt
             var h = (part.Y1 - part.Y0) * k;
             var centre = new Vector2((part.X0 + part.X1) / 2 - SheetWidth / 2, (part.Y0 + part.Y1) / 2 - SheetHeight / 2) * k;
             var shape = UiFactory.Picture(sheet.Transform, $"Part {i++}", new Vector2(w, h), ColourOf(part.Tone, pro));
-            shape.RectTransform().Anchor(PanelKit.Centre, new Vector2(w, h), centre);
+            shape.RectTransform().Anchor(PanelPieces.Centre, new Vector2(w, h), centre);
             shape.CornerRadius = part.Round >= 99 ? MathF.Min(w, h) / 2 : part.Round * k;
             shape.RaycastTarget = false;
             shape.Gradient = part.Tone is Tone.Body or Tone.Trim;

@@ -23,26 +23,26 @@ internal static class VehiclePanel
         panel.Stretch();
         var content = UiFactory.Element(panel.Transform, "Vehicle Content", Vector2.Zero);
         content.Stretch();
-        PanelKit.Title(content.Transform, "Title", "CHOOSE YOUR VEHICLE", -150, 64);
+        PanelPieces.Title(content.Transform, "Title", "CHOOSE YOUR VEHICLE", -150, 64);
 
         Card(content.Transform, "Basic Card", "BASIC", "Dependable and easy to handle", -CardX, 3, UiTheme.PanelLight);
-        var basic = PanelKit.Button(content.Transform, "Basic Button", "Select", UiIcon.Play, () =>
+        var basic = PanelPieces.Button(content.Transform, "Basic Button", "Select", UiIcon.Play, () =>
         {
             screen.CheckIsVehiclePro(0);
             screen.Play();
-        }, PanelKit.Centre, new Vector2(-CardX, -270), width: 400);
+        }, PanelPieces.Centre, new Vector2(-CardX, -270), width: 400);
         basic.IsDefault = true;
 
         Card(content.Transform, "Pro Card", "PRO", "More power, more grip, faster work", CardX, 5, UiTheme.AccentDark);
-        var pro = PanelKit.Button(content.Transform, "Pro Button", "Pro", UiIcon.Star, () =>
+        var pro = PanelPieces.Button(content.Transform, "Pro Button", "Pro", UiIcon.Star, () =>
         {
             screen.CheckIsVehiclePro(1);
             screen.PlayPro();
-        }, PanelKit.Centre, new Vector2(CardX, -270), UiTheme.Secondary, width: 400);
+        }, PanelPieces.Centre, new Vector2(CardX, -270), UiTheme.Secondary, width: 400);
 
         var sets = VehicleGroupInfo.All.Select((info, i) => Group(content.Transform, i, info, showroom)).ToArray();
 
-        var levels = PanelKit.Button(content.Transform, "Levels Button", "Levels", UiIcon.Back, () =>
+        var levels = PanelPieces.Button(content.Transform, "Levels Button", "Levels", UiIcon.Back, () =>
         {
             screen.ClickSound();
             foreach (var set in sets) set.SetActive(false);
@@ -57,14 +57,14 @@ internal static class VehiclePanel
     private static void Card(Transform parent, string name, string title, string line, float x, int stars, Color band)
     {
         var card = UiFactory.Panel(parent, name, CardSize, new Color(0.07f, 0.09f, 0.13f, 0.94f));
-        card.RectTransform().Anchor(PanelKit.Centre, CardSize, new Vector2(x, -20));
+        card.RectTransform().Anchor(PanelPieces.Centre, CardSize, new Vector2(x, -20));
         var head = UiFactory.Picture(card.Transform, "Band", new Vector2(CardSize.X - 40, 70), band);
         head.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(CardSize.X - 40, 70), new Vector2(0, -20));
         head.CornerRadius = 20;
         head.Gradient = true;
         UiFactory.Label(head.Transform, "Text", title, 48, new Vector2(CardSize.X - 40, 70), bold: true).RectTransform().Stretch();
         var stage = UiFactory.Picture(card.Transform, "Stage", new Vector2(CardSize.X - 60, 214), Palette.ArtStage);
-        stage.RectTransform().Anchor(PanelKit.Centre, new Vector2(CardSize.X - 60, 214), new Vector2(0, 70));
+        stage.RectTransform().Anchor(PanelPieces.Centre, new Vector2(CardSize.X - 60, 214), new Vector2(0, 70));
         stage.CornerRadius = 22;
         stage.Gradient = true;
         var snow = UiFactory.Picture(stage.Transform, "Snow", new Vector2(CardSize.X - 60, 60), new Color(0.95f, 0.97f, 1f));
@@ -78,9 +78,9 @@ internal static class VehiclePanel
         {
             var y = -70 - i * 46f;
             var label = UiFactory.Label(card.Transform, stats[i], stats[i], 28, new Vector2(160, 44), TextAnchor.MiddleLeft, bold: true, color: UiTheme.TextMuted);
-            label.RectTransform().Anchor(PanelKit.Centre, new Vector2(160, 44), new Vector2(-150, y));
+            label.RectTransform().Anchor(PanelPieces.Centre, new Vector2(160, 44), new Vector2(-150, y));
             var bar = UiFactory.Bar(card.Transform, stats[i] + " Bar", new Vector2(250, 26));
-            bar.RectTransform().Anchor(PanelKit.Centre, new Vector2(250, 26), new Vector2(80, y));
+            bar.RectTransform().Anchor(PanelPieces.Centre, new Vector2(250, 26), new Vector2(80, y));
             bar.Value = Math.Min(1f, (stars + (i == 1 ? -1 : 0)) / 5f);
         }
     }
@@ -97,8 +97,8 @@ internal static class VehiclePanel
         var job = UiFactory.Label(plate.Transform, "Job", info.Job, 28, new Vector2(620, 48));
         job.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(620, 48), new Vector2(0, 14));
         job.BestFit = true;
-        VehicleArt.Draw(group.Transform, "Basic Art", info.Art, new Vector2(360, 216)).Anchor(PanelKit.Centre, new Vector2(360, 216), new Vector2(-CardX, 40));
-        VehicleArt.Draw(group.Transform, "Pro Art", info.Art, new Vector2(360, 216), pro: true).Anchor(PanelKit.Centre, new Vector2(360, 216), new Vector2(CardX, 40));
+        VehicleArt.Draw(group.Transform, "Basic Art", info.Art, new Vector2(360, 216)).Anchor(PanelPieces.Centre, new Vector2(360, 216), new Vector2(-CardX, 40));
+        VehicleArt.Draw(group.Transform, "Pro Art", info.Art, new Vector2(360, 216), pro: true).Anchor(PanelPieces.Centre, new Vector2(360, 216), new Vector2(CardX, 40));
 
         // The platform's own truck stands for the dump truck; every other vehicle gets its model.
         if (info.Art == VehicleArt.Kind.DumpTruck)

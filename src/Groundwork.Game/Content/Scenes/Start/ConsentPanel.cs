@@ -16,15 +16,15 @@ internal static class ConsentPanel
 
     public static GameObject Build(Transform canvas, StartImagecontroller controller)
     {
-        var (layer, card) = PanelKit.Modal(canvas, "Privacy Panel", new Vector2(1160, 700), UiTheme.Secondary);
+        var (layer, card) = PanelPieces.Modal(canvas, "Privacy Panel", new Vector2(1160, 700), UiTheme.Secondary);
         layer.SetActive(true);
-        PanelKit.Title(card, "Title", "YOUR PRIVACY", -60);
+        PanelPieces.Title(card, "Title", "YOUR PRIVACY", -60);
         var text = UiFactory.Label(card, "Consent Text", Body, 40, new Vector2(1000, 300), color: UiTheme.TextMuted);
-        text.RectTransform().Anchor(PanelKit.Centre, new Vector2(1000, 300), new Vector2(0, 40));
+        text.RectTransform().Anchor(PanelPieces.Centre, new Vector2(1000, 300), new Vector2(0, 40));
         text.LineSpacing = 1.3f;
-        PanelKit.Button(card, "Privacy Policy Button", "PRIVACY POLICY", UiIcon.Info, controller.On_PrivacyButton,
+        PanelPieces.Button(card, "Privacy Policy Button", "PRIVACY POLICY", UiIcon.Info, controller.On_PrivacyButton,
             new Vector2(0.5f, 0), new Vector2(-250, 60), UiTheme.PanelLight, 440);
-        var agree = PanelKit.Button(card, "Agree Button", "I AGREE", UiIcon.Check, controller.On_AgreeButton,
+        var agree = PanelPieces.Button(card, "Agree Button", "I AGREE", UiIcon.Check, controller.On_AgreeButton,
             new Vector2(0.5f, 0), new Vector2(250, 60), UiTheme.Success, 440);
         agree.IsDefault = true;
         return layer;

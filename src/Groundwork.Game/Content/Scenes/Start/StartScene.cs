@@ -41,7 +41,7 @@ public sealed class StartScene : ISceneBuilder
         controller.startimage = picture;
         controller.loadingTextObj = loading;
         controller.GameImg = SplashArt.TitleArt;
-        controller.AddLoder = Overlays.AdLoading(canvas);
+        controller.AddLoder = LevelCovers.AdLoading(canvas);
         controller.AddLoder.GetComponent<RectTransform>()!.Anchor(new Vector2(1, 0), new Vector2(400, 96), new Vector2(-40, 40));
         controller.NativeBan = NativeBanHolder(canvas);
         controller.PrivacyObj = ConsentPanel.Build(canvas, controller);

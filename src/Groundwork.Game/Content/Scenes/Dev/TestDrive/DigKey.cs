@@ -1,3 +1,4 @@
+using Groundwork.Game.Level.Autopilots;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Input;

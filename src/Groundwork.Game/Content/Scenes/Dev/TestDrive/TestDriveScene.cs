@@ -1,7 +1,7 @@
 using System.Numerics;
 using Groundwork.Game.Content.Models;
 using Groundwork.Game.Content.Scenery;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Autopilots;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Rendering;
+using Groundwork.Platform.UI;
+
+namespace Groundwork.Game.Content.Panels;
+
+/// <summary>The pieces the gameplay panels are made of, in the game's look: a dimmed backdrop,
+/// a rounded dark card, a big title and rows of big buttons.</summary>
+internal static class PanelPieces
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>A full-screen dimmed layer holding a centred card; the layer starts hidden.</summary>
+    public static (GameObject Layer, Transform Card) Modal(Transform canvas, string name, Vector2 cardSize, Color? accent = null)
+    {
+        var layer = UiFactory.Picture(canvas, name, new Vector2(1920, 1080), new Color(0, 0, 0, 0.45f));
+        layer.RectTransform().Stretch();
+        var card = UiFactory.Panel(layer.Transform, "Card", cardSize);
+        card.RectTransform().Anchor(Centre, cardSize);
+        if (accent is { } stripe)
+        {
+            var band = UiFactory.Picture(card.Transform, "Stripe", new Vector2(cardSize.X, 14), stripe);
+            band.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(cardSize.X - 64, 10), new Vector2(0, -18));
+            band.CornerRadius = 5;
+            band.RaycastTarget = false;
+        }
+
+        layer.GameObject.SetActive(false);
+        return (layer.GameObject, card.Transform);
+    }
+
+    public static Text Title(Transform card, string name, string text, float y, float size = UiTheme.TitleSize, Color? color = null)
+    {
+        var label = UiFactory.Label(card, name, text, size, new Vector2(1000, size * 1.5f), bold: true, color: color);
+        label.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1000, size * 1.5f), new Vector2(0, y));
+        label.Shadow = true;
+        return label;
+    }
+
+    public static Button Button(Transform parent, string name, string caption, UiIcon icon, Action onClick, Vector2 anchor, Vector2 position,
+        Color? color = null, float width = 380)
+    {
+        var size = new Vector2(width, UiTheme.TouchSize);
+        var button = UiFactory.Button(parent, name, caption, onClick, size, icon, color);
+        button.RectTransform().Anchor(anchor, size, position);
+        return button;
+    }
+
+    /// <summary>A round icon button for the corners of the screen.</summary>
+    public static Button IconButton(Transform parent, string name, UiIcon icon, Action onClick, Vector2 anchor, Vector2 position)
+    {
+        var size = new Vector2(UiTheme.TouchSize, UiTheme.TouchSize);
+        var button = UiFactory.Button(parent, name, string.Empty, onClick, size, icon, UiTheme.PanelLight);
+        button.RectTransform().Anchor(anchor, size, position);
+        return button;
+    }
+
+    /// <summary>The caption label of a button made by <see cref="Button"/>.</summary>
+    public static Text CaptionOf(Button button) => button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+}

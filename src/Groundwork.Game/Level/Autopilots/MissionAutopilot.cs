@@ -1,0 +1,64 @@
+using System.Numerics;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Setup;
+using Groundwork.Platform.Vehicles;
+
+namespace Groundwork.Game.Level.Autopilots;
+
+/// <summary>Plays a drive-to-the-goal level by itself when autoplay is on: waits for the mission
+/// text, presses start, then steers the player's vehicle along the road's waypoints into the goal
+/// with the same axes the player uses, and stops there.</summary>
+public class MissionAutopilot : Autopilot
+{
+    public Vector3[] waypoints = [];
+
+    /// <summary>Speed on the straights, km/h.</summary>
+    public float cruiseSpeed = 45f;
+
+    /// <summary>Speed through the bends, km/h.</summary>
+    public float cornerSpeed = 18f;
+
+    /// <summary>A waypoint counts as passed this close, metres.</summary>
+    public float arriveRadius = 8f;
+
+    private int next = 1;
+
+    /// <summary>The waypoint the autopilot is heading for.</summary>
+    public int NextWaypoint => next;
+
+    protected override bool IsConfigured => waypoints.Length >= 2;
+
+    protected override VehicleController? Vehicle => ExcavatorManager.currentplayer?.GetComponentInChildren<VehicleController>();
+
+    protected override void Idle() => Hold(0, 0, brake: GameDialogs.isGameOver);
+
+    protected override void Drive(VehicleController vehicle)
+    {
+        var position = vehicle.Transform.Position;
+        var target = waypoints[next];
+        var flatDistance = Flat(target - position).Length();
+        var last = next == waypoints.Length - 1;
+        if (!last && flatDistance < arriveRadius)
+        {
+            next++;
+            target = waypoints[next];
+            flatDistance = Flat(target - position).Length();
+            last = next == waypoints.Length - 1;
+        }
+
+        var angle = HeadingTo(vehicle, target);
+        var steer = Math.Clamp(angle / 25f, -1f, 1f);
+
+        // Slow into bends and into the goal, where the vehicle must come to rest.
+        var desired = last ? Math.Clamp(flatDistance * 1.2f, 0f, cruiseSpeed) : flatDistance < 30f ? cornerSpeed : cruiseSpeed;
+        if (last && flatDistance < 2.5f)
+        {
+            Hold(steer, 0, brake: true);
+            return;
+        }
+
+        var speed = vehicle.Speed;
+        var throttle = speed < desired ? 1f : speed > desired + 6f ? -0.6f : 0.15f;
+        Hold(steer, throttle, brake: false);
+    }
+}

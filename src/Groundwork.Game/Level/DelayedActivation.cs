@@ -1,4 +1,0 @@
-namespace Groundwork.Game.Level;
-
-/// <summary>A vehicle brought in once a level's intro cut-scene has run.</summary>
-public sealed record DelayedActivation(SetupVehicle Vehicle, int CutSceneCamera, float Delay, float SpeedLimit, CameraSetup Camera);

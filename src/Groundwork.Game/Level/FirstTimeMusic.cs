@@ -1,9 +1,0 @@
-using Groundwork.Platform.Core;
-
-namespace Groundwork.Game.Level;
-
-/// <summary>Starts the level's music when the scene starts, through the level flow controller.</summary>
-public class FirstTimeMusic : Component
-{
-    protected override void Start() => GetComponent<GameManager1>()?.firsttime();
-}

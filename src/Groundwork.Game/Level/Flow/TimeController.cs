@@ -1,0 +1,127 @@
+using System.Globalization;
+using Groundwork.Game.Level.Messages;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.UI;
+
+namespace Groundwork.Game.Level.Flow;
+
+/// <summary>The level's countdown: it starts when the mission text has been typed out, shows the
+/// remaining minutes and seconds, and on time-up shows the banner and hands the failure to the
+/// level flow five seconds later.</summary>
+public class TimeController : Component
+{
+    public const string TimeUpMessage = "Time's Up You Are Late ";
+
+    /// <summary>The limit of a level the scene has no limit for.</summary>
+    public const float DefaultTimeLimit = 300f;
+
+    public const float FailDelay = 5f;
+
+    /// <summary>What the restart-on-fail control gives the player.</summary>
+    public const float RetryTime = 10f;
+
+    public static bool isTimeOver;
+
+    public Text? timecounterText;
+    public Text? TimeUptext;
+    public int[] timeToCompleteLevels = [];
+    public Button? startGameBtn;
+    public float timeToCompleteLevel;
+    public int remainder;
+    public MessageTyping? messageTyping;
+    public bool isDone;
+
+    protected override void OnEnable()
+    {
+        isDone = false;
+        messageTyping = GameObject.FindObjectOfType<MessageTyping>(includeInactive: true);
+        if (messageTyping is not null)
+        {
+            messageTyping.onCompleteIntro -= OnCompleteIntro;
+            messageTyping.onCompleteIntro += OnCompleteIntro;
+        }
+        else
+        {
+            Log.Warning("Countdown: the scene has no mission message, so the countdown never starts.");
+        }
+
+        remainder = LevelContext.Level;
+        timeToCompleteLevel = LimitFor(remainder);
+        isTimeOver = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (messageTyping is not null)
+        {
+            messageTyping.onCompleteIntro -= OnCompleteIntro;
+        }
+    }
+
+    public void OnCompleteIntro()
+    {
+        isDone = true;
+        if (startGameBtn is not null)
+        {
+            startGameBtn.Interactable = true;
+        }
+    }
+
+    public void starton_failtime()
+    {
+        timeToCompleteLevel = RetryTime;
+        isTimeOver = false;
+    }
+
+    protected override void Update()
+    {
+        // Once the level has its result the clock stops: a time-up must not follow a success.
+        if (!isDone || (GameDialogs.isGameOver && !isTimeOver))
+        {
+            return;
+        }
+
+        var t = timeToCompleteLevel;
+        var minutes = (int)MathF.Abs(t / 60);
+        var seconds = (int)t % 60;
+
+        if (t >= 0)
+        {
+            timeToCompleteLevel -= Time.DeltaTime;
+        }
+
+        if (timeToCompleteLevel < 0 && !isTimeOver)
+        {
+            TimeUptext?.Transform.Parent?.GameObject.SetActive(true);
+            if (TimeUptext is not null)
+            {
+                TimeUptext.Value = TimeUpMessage;
+            }
+
+            GameManager1.instance?.OnFailAfter(FailDelay);
+            isTimeOver = true;
+        }
+
+        if (timecounterText is not null)
+        {
+            timecounterText.Value = Label(minutes, seconds);
+        }
+    }
+
+    /// <summary>"0", the minutes, ":", and the seconds with a leading zero below ten.</summary>
+    public static string Label(int minutes, int seconds) =>
+        "0" + minutes.ToString(CultureInfo.InvariantCulture) + ":"
+        + (seconds < 10 ? "0" : string.Empty) + seconds.ToString(CultureInfo.InvariantCulture);
+
+    private float LimitFor(int level)
+    {
+        if (level >= 0 && level < timeToCompleteLevels.Length)
+        {
+            return timeToCompleteLevels[level];
+        }
+
+        Log.Warning($"Countdown: no time limit for level index {level}; using {DefaultTimeLimit} s.");
+        return DefaultTimeLimit;
+    }
+}

@@ -1,0 +1,18 @@
+using Groundwork.Game.Level.Flow;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
+
+namespace Groundwork.Game.Level.Goals;
+
+/// <summary>A wrong area, a drop or a hazard: the mission fails as soon as a vehicle or the
+/// on-foot character enters it.</summary>
+public class GameOverScript : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (GoalQualifiers.FailsMission(other.GameObject))
+        {
+            GameDialogs.instance?.Dia_Failed();
+        }
+    }
+}

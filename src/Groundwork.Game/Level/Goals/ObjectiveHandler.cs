@@ -1,0 +1,18 @@
+using Groundwork.Game.Level.Flow;
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Game.Level.Goals;
+
+/// <summary>Relays a completed objective of the mission logic to the level flow controller.</summary>
+public class ObjectiveHandler : Component
+{
+    public static ObjectiveHandler? instance;
+
+    public int currentLevel;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start() => currentLevel = LevelContext.Level;
+
+    public void EnemyKilled() => GameManager1.instance?.OnSuccessAfter();
+}

@@ -1,4 +1,0 @@
-namespace Groundwork.Game.Level;
-
-/// <summary>Moves a vehicle onto a start point of the level record when its flag is set.</summary>
-public readonly record struct Placement(StartPoint Point, SetupVehicle Vehicle);

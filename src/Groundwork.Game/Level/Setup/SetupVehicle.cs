@@ -1,0 +1,18 @@
+namespace Groundwork.Game.Level.Setup;
+
+/// <summary>The vehicles a gameplay scene can hold, by the set-up's field names.</summary>
+public enum SetupVehicle
+{
+    Excavator,
+    truck,
+    Loader,
+    loader6,
+    dumper,
+    cutter,
+    forkLifter,
+    snowRoller,
+    digger,
+    loader1,
+    dumper1,
+    fireBrigade,
+}

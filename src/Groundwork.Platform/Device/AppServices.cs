@@ -1,0 +1,96 @@
+using Groundwork.Platform.Diagnostics;
+
+namespace Groundwork.Platform.Device;
+
+/// <summary>What the game asks of the operating system: open a web page, quit, memory size and
+/// network state. The backend is replaceable so tests and headless runs never launch anything.</summary>
+public static class AppServices
+{
+    private static volatile IAppServices backend = new SystemAppServices();
+    private static volatile bool quitRequested;
+
+    /// <summary>Raised once for each <see cref="Quit"/> call; the host also polls <see cref="IsQuitRequested"/>.</summary>
+    public static event Action? QuitRequested;
+
+    public static IAppServices Backend => backend;
+
+    /// <summary>Overrides the detected network state (set by tests and by the player's settings).</summary>
+    public static ReachabilityOverride ReachabilityOverride { get; set; }
+
+    public static bool IsQuitRequested => quitRequested;
+
+    public static int SystemMemoryMB => backend.SystemMemoryMB;
+
+    public static NetworkReachability Reachability => ReachabilityOverride switch
+    {
+        ReachabilityOverride.ForceOffline => NetworkReachability.NotReachable,
+        ReachabilityOverride.ForceOnline => NetworkReachability.ReachableViaLocalAreaNetwork,
+        _ => backend.DetectReachability(),
+    };
+
+    public static void Use(IAppServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        backend = services;
+    }
+
+    /// <summary>Opens a web page in the player's browser. Only absolute http and https addresses
+    /// are accepted; anything else is refused and logged. Returns whether the page was handed on.</summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!TryParseWebAddress(url, out var address))
+        {
+            Log.Warning($"Refused to open \"{Printable(url)}\": only http and https addresses are opened.");
+            return false;
+        }
+
+        try
+        {
+            backend.OpenAddress(address);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"Could not open {address.AbsoluteUri}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Asks the host to end the game at the end of the frame.</summary>
+    public static void Quit()
+    {
+        quitRequested = true;
+        QuitRequested?.Invoke();
+    }
+
+    /// <summary>Puts back the state of a fresh run (the host calls this when it starts).</summary>
+    public static void Reset(IAppServices? services = null)
+    {
+        backend = services ?? new SystemAppServices();
+        quitRequested = false;
+        ReachabilityOverride = ReachabilityOverride.Detect;
+    }
+
+    // What was refused may come from anywhere: keep it to one short line of the log.
+    private static string Printable(string? text)
+    {
+        const int MaxLength = 200;
+        var clean = new string((text ?? string.Empty).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return clean.Length <= MaxLength ? clean : clean[..MaxLength] + "...";
+    }
+
+    internal static bool TryParseWebAddress(string? url, out Uri address)
+    {
+        address = null!;
+        if (string.IsNullOrWhiteSpace(url)
+            || !Uri.TryCreate(url, UriKind.Absolute, out var parsed)
+            || (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
+            || string.IsNullOrEmpty(parsed.Host))
+        {
+            return false;
+        }
+
+        address = parsed;
+        return true;
+    }
+}

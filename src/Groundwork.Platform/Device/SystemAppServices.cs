@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Groundwork.Platform.Device;
+
+/// <summary>The real operating system: the desktop's address opener, the machine's memory and
+/// network interfaces.</summary>
+public sealed class SystemAppServices : IAppServices
+{
+    private static readonly TimeSpan ReachabilityCacheTime = TimeSpan.FromSeconds(2);
+    private readonly Lock gate = new();
+    private NetworkReachability cachedReachability;
+    private long cachedAt = long.MinValue;
+
+    public int SystemMemoryMB => MemoryProbe.TotalMB();
+
+    public void OpenAddress(Uri address)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        using var process = Process.Start(OpenerStartInfo(address));
+    }
+
+    /// <summary>The address goes to the desktop's opener as one argument, never through a shell.</summary>
+    internal static ProcessStartInfo OpenerStartInfo(Uri address)
+    {
+        var start = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        return start;
+    }
+
+    /// <summary>Asking the interfaces takes a moment, so the answer is kept for two seconds.</summary>
+    public NetworkReachability DetectReachability()
+    {
+        lock (gate)
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (cachedAt == long.MinValue || Stopwatch.GetElapsedTime(cachedAt, now) > ReachabilityCacheTime)
+            {
+                cachedReachability = NetworkProbe.Detect();
+                cachedAt = now;
+            }
+
+            return cachedReachability;
+        }
+    }
+
+    internal static string OpenerProgram()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return "explorer.exe";
+        }
+
+        return OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+    }
+}

@@ -1,0 +1,181 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Groundwork.Platform.Diagnostics;
+
+namespace Groundwork.Platform.Settings;
+
+/// <summary>
+/// The game's settings file: one JSON object whose top-level properties are named sections, each
+/// read into its own typed class. A section missing from the file is written back with its
+/// defaults so players can see and edit every key. A damaged file is left untouched (it is the
+/// player's) and its sections read as defaults.
+/// </summary>
+public sealed class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private static SettingsFile current = InMemory();
+
+    private readonly object gate = new();
+    private readonly Dictionary<string, object> sections = new(StringComparer.Ordinal);
+    private readonly string? path;
+    private JsonObject root;
+    private readonly bool writable;
+
+    private SettingsFile(string? path, JsonObject root, bool writable)
+    {
+        this.path = path;
+        this.root = root;
+        this.writable = writable;
+    }
+
+    /// <summary>The settings of the running game; hosts replace it with the file in their data folder.</summary>
+    public static SettingsFile Current
+    {
+        get => Volatile.Read(ref current);
+        set => Volatile.Write(ref current, value ?? throw new ArgumentNullException(nameof(value)));
+    }
+
+    /// <summary>Where the file lives, or null for in-memory settings.</summary>
+    public string? FilePath => path;
+
+    /// <summary>Why the file could not be read, or null when it was read (or did not exist yet).</summary>
+    public string? Problem
+    {
+        get => problem;
+        private set
+        {
+            problem = value;
+            if (value is not null)
+                Log.Warning($"Settings ({path ?? "in memory"}): {value}. Defaults are used where the file could not be read.");
+        }
+    }
+
+    private string? problem;
+
+    /// <summary>Settings that exist only in memory: every section reads as its defaults.</summary>
+    public static SettingsFile InMemory() => new(null, new JsonObject(), writable: false);
+
+    /// <summary>Parses settings from JSON text (for tools and tests); nothing is written anywhere.</summary>
+    public static SettingsFile FromJson(string text)
+    {
+        var settings = InMemory();
+        settings.root = Parse(text, out var problem) ?? new JsonObject();
+        settings.Problem = problem;
+        return settings;
+    }
+
+    /// <summary>Opens (or creates) the settings file in the given data folder.</summary>
+    public static SettingsFile Open(string dataFolder)
+    {
+        var file = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(file))
+            return new SettingsFile(file, new JsonObject(), writable: true);
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new SettingsFile(file, new JsonObject(), writable: false) { Problem = e.Message };
+        }
+
+        var root = Parse(text, out var problem);
+        return root is null
+            ? new SettingsFile(file, new JsonObject(), writable: false) { Problem = problem }
+            : new SettingsFile(file, root, writable: true);
+    }
+
+    /// <summary>
+    /// The section under <paramref name="name"/>, read once and then shared. Values the file lacks
+    /// keep the defaults the section's constructor sets.
+    /// </summary>
+    public T Section<T>(string name) where T : class, new()
+    {
+        lock (gate)
+        {
+            if (sections.TryGetValue(name, out var cached))
+                return (T)cached;
+
+            var section = Read<T>(name);
+            sections[name] = section;
+            return section;
+        }
+    }
+
+    private T Read<T>(string name) where T : class, new()
+    {
+        if (root.TryGetPropertyValue(name, out var node) && node is not null)
+        {
+            try
+            {
+                return node.Deserialize<T>(Json) ?? new T();
+            }
+            catch (JsonException e)
+            {
+                Problem = $"section '{name}': {e.Message}";
+                return new T();
+            }
+        }
+
+        var defaults = new T();
+        root[name] = JsonSerializer.SerializeToNode(defaults, Json);
+        Save();
+        return defaults;
+    }
+
+    private void Save()
+    {
+        if (!writable || path is null)
+            return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temp = path + ".tmp";
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(root.ToJsonString(Json));
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Settings still work from memory; the file is only a convenience for the player.
+            Problem = e.Message;
+        }
+    }
+
+    private static JsonObject? Parse(string text, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
+                {
+                    CommentHandling = JsonCommentHandling.Skip,
+                    AllowTrailingCommas = true,
+                }) is JsonObject obj)
+                return obj;
+            problem = "the settings file does not hold a JSON object";
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+        }
+        return null;
+    }
+}
