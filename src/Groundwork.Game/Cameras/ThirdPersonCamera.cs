@@ -1,7 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Services;
 
 namespace Groundwork.Game.Cameras;
 
@@ -53,7 +52,7 @@ public class ThirdPersonCamera : Component
         {
             shakeLeft -= dt;
             var strength = shakeAmplitude * Math.Max(0, shakeLeft) / shakeTotal;
-            position += new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f)) * strength;
+            position += new Vector3(SharedRandom.Range(-1f, 1f), SharedRandom.Range(-1f, 1f), SharedRandom.Range(-1f, 1f)) * strength;
         }
 
         Transform.Position = position;

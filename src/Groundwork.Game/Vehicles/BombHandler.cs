@@ -1,5 +1,6 @@
 using System.Collections;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Core;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
-using Groundwork.Platform.Services;
 
 namespace Groundwork.Game.Vehicles;
 
@@ -83,7 +82,7 @@ public class ExplodeMesh : Component
             body.UseGravity = false;
             body.Mass = PieceMass;
             body.AddExplosionForce(Force, origin, Radius);
-            body.AddTorque(piece.Transform.Up * GameRandom.Range(-10, 10));
+            body.AddTorque(piece.Transform.Up * SharedRandom.Range(-10, 10));
             GameObject.Destroy(piece, PieceLifetime);
             pieces.Add(piece);
         }

@@ -1,4 +1,4 @@
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
@@ -53,7 +53,7 @@ public class PlayerEnterPoint : Component
         thirdPerson?.SetActive(false);
         rccCam?.SetActive(true);
         RCCCanvas?.SetActive(true);
-        VehiclePackage.PointCameraAt(rccCam, car);
+        VehicleCommands.PointCameraAt(rccCam, car);
         if (cameraConfig is not null)
         {
             cameraConfig.Distance = FollowDistance;

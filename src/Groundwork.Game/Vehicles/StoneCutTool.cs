@@ -1,4 +1,5 @@
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;

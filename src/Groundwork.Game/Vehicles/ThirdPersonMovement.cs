@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
@@ -56,8 +56,8 @@ public class ThirdPersonMovement : Component
         }
 
         var dt = Time.FixedDeltaTime;
-        var throttle = CanMove ? DrivingInput.Throttle : 0;
-        var steer = CanMove ? DrivingInput.Steer : 0;
+        var throttle = CanMove ? DrivingInput.Throttle(Engine.Input) : 0;
+        var steer = CanMove ? DrivingInput.Steer(Engine.Input) : 0;
         yaw += steer * turnRate * dt;
         Transform.Rotation = Platform.Core.EulerAngles.ToQuaternion(new Vector3(0, yaw, 0));
 

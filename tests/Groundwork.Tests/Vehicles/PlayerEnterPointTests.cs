@@ -1,6 +1,5 @@
 using System.Numerics;
 using Groundwork.Game.Content.Models;
-using Groundwork.Game.Content.Scenes.TestDrive;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
@@ -22,7 +21,7 @@ public sealed class PlayerEnterPointTests : IDisposable
         GlobalScripts.ResetToInitialValues();
 
         // A result left over from an earlier level would freeze the worker.
-        Game.Level.GameDialogs.isGameOver = false;
+        Game.Level.Flow.GameDialogs.isGameOver = false;
     }
 
     public void Dispose() => GlobalScripts.ResetToInitialValues();
@@ -74,7 +73,7 @@ public sealed class PlayerEnterPointTests : IDisposable
         Assert.False(site.FootCam.ActiveSelf);
         Assert.True(site.DrivingCam.ActiveSelf);
         Assert.Same(site.Truck, site.DrivingCam.GetComponent<DrivingCamera>()!.Target);
-        Assert.Same(site.Truck, VehicleSystem.Current!.ActivePlayer);
+        Assert.Same(site.Truck, VehicleSystem.For(site.Host.Engine).ActivePlayer);
         Assert.Equal(7.3f, site.Truck.CameraConfig.Distance);
         Assert.Equal(4.48f, site.Truck.CameraConfig.Height);
         Assert.True(site.CheckPoints[0].ActiveSelf);

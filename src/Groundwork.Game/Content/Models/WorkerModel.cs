@@ -150,5 +150,5 @@ public static class WorkerModel
     }
 
     private static void Block(string name, Transform parent, Vector3 at, Vector3 size, Color color) =>
-        Scenes.SceneKit.Block(name, at, size, color, parent);
+        new Block(name, at, size, color).Build(parent);
 }
