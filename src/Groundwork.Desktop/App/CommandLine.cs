@@ -20,12 +20,13 @@ internal sealed class CommandLine
     public readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the window, then quit.", HelpName = "FILE" };
     public readonly Option<float> At = new("--at") { Description = "When to take the screenshot, in seconds after the start (default 1).", HelpName = "SECONDS" };
     public readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let levels that have an autopilot play themselves." };
+    public readonly Option<string?> AudioOut = new("--audio-out") { Description = "Record everything the game plays (the whole mix) into this WAV file.", HelpName = "FILE.wav" };
 
     public RootCommand Build(Func<LaunchOptions, int> run, TextWriter error)
     {
         var root = new RootCommand("Groundwork: drive and work construction and snow-clearing vehicles.")
         {
-            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay,
+            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut,
         };
         root.SetAction(result =>
         {
@@ -52,6 +53,7 @@ internal sealed class CommandLine
         var seconds = Given(result, Seconds);
         var screenshot = result.GetValue(Screenshot);
         var at = Given(result, At);
+        var audioOut = result.GetValue(AudioOut);
 
         static (LaunchOptions?, string) Fail(string message) => (null, message);
         if (scene is not null && modeText is not null) return Fail("Give either --scene or --mode, not both.");
@@ -74,6 +76,8 @@ internal sealed class CommandLine
         if (at is not null && screenshot is null) return Fail("--at goes with --screenshot FILE.");
         if (at is < 0 || (at is { } a && !float.IsFinite(a))) return Fail("--at must be zero or more seconds.");
         if (screenshot is not null && string.IsNullOrWhiteSpace(screenshot)) return Fail("--screenshot needs a file name.");
+        if (audioOut is not null && string.IsNullOrWhiteSpace(audioOut)) return Fail("--audio-out needs a file name, for example mix.wav.");
+        if (audioOut is not null && !audioOut.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) return Fail("--audio-out writes a WAV file; give a name ending in .wav.");
 
         return (new LaunchOptions
         {
@@ -87,6 +91,7 @@ internal sealed class CommandLine
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             ScreenshotAt = at ?? 1f,
             Autoplay = result.GetValue(Autoplay),
+            AudioOutPath = audioOut is null ? null : Path.GetFullPath(audioOut),
         }, "");
     }
 

@@ -1,5 +1,6 @@
 using Groundwork.Game.Model;
 using Groundwork.Game.Runtime;
+using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
@@ -19,6 +20,7 @@ internal static class GameSession
             Headless = options.Headless,
             Autoplay = options.Autoplay,
             AudioBackend = options.Headless ? null : WindowSubsystems.AudioBackend,
+            AudioRecording = OpenRecording(options),
         });
         if (options.Mode is { } mode)
         {
@@ -28,6 +30,22 @@ internal static class GameSession
             Log.Info($"Starting mode {mode} at level index {GlobalScripts.CurrLevelIndex}.");
         }
         return engine;
+    }
+
+    private static IMixSink? OpenRecording(LaunchOptions options)
+    {
+        if (options.AudioOutPath is not { } path) return null;
+        try
+        {
+            var sink = new WavFileSink(path);
+            Log.Info($"Recording the sound to {path}.");
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot write the sound to {path} ({e.Message}); the run goes on without recording.");
+            return null;
+        }
     }
 
     /// <summary>Opens the first scene of the run. A run that starts past build position 0 (--scene,

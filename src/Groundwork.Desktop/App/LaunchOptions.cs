@@ -30,4 +30,7 @@ public sealed record LaunchOptions
 
     /// <summary>Benchmarks only: told each frame's real duration in milliseconds.</summary>
     internal Action<double>? FrameTimeSink { get; init; }
+
+    /// <summary>Where the recording of the whole mix goes (--audio-out), or null.</summary>
+    public string? AudioOutPath { get; init; }
 }

@@ -89,12 +89,14 @@ internal sealed class RaylibAudioBackend : IAudioBackend
             case Sound s:
                 Raylib.SetSoundVolume(s, voice.Volume);
                 Raylib.SetSoundPitch(s, voice.Pitch);
+                Raylib.SetSoundPan(s, DevicePan(voice));
                 break;
             case Music m:
                 m.Looping = voice.Loop;
                 voice.BackendState = m;
                 Raylib.SetMusicVolume(m, voice.Volume);
                 Raylib.SetMusicPitch(m, voice.Pitch);
+                Raylib.SetMusicPan(m, DevicePan(voice));
                 break;
         }
     }
@@ -110,6 +112,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         var alias = Raylib.LoadSoundAlias(BaseSound(voice.Clip));
         Raylib.SetSoundVolume(alias, voice.Volume);
         Raylib.SetSoundPitch(alias, voice.Pitch);
+        Raylib.SetSoundPan(alias, DevicePan(voice));
         Raylib.PlaySound(alias);
         if (voice.IsPaused) Raylib.PauseSound(alias);
         voice.BackendState = alias;
@@ -129,12 +132,16 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         music.Looping = voice.Loop;
         Raylib.SetMusicVolume(music, voice.Volume);
         Raylib.SetMusicPitch(music, voice.Pitch);
+        Raylib.SetMusicPan(music, DevicePan(voice));
         Raylib.PlayMusicStream(music);
         if (from > 0) Raylib.SeekMusicStream(music, from);
         if (voice.IsPaused) Raylib.PauseMusicStream(music);
         voice.BackendState = music;
         _streaming.Add(voice);
     }
+
+    // Raylib 5.5 pans 0..1 with 0.5 in the centre and weights the left channel by the value.
+    private static float DevicePan(AudioVoice voice) => Math.Clamp(0.5f - voice.Pan * 0.5f, 0f, 1f);
 
     private unsafe Sound BaseSound(AudioClip clip)
     {

@@ -44,7 +44,8 @@ public static class GameRuntime
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
         AdRuntime.StartRun();
-        var audio = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
+        var device = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
+        var audio = options.AudioRecording is { } recording ? new RecordingAudioBackend(recording, device) : device;
         engine.AddSystem(new AudioSystem(engine, audio));
         engine.AddSystem(new AnimationSystem(engine));
         engine.AddSystem(new ParticleSimulation());

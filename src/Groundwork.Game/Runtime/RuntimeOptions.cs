@@ -18,4 +18,7 @@ public sealed record RuntimeOptions
 
     /// <summary>Opens the sound device (the window host passes one); headless runs stay silent.</summary>
     public Func<IAudioBackend>? AudioBackend { get; init; }
+
+    /// <summary>Records the whole mix into this sink (--audio-out, tests), beside the device or the silence.</summary>
+    public IMixSink? AudioRecording { get; init; }
 }

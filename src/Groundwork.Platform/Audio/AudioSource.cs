@@ -24,6 +24,45 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>Left -1 .. right 1, before any placement in the world.</summary>
+    /// <value>Default is 0 (centre).</value>
+    public float PanStereo
+    {
+        get;
+        set => field = Math.Clamp(value, -1f, 1f);
+    }
+
+    /// <summary>
+    /// 0: heard the same wherever the listener is (music, buttons); 1: heard from the object's
+    /// place, panned by its direction and quieter with distance from the active camera.
+    /// </summary>
+    /// <value>Default is 0.</value>
+    public float SpatialBlend
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Distance in metres up to which a placed sound is at full loudness.</summary>
+    /// <value>Default is 5 m.</value>
+    public float MinDistance
+    {
+        get;
+        set => field = Math.Max(0.1f, value);
+    } = 5f;
+
+    /// <summary>Distance in metres at which a placed sound has faded out.</summary>
+    /// <value>Default is 120 m.</value>
+    public float MaxDistance
+    {
+        get;
+        set => field = Math.Max(0.2f, value);
+    } = 120f;
+
+    /// <summary>Which volume slider the source follows.</summary>
+    /// <value>Default is <see cref="AudioBus.Effects"/>.</value>
+    public AudioBus Bus { get; set; } = AudioBus.Effects;
+
     /// <summary>
     /// Start the clip whenever the source becomes active and enabled, as in the component model
     /// (default true). Channels that play only on request set it to false.

@@ -1,11 +1,15 @@
+using System.Numerics;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Platform.Audio;
 
 /// <summary>
 /// Tracks every sounding voice and its timing in real time (sounds go on while the game is
-/// paused), keeps their volume and pitch in step with their sources, and drives the backend.
+/// paused), keeps their volume, pitch and pan in step with their sources, places sounds in the
+/// world around the active camera, applies the music and effects volumes (music ducks under
+/// loud effects) and drives the backend.
 /// </summary>
 public sealed class AudioSystem : IEngineSystem, IDisposable
 {
@@ -15,6 +19,8 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
 
     private readonly Engine _engine;
     private readonly List<AudioVoice> _voices = [];
+    private readonly MusicDucker _ducker = new();
+    private (Vector3 Position, Vector3 Right)? _listener;
     private int _nextId;
 
     public AudioSystem(Engine engine, IAudioBackend backend)
@@ -23,6 +29,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         Backend = backend;
         if (!backend.IsAudible && Interlocked.Exchange(ref silenceLogged, 1) == 0)
             Log.Info($"Audio is {backend.Description}: sounds keep their timing but are not heard.");
+        backend.Attach(() => Now);
     }
 
     public IAudioBackend Backend { get; }
@@ -33,6 +40,35 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         get;
         set => field = Math.Clamp(value, 0f, 1f);
     } = 1f;
+
+    /// <summary>The player's music volume, 0..1.</summary>
+    /// <value>Default is 1.</value>
+    public float MusicVolume
+    {
+        get;
+        set => field = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f);
+    } = 1f;
+
+    /// <summary>The player's effects volume (machines, ambience, effects), 0..1.</summary>
+    /// <value>Default is 1.</value>
+    public float EffectsVolume
+    {
+        get;
+        set => field = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f);
+    } = 1f;
+
+    /// <summary>Silences a whole bus (the music or sound switch) without touching its volume.</summary>
+    public void SetMuted(AudioBus bus, bool muted)
+    {
+        if (bus == AudioBus.Music) MusicMuted = muted;
+        else EffectsMuted = muted;
+    }
+
+    public bool MusicMuted { get; private set; }
+    public bool EffectsMuted { get; private set; }
+
+    /// <summary>Gain the music is held down by under loud effects, 0..1 (1: not ducked).</summary>
+    public float MusicDuck => _ducker.Gain;
 
     public IReadOnlyList<AudioVoice> Voices => _voices;
 
@@ -100,13 +136,24 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
 
     void IEngineSystem.LateUpdate(float deltaTime)
     {
+        _listener = FindListener();
+        _ducker.Follow(_voices.Where(v => v.Bus == AudioBus.Effects), _engine.Clock.UnscaledDeltaTime);
         foreach (var voice in _voices)
         {
-            var (volume, pitch, loop) = (voice.Volume, voice.Pitch, voice.Loop);
+            var (volume, pitch, loop, pan) = (voice.Volume, voice.Pitch, voice.Loop, voice.Pan);
             Refresh(voice);
-            if (volume != voice.Volume || pitch != voice.Pitch || loop != voice.Loop) Backend.Apply(voice);
+            if (volume != voice.Volume || pitch != voice.Pitch || loop != voice.Loop || pan != voice.Pan) Backend.Apply(voice);
         }
         Backend.Update();
+    }
+
+    // The player hears the world from the active main camera.
+    private (Vector3, Vector3)? FindListener()
+    {
+        foreach (var go in _engine.FindAllWithTag(Camera.MainCameraTag))
+            if (go.GetComponent<Camera>() is { IsActiveAndEnabled: true } camera)
+                return (camera.Transform.Position, camera.Transform.Right);
+        return null;
     }
 
     private void Advance(AudioVoice voice)
@@ -127,9 +174,30 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     {
         var source = voice.Source;
         var sourceVolume = source is null ? 1f : source.Mute ? 0f : source.Volume;
-        voice.Volume = Math.Clamp(sourceVolume * voice.VolumeScale * MasterVolume, 0f, 1f);
+        voice.Bus = source?.Bus ?? AudioBus.Effects;
+        var (placed, pan) = source is null ? (1f, 0f) : Place(source);
+        voice.Volume = Math.Clamp(sourceVolume * voice.VolumeScale * MasterVolume * placed * BusGain(voice.Bus), 0f, 1f);
+        voice.Pan = pan;
         voice.Pitch = Math.Clamp(source?.Pitch ?? 1f, MinPitch, MaxPitch);
         voice.Loop = !voice.IsOneShot && source is { Loop: true };
+    }
+
+    private float BusGain(AudioBus bus) => bus == AudioBus.Music
+        ? (MusicMuted ? 0f : MusicVolume * _ducker.Gain)
+        : (EffectsMuted ? 0f : EffectsVolume);
+
+    /// <summary>Distance gain and pan of a source from the listener (blended by its spatial share).</summary>
+    private (float Gain, float Pan) Place(AudioSource source)
+    {
+        var blend = source.SpatialBlend;
+        if (blend <= 0f || _listener is not { } listener || source.IsDestroyed) return (1f, source.PanStereo);
+        var offset = source.Transform.Position - listener.Position;
+        var distance = offset.Length();
+        var gain = SpatialSound.Attenuation(distance, source.MinDistance, source.MaxDistance);
+        var side = distance > 1e-3f ? Vector3.Dot(offset / distance, listener.Right) : 0f;
+        // Close by, a sound fills both ears; further off its side is clear.
+        var pan = side * SpatialSound.MaxPan * Math.Clamp(distance / source.MinDistance, 0f, 1f);
+        return (1f + (gain - 1f) * blend, source.PanStereo + (pan - source.PanStereo) * blend);
     }
 
     private AudioVoice[] VoicesOf(AudioSource source) => _voices.Where(v => v.Source == source).ToArray();

@@ -33,6 +33,12 @@ public sealed class AudioVoice
     public float Volume { get; internal set; }
 
     public float Pitch { get; internal set; } = 1f;
+
+    /// <summary>Left -1 .. right 1: the source's pan and, for placed sounds, its direction from the listener.</summary>
+    public float Pan { get; internal set; }
+
+    /// <summary>The slider it follows: music or effects.</summary>
+    public AudioBus Bus { get; internal set; }
     public bool Loop { get; internal set; }
     public bool IsPaused { get; internal set; }
 

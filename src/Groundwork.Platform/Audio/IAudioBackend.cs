@@ -22,4 +22,7 @@ public interface IAudioBackend : IDisposable
 
     /// <summary>Once per frame: refill streams and the like.</summary>
     void Update();
+
+    /// <summary>Hands over the audio system's real-time clock (seconds), for backends that render by time.</summary>
+    void Attach(Func<double> realtime) { }
 }

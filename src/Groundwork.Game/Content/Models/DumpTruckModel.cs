@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Vehicles;
@@ -77,6 +78,7 @@ public static class DumpTruckModel
                 vehicle.MaxSpeed = 50f;
                 vehicle.MotorForce = 42000f;
                 vehicle.BrakeTorque = 6000f;
+                go.AddComponent<EngineVoice>().Family = VehicleFamily.DumpTruck;
                 var config = go.AddComponent<VehicleCameraConfig>();
                 config.Distance = 7.3f;
                 config.Height = 4.48f;

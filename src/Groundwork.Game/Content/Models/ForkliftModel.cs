@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
@@ -98,6 +99,7 @@ public static class ForkliftModel
                 vehicle.MotorForce = 9000f;
                 vehicle.BrakeTorque = 4000f;
                 vehicle.MaxSteerAngle = 34f;
+                go.AddComponent<EngineVoice>().Family = VehicleFamily.Forklift;
                 var config = go.AddComponent<VehicleCameraConfig>();
                 config.Distance = ForkGearbox.ForwardDistance;
                 config.Height = 6.2f;

@@ -1,0 +1,79 @@
+namespace Groundwork.Platform.Audio;
+
+/// <summary>
+/// Records the whole mix (music, effects, every voice with its volume, pitch and pan) into a
+/// sink as the game runs, by real time, and passes every request on to the device backend
+/// beside it (the sound card in the window, the silent backend headless).
+/// </summary>
+public sealed class RecordingAudioBackend : IAudioBackend
+{
+    private const int BlockFrames = 1024;
+    private readonly IMixSink _sink;
+    private readonly IAudioBackend _device;
+    private readonly SoftwareMixer _mixer;
+    private readonly float[] _block = new float[BlockFrames * 2];
+    private Func<double>? _clock;
+    private long _framesWritten;
+    private bool _disposed;
+
+    public RecordingAudioBackend(IMixSink sink, IAudioBackend? device = null)
+    {
+        _sink = sink ?? throw new ArgumentNullException(nameof(sink));
+        _device = device ?? new SilentAudioBackend("recording only");
+        _mixer = new SoftwareMixer(sink.SampleRate);
+    }
+
+    /// <summary>The recording is heard, by whoever listens to it.</summary>
+    public bool IsAudible => true;
+
+    public string Description => $"recorded ({_device.Description})";
+
+    /// <summary>Seconds of mix written so far.</summary>
+    public double SecondsRecorded => _framesWritten / (double)_sink.SampleRate;
+
+    public void Attach(Func<double> realtime)
+    {
+        _clock = realtime;
+        _device.Attach(realtime);
+    }
+
+    public void Start(AudioVoice voice)
+    {
+        _mixer.Start(voice);
+        _device.Start(voice);
+    }
+
+    public void Stop(AudioVoice voice)
+    {
+        _mixer.Stop(voice);
+        _device.Stop(voice);
+    }
+
+    public void SetPaused(AudioVoice voice, bool paused) => _device.SetPaused(voice, paused);
+
+    public void Apply(AudioVoice voice) => _device.Apply(voice);
+
+    /// <summary>Mixes up to the present moment of the clock.</summary>
+    public void Update()
+    {
+        _device.Update();
+        if (_clock is null || _disposed) return;
+        var due = (long)Math.Floor(_clock() * _sink.SampleRate);
+        while (_framesWritten < due)
+        {
+            var frames = (int)Math.Min(BlockFrames, due - _framesWritten);
+            _mixer.Render(_block, frames);
+            _sink.Write(_block.AsSpan(0, frames * 2));
+            _framesWritten += frames;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        Update();
+        _disposed = true;
+        _sink.Dispose();
+        _device.Dispose();
+    }
+}
