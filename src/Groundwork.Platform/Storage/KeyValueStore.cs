@@ -10,17 +10,30 @@ public sealed class KeyValueStore : IDisposable
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>Longest key or text value the store keeps, in characters. Far above anything the
+    /// game stores, and far below what the file format can still write.</summary>
+    public const int MaxTextLength = 1 << 20;
+
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LastRetry = TimeSpan.FromSeconds(30);
+
     private readonly object gate = new();
     private readonly Dictionary<string, object> values;
+    private readonly Timer retryTimer;
     private long changeCount;
+    private long attemptedCount;
     private long savedCount;
     private bool writerRunning;
     private bool failureReported;
+    private bool disposed;
+    private bool retryDue;
+    private TimeSpan retryDelay = FirstRetry;
 
     private KeyValueStore(string? filePath, Dictionary<string, object> values)
     {
         FilePath = filePath;
         this.values = values;
+        retryTimer = new Timer(_ => RetryPending());
     }
 
     /// <summary>The file the values are saved to, or null for a store kept in memory only.</summary>
@@ -57,8 +70,20 @@ public sealed class KeyValueStore : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         var full = Path.GetFullPath(filePath);
-        return new KeyValueStore(full, StoreFile.Load(full, clock));
+        var load = StoreFile.Load(full, clock);
+        var store = new KeyValueStore(full, load.Values) { SetAsideAs = load.SetAsideAs };
+        if (load.SetAsideAs is not null && load.Values.Count > 0)
+        {
+            // What could be kept is written back at once, so the file is usable again.
+            store.Save();
+        }
+
+        return store;
     }
+
+    /// <summary>Where the saved file was kept when it could not be used as it was (damaged,
+    /// unreadable or holding values too long to keep); null when it was fine.</summary>
+    public string? SetAsideAs { get; private init; }
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
@@ -70,9 +95,12 @@ public sealed class KeyValueStore : IDisposable
 
     public void SetFloat(string key, float value) => Set(key, value);
 
+    /// <summary>Stores a text; one longer than <see cref="MaxTextLength"/> is refused, since it
+    /// could not be written back and would stop every later save.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(value.Length, MaxTextLength, nameof(value));
         Set(key, value);
     }
 
@@ -117,12 +145,13 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    /// <summary>Blocks until every change made so far has been written (or the attempt failed).
-    /// The host calls this on quit.</summary>
-    public void Flush() => Flush(Timeout.InfiniteTimeSpan);
+    /// <summary>Blocks until every change made so far has been written or an attempt to write it
+    /// failed. The host calls this on quit. Returns whether everything is on disk.</summary>
+    public bool Flush() => Flush(Timeout.InfiniteTimeSpan);
 
     /// <summary>As <see cref="Flush()"/>, but gives up after <paramref name="timeout"/> (a disk that
-    /// hangs must not keep the game from closing). Returns whether everything was written.</summary>
+    /// hangs must not keep the game from closing). Returns whether everything was written; a
+    /// change whose write failed stays pending and is tried again later.</summary>
     public bool Flush(TimeSpan timeout)
     {
         var infinite = timeout == Timeout.InfiniteTimeSpan;
@@ -130,7 +159,7 @@ public sealed class KeyValueStore : IDisposable
         lock (gate)
         {
             var target = changeCount;
-            while (savedCount < target)
+            while (savedCount < target && !(failureReported && attemptedCount >= target))
             {
                 var left = infinite ? Timeout.Infinite : (int)Math.Max(0, deadline - Environment.TickCount64);
                 if (!infinite && left == 0)
@@ -141,11 +170,20 @@ public sealed class KeyValueStore : IDisposable
                 Monitor.Wait(gate, left);
             }
 
-            return true;
+            return savedCount >= target;
         }
     }
 
-    public void Dispose() => Flush();
+    public void Dispose()
+    {
+        Flush();
+        lock (gate)
+        {
+            disposed = true;
+        }
+
+        retryTimer.Dispose();
+    }
 
     private T Get<T>(string key, T defaultValue)
     {
@@ -177,14 +215,32 @@ public sealed class KeyValueStore : IDisposable
         changeCount++;
         if (FilePath is null)
         {
-            savedCount = changeCount;
+            savedCount = attemptedCount = changeCount;
             return;
         }
 
-        if (!writerRunning)
+        StartWriter();
+    }
+
+    // Called under the lock.
+    private void StartWriter()
+    {
+        if (!writerRunning && !disposed)
         {
             writerRunning = true;
             ThreadPool.UnsafeQueueUserWorkItem(_ => RunWriter(), null);
+        }
+    }
+
+    private void RetryPending()
+    {
+        lock (gate)
+        {
+            if (savedCount < changeCount)
+            {
+                retryDue = true;
+                StartWriter();
+            }
         }
     }
 
@@ -196,22 +252,37 @@ public sealed class KeyValueStore : IDisposable
             StoreDocument snapshot;
             lock (gate)
             {
-                if (savedCount >= changeCount)
+                // Stop when all is written, or when the last attempt failed and nothing changed
+                // since: the timer tries again later, a new change tries at once.
+                if (savedCount >= changeCount || (failureReported && attemptedCount >= changeCount && !retryDue))
                 {
                     writerRunning = false;
+                    if (savedCount < changeCount && !disposed)
+                    {
+                        retryTimer.Change(retryDelay, Timeout.InfiniteTimeSpan);
+                        retryDelay = TimeSpan.FromTicks(Math.Min(retryDelay.Ticks * 2, LastRetry.Ticks));
+                    }
+
                     Monitor.PulseAll(gate);
                     return;
                 }
 
                 target = changeCount;
                 snapshot = StoreDocument.From(values);
+                retryDue = false;
             }
 
             var error = TryWrite(snapshot);
             bool report;
             lock (gate)
             {
-                savedCount = target;
+                attemptedCount = target;
+                if (error is null)
+                {
+                    savedCount = target;
+                    retryDelay = FirstRetry;
+                }
+
                 WritesDone++;
                 report = (error is not null) != failureReported;
                 failureReported = error is not null;

@@ -10,13 +10,14 @@ internal static class StoreFile
     private const string TempSuffix = ".tmp";
 
     /// <summary>Reads the file; a missing file is an empty store, a damaged or unreadable one is
-    /// moved aside (so nothing is lost) and read as empty.</summary>
-    public static Dictionary<string, object> Load(string path, Func<DateTimeOffset> clock)
+    /// moved aside (so nothing is lost) and read as empty. Values too long to be written again are
+    /// left out of what is read, and the file is moved aside the same way.</summary>
+    public static StoreLoad Load(string path, Func<DateTimeOffset> clock)
     {
         RemoveLeftoverTemporaries(path);
         if (!File.Exists(path) && !Directory.Exists(path))
         {
-            return new Dictionary<string, object>(StringComparer.Ordinal);
+            return new StoreLoad(Empty(), null);
         }
 
         string problem;
@@ -27,7 +28,14 @@ internal static class StoreFile
             var values = document?.ToValues();
             if (values is not null)
             {
-                return values;
+                var oversized = DropOversized(values);
+                if (oversized == 0)
+                {
+                    return new StoreLoad(values, null);
+                }
+
+                var plural = oversized == 1 ? "value is" : "values are";
+                return new StoreLoad(values, MoveAside(path, $"{oversized} {plural} longer than {KeyValueStore.MaxTextLength} characters", clock(), "the other values are kept"));
             }
 
             problem = "it does not hold stored values";
@@ -41,8 +49,19 @@ internal static class StoreFile
             problem = $"it cannot be read ({e.Message})";
         }
 
-        MoveAside(path, problem, clock());
-        return new Dictionary<string, object>(StringComparer.Ordinal);
+        return new StoreLoad(Empty(), MoveAside(path, problem, clock(), "the game starts from the defaults"));
+    }
+
+    private static Dictionary<string, object> Empty() => new(StringComparer.Ordinal);
+
+    private static int DropOversized(Dictionary<string, object> values)
+    {
+        var oversized = values
+            .Where(v => v.Key.Length > KeyValueStore.MaxTextLength || v.Value is string { Length: > KeyValueStore.MaxTextLength })
+            .Select(v => v.Key)
+            .ToList();
+        oversized.ForEach(key => values.Remove(key));
+        return oversized.Count;
     }
 
     /// <summary>Writes the values to a temporary file beside <paramref name="path"/>, forces it to
@@ -84,7 +103,9 @@ internal static class StoreFile
         return candidate;
     }
 
-    private static void MoveAside(string path, string problem, DateTimeOffset time)
+    /// <summary>Moves the file out of the way; returns the name it is kept under, or the file's own
+    /// name when it could not be moved.</summary>
+    private static string MoveAside(string path, string problem, DateTimeOffset time, string outcome)
     {
         var aside = AsideName(path, time);
         try
@@ -98,11 +119,13 @@ internal static class StoreFile
                 File.Move(path, aside);
             }
 
-            Log.Warning($"The saved progress {path} was not used: {problem}. It was kept as {aside}; the game starts from the defaults.");
+            Log.Warning($"The saved progress {path} was not used: {problem}. It was kept as {aside}; {outcome}.");
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The saved progress {path} was not used: {problem}, and it could not be moved aside ({e.Message}). The game starts from the defaults.");
+            Log.Error($"The saved progress {path} was not used: {problem}, and it could not be moved aside ({e.Message}); {outcome}.");
+            return path;
         }
     }
 

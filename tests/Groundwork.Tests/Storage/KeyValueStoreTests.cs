@@ -289,4 +289,65 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Null(store.FilePath);
         Assert.Equal(9, store.GetInt("Coins"));
     }
+    [Fact]
+    public void AFailedWriteStaysPendingIsReportedByFlushAndIsWrittenOnceTheDiskWorks()
+    {
+        var failing = true;
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
+        store.BeforeWrite = () =>
+        {
+            if (failing) throw new IOException("disk full");
+        };
+        store.SetInt("Coins", 7);
+
+        Assert.False(store.Flush(TimeSpan.FromSeconds(10)));
+        Assert.False(store.Flush());
+        Assert.True(store.SaveFailing);
+        Assert.False(File.Exists(StorePath));
+
+        // No new change: the store tries again by itself.
+        failing = false;
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(StorePath), TimeSpan.FromSeconds(10)), "the pending change was never retried");
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+        Assert.False(store.SaveFailing);
+        Assert.Equal(7, Track(KeyValueStore.OpenInFolder(folder.Path)).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void AnOversizedTextIsLeftOutOnLoadSoSavingKeepsWorking()
+    {
+        var huge = new string('x', KeyValueStore.MaxTextLength + 1);
+        File.WriteAllText(StorePath, """{"version":1,"ints":{"Coins":40},"strings":{"Name":"Ann","Blob":"HUGE"}}""".Replace("HUGE", huge));
+        using var log = Log.Capture();
+
+        var store = Track(KeyValueStore.Open(StorePath));
+
+        Assert.Equal(40, store.GetInt("Coins"));
+        Assert.Equal("Ann", store.GetString("Name"));
+        Assert.False(store.HasKey("Blob"));
+        Assert.NotNull(store.SetAsideAs);
+        Assert.Contains(huge, File.ReadAllText(store.SetAsideAs));
+        Assert.True(log.Contains("longer than", LogLevel.Warning));
+
+        store.SetInt("Coins", 41);
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+        Assert.False(store.SaveFailing);
+        var reopened = Track(KeyValueStore.Open(StorePath));
+        Assert.Equal(41, reopened.GetInt("Coins"));
+        Assert.Equal("Ann", reopened.GetString("Name"));
+        Assert.Null(reopened.SetAsideAs);
+    }
+
+    [Fact]
+    public void ATextTooLongToSaveIsRefusedAndTheStoreKeepsSaving()
+    {
+        var store = Track(KeyValueStore.OpenInFolder(folder.Path));
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetString("Blob", new string('x', KeyValueStore.MaxTextLength + 1)));
+        store.SetString("Name", new string('y', KeyValueStore.MaxTextLength));
+        store.SetInt("Coins", 3);
+
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Equal(3, Track(KeyValueStore.OpenInFolder(folder.Path)).GetInt("Coins"));
+    }
 }
