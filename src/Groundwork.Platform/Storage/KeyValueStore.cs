@@ -27,6 +27,7 @@ public sealed class KeyValueStore : IDisposable
     private bool failureReported;
     private bool disposed;
     private bool retryDue;
+    private string? lastError;
     private TimeSpan retryDelay = FirstRetry;
 
     private KeyValueStore(string? filePath, Dictionary<string, object> values)
@@ -57,6 +58,18 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
+    /// <summary>Why the last attempt to save failed, while <see cref="SaveFailing"/>; else null.</summary>
+    public string? SaveError
+    {
+        get
+        {
+            lock (gate)
+            {
+                return failureReported ? lastError : null;
+            }
+        }
+    }
+
     /// <summary>A store that is never saved, used when the host has not set one up and in tests.</summary>
     public static KeyValueStore InMemory() => new(null, new Dictionary<string, object>(StringComparer.Ordinal));
 
@@ -72,6 +85,7 @@ public sealed class KeyValueStore : IDisposable
         var full = Path.GetFullPath(filePath);
         var load = StoreFile.Load(full, clock);
         var store = new KeyValueStore(full, load.Values) { SetAsideAs = load.SetAsideAs };
+        store.CheckWritable();
         if (load.SetAsideAs is not null && load.Values.Count > 0)
         {
             // What could be kept is written back at once, so the file is usable again.
@@ -232,6 +246,24 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
+    // Found at start, so the player hears of it before playing rather than after the first win.
+    private void CheckWritable()
+    {
+        var error = StoreFile.ProbeWrite(FilePath!);
+        if (error is null)
+        {
+            return;
+        }
+
+        lock (gate)
+        {
+            failureReported = true;
+            lastError = error;
+        }
+
+        ReportChange(error);
+    }
+
     private void RetryPending()
     {
         lock (gate)
@@ -284,6 +316,7 @@ public sealed class KeyValueStore : IDisposable
                 }
 
                 WritesDone++;
+                lastError = error;
                 report = (error is not null) != failureReported;
                 failureReported = error is not null;
                 Monitor.PulseAll(gate);

@@ -88,6 +88,26 @@ internal static class StoreFile
         }
     }
 
+    /// <summary>Whether a file can be made beside <paramref name="path"/>: null when it can, else why not.</summary>
+    public static string? ProbeWrite(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}{TempSuffix}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>The name a damaged file is kept under: its name with the time it was found.</summary>
     public static string AsideName(string path, DateTimeOffset time)
     {

@@ -1,3 +1,4 @@
+using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
@@ -23,6 +24,7 @@ public sealed class MainMenuScene : ISceneBuilder
         menu.coins = MenuScreen.Build(canvas, menu, actions);
         (menu.settingsPanel, menu.musicBtnText, menu.soundBtnText) = MenuPanels.Settings(canvas, menu, actions);
         menu.exitPanel = actions.dialogexit = MenuPanels.Exit(canvas, actions);
+        ProgressNoticeUi.Build(canvas, fromTop: 318);
         MenuLoadingOverlay.Build(show: MenuVisits.IsReturnFromLevel(controller.Engine));
     }
 }

@@ -45,6 +45,7 @@ public sealed class StartScene : ISceneBuilder
         controller.AddLoder.GetComponent<RectTransform>()!.Anchor(new Vector2(1, 0), new Vector2(400, 96), new Vector2(-40, 40));
         controller.NativeBan = NativeBanHolder(canvas);
         controller.PrivacyObj = ConsentPanel.Build(canvas, controller);
+        ProgressNoticeUi.Build(canvas, fromTop: 12);
     }
 
     /// <summary>The objects every run needs whatever scene it opens with: the ad managers, the
