@@ -10,10 +10,10 @@ namespace Groundwork.Platform.Audio;
 internal sealed class MusicDucker
 {
     /// <summary>Effects level (sum of voice volume times clip RMS) above which the music gives way.</summary>
-    public const float Threshold = 0.1f;
+    public const float Threshold = 0.15f;
 
     /// <summary>Level above the threshold at which the music is fully ducked.</summary>
-    private const float Range = 0.15f;
+    private const float Range = 0.25f;
 
     /// <summary>Lowest music gain while ducked.</summary>
     public const float Floor = 0.35f;

@@ -11,7 +11,7 @@ public sealed class SoftwareMixer
     /// <summary>Loudest sample the limiter lets through.</summary>
     public const float Ceiling = 0.89f;
 
-    private const float StopFadeSeconds = 0.004f;
+    private const float StopFadeSeconds = 0.012f;
     private const float LimiterReleasePerSecond = 2f;
 
     private readonly List<Track> _tracks = [];

@@ -33,7 +33,7 @@ internal static class EngineSynth
         clip = AudioFilters.LowPass(clip, r.ExhaustHz * (labouring ? 1.8f : 1f), looping: true);
         clip = AudioFilters.HighPass(clip, 18, looping: true);
         clip = AudioFilters.Saturate(clip, labouring ? 2.4f : 1.6f);
-        return AudioFilters.Normalize(clip, labouring ? 0.62f : 0.55f);
+        return AudioFilters.Normalize(clip, labouring ? 0.36f : 0.42f);
     }
 
     /// <summary>Starter motor cranking against compression, then the engine catching, flaring and settling to idle.</summary>

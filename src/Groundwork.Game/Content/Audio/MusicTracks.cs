@@ -73,7 +73,7 @@ internal static class MusicTracks
             song.Hit(DrumKit.Snare(), start + 4, snare).Hit(DrumKit.Snare(), start + 12, snare);
             for (var s = 2; s < StepsPerBar; s += 4) song.Hit(DrumKit.Hat(), start + s, hat);
         }
-        return AudioFilters.Normalize(song.Render(name), 0.6f);
+        return AudioFilters.Normalize(song.Render(name), 0.45f);
     }
 
     /// <summary>One piece: its harmony and tune per bar, its voices and the rhythm they play.</summary>

@@ -42,20 +42,21 @@ public static class SoundManagerObject
             manager.audioClips[slot] = slots[slot].OneShot;
         }
 
-        manager.MusicSource = [Channel(go, "Menu Music", null), Channel(go, "Gameplay Music", null)];
+        manager.MusicSource = [Channel(go, "Menu Music", null, AudioBus.Music), Channel(go, "Gameplay Music", null, AudioBus.Music)];
         manager.musicClip = [GameSounds.MenuMusic, GameSounds.GameplayMusic];
         manager.musicBtnText = ["Music: On", "Music: Off"];
         manager.soundBtnText = ["Sound: On", "Sound: Off"];
         return manager;
     }
 
-    private static AudioSource Channel(GameObject parent, string name, AudioClip? clip)
+    private static AudioSource Channel(GameObject parent, string name, AudioClip? clip, AudioBus bus = AudioBus.Effects)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent.Transform, worldPositionStays: false);
         var source = go.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Clip = clip;
+        source.Bus = bus;
         return source;
     }
 }
