@@ -1,6 +1,6 @@
 using System.CommandLine;
-using Groundwork.Game.Content;
 using Groundwork.Game.Model;
+using Groundwork.Game.Runtime;
 
 namespace Groundwork.Desktop.App;
 
@@ -44,7 +44,7 @@ internal sealed class CommandLine
     /// <summary>The launch options, or null with a message for the player.</summary>
     internal (LaunchOptions? Options, string Problem) Check(ParseResult result)
     {
-        var sceneNames = GameBuild.Create().Names.ToArray();
+        var sceneNames = GameEntry.Scenes;
         var scene = result.GetValue(Scene);
         var modeText = result.GetValue(Mode);
         var level = Given(result, Level);
@@ -62,8 +62,8 @@ internal sealed class CommandLine
         ModeType? mode = null;
         if (modeText is not null)
         {
-            if (!TryParseMode(modeText, out var m))
-                return Fail($"Unknown mode \"{modeText}\". Modes: {string.Join(", ", ModeTable.All.Select(x => $"{(int)x} {x}"))}.");
+            if (!GameEntry.TryFindMode(modeText, out var m))
+                return Fail($"Unknown mode \"{modeText}\". Modes: {string.Join(", ", GameEntry.Modes.Select(x => $"{(int)x} {x}"))}.");
             mode = m;
         }
         if (level is not null && mode is null) return Fail("--level needs --mode.");
@@ -82,7 +82,7 @@ internal sealed class CommandLine
         return (new LaunchOptions
         {
             DataDirectory = result.GetValue(DataDir),
-            StartScene = scene ?? (mode is { } md ? SceneTable.GameplayScene(md) : sceneNames[0]),
+            StartScene = scene ?? (mode is { } md ? GameEntry.SceneOf(md) : GameEntry.FirstScene),
             Mode = mode,
             Level = level ?? (mode is null ? null : 0),
             Headless = headless,
@@ -98,16 +98,4 @@ internal sealed class CommandLine
     /// <summary>The option's value when it was on the command line, else null.</summary>
     private static T? Given<T>(ParseResult result, Option<T> option) where T : struct =>
         result.GetResult(option) is null ? null : result.GetValue(option);
-
-    internal static bool TryParseMode(string text, out ModeType mode)
-    {
-        mode = default;
-        if (int.TryParse(text, out var n))
-        {
-            if (!Enum.IsDefined((ModeType)n)) return false;
-            mode = (ModeType)n;
-            return true;
-        }
-        return Enum.TryParse(text.Trim(), ignoreCase: true, out mode) && Enum.IsDefined(mode);
-    }
 }

@@ -1,10 +1,8 @@
-using Groundwork.Game.Model;
 using Groundwork.Game.Runtime;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
-using Groundwork.Platform.Storage;
 
 namespace Groundwork.Desktop.App;
 
@@ -22,13 +20,6 @@ internal static class GameSession
             AudioBackend = options.Headless ? null : WindowSubsystems.AudioBackend,
             AudioRecording = OpenRecording(options),
         });
-        if (options.Mode is { } mode)
-        {
-            // What the selection screen would have chosen.
-            PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)mode);
-            GlobalScripts.CurrLevelIndex = options.Level ?? 0;
-            Log.Info($"Starting mode {mode} at level index {GlobalScripts.CurrLevelIndex}.");
-        }
         return engine;
     }
 
@@ -48,24 +39,17 @@ internal static class GameSession
         }
     }
 
-    /// <summary>Opens the first scene of the run. A run that starts past build position 0 (--scene,
-    /// --mode) spends one frame there first, so the run-wide objects it holds (ad managers, sound
-    /// manager, progress hints reset) exist as they do after a normal launch.</summary>
-    public static void OpenFirstScene(Engine engine, string sceneName)
+    /// <summary>Opens the run where the command line asked: a level of a mode, or a scene.</summary>
+    public static void OpenFirstScene(Engine engine, LaunchOptions options)
     {
-        var index = engine.Scenes.ResolveIndex(sceneName);
-        if (index != 0)
-        {
-            engine.Scenes.LoadImmediately(0);
-            engine.Step(1f / 60f);
-        }
-        engine.Scenes.LoadImmediately(index);
+        if (options.Mode is { } mode) GameEntry.StartLevel(engine, mode, options.Level ?? 0);
+        else GameEntry.StartAtScene(engine, options.StartScene);
     }
 
     /// <summary>Writes the store to disk before the process ends.</summary>
     public static void End(Engine engine)
     {
-        try { PlayerPrefs.Current.Flush(); }
+        try { GameEntry.SaveProgress(); }
         catch (Exception e) when (e is not OutOfMemoryException) { Log.Exception(e, "Saving progress on exit"); }
         engine.Dispose();
     }

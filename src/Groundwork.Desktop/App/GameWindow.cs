@@ -90,7 +90,7 @@ internal sealed class GameWindow : IDisposable
     private int Loop()
     {
         InputFeeder.AddDefaultAxes(_engine.Input);
-        GameSession.OpenFirstScene(_engine, _options.StartScene);
+        GameSession.OpenFirstScene(_engine, _options);
         var elapsed = 0f;
         var frames = 0;
         var frameStart = Stopwatch.GetTimestamp();

@@ -13,7 +13,7 @@ internal static class HeadlessRun
         var host = new HeadlessHost(engine);
         try
         {
-            GameSession.OpenFirstScene(engine, options.StartScene);
+            GameSession.OpenFirstScene(engine, options);
             host.Frames(1);
             LaunchTiming.LogFirstFrame();
             var frames = options.Frames ?? (int)MathF.Ceiling(options.Seconds!.Value / host.FrameTime - 1e-4f);

@@ -58,6 +58,7 @@ public static class GameplayFlow
         manager.messagePanel = ui.MessagePanel;
         manager.listOfControlsToHide = [ui.Hud];
         manager.ContinueBtn = ui.NextButton;
+        manager.ratePanel = ui.RatePanel;
         manager.smartBanner = ui.Banner;
         manager.adisload = ui.AdLoading;
         manager.loadingScreen = ui.LoadingScreen;
@@ -92,6 +93,7 @@ public static class GameplayFlow
         var (success, next) = ResultPanels.Success(canvas, manager);
         var (failed, skip) = ResultPanels.Failure(canvas, manager);
         var commercial = ResultPanels.Commercial(canvas);
+        var rate = ResultPanels.Rate(canvas, manager);
         var settings = SettingsPanelUi.Build(canvas, setup);
         var banner = LevelCovers.Banner(canvas);
         var adLoading = LevelCovers.AdLoading(canvas);
@@ -100,7 +102,7 @@ public static class GameplayFlow
         return new GameplayUi
         {
             MessagePanel = message, StartButton = start, PausePanel = paused, SuccessPanel = success, NextButton = next,
-            FailedPanel = failed, SkipButton = skip, CommercialPanel = commercial, TimeUpBanner = timeUp, TimeUpText = timeUpText,
+            FailedPanel = failed, SkipButton = skip, CommercialPanel = commercial, RatePanel = rate, TimeUpBanner = timeUp, TimeUpText = timeUpText,
             TimeLabel = time, CoinsLabel = coins, LevelLabel = level, PauseButton = pause, Hud = hud, SettingsPanel = settings,
             DrivingControls = driving, DrivingExtras = extras, WorkControls = work, DriveButton = drive, TouchHint = hint,
             AdLoading = adLoading, Banner = banner, LoadingScreen = loading,

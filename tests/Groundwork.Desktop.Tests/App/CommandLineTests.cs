@@ -1,6 +1,7 @@
 using Groundwork.Desktop.App;
 using Groundwork.Desktop.Tests.Support;
 using Groundwork.Game.Model;
+using Groundwork.Game.Runtime;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Storage;
 
@@ -90,7 +91,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("OFF_ROAD", ModeType.OFF_ROAD)]
     public void Modes_are_given_by_number_or_name(string text, ModeType expected)
     {
-        Assert.True(CommandLine.TryParseMode(text, out var mode));
+        Assert.True(GameEntry.TryFindMode(text, out var mode));
         Assert.Equal(expected, mode);
     }
 

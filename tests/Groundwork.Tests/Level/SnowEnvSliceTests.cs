@@ -2,6 +2,7 @@ using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
@@ -37,6 +38,49 @@ public sealed class SnowEnvSliceTests : IDisposable
     private bool Shown(string name) => game.Host.Find(name) is not null;
 
     private string Caption(string button) => game.Host.Require(button).Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value;
+
+    // Next level and restart reload the scene, so the scene holds the played level's course only.
+    [Theory]
+    [InlineData(0, "Course 0", "Course 20")]
+    [InlineData(20, "Course 20", "Course 0")]
+    public void OnlyThePlayedCourseIsBuilt(int level, string played, string other)
+    {
+        Enter(level);
+        game.Host.Frames(2);
+        Assert.True(Shown(played));
+        Assert.Null(game.Host.FindAny(other));
+    }
+
+    [Fact]
+    public void ALevelWithoutACourseBuildsNoCourse()
+    {
+        Enter(3);
+        game.Host.Frames(2);
+        Assert.Null(game.Host.FindAny("Course 0"));
+        Assert.Null(game.Host.FindAny("Course 20"));
+    }
+
+    [Theory]
+    [InlineData("Rate Button", 1, 0, true)]
+    [InlineData("Later Button", 0, 1, false)]
+    public void TheRatePromptStoresTheAnswerAndCloses(string answer, int rated, int seen, bool opensStore)
+    {
+        Enter(0);
+        var services = new RecordingAppServices();
+        AppServices.Use(services);
+        Assert.False(Shown("Rate Panel"));
+
+        GameManager1.instance!.OnSuccessRate();
+        game.Host.Frames(1);
+        Assert.True(Shown("Rate Panel"));
+        game.Host.Press(answer);
+        game.Host.Frames(1);
+
+        Assert.False(Shown("Rate Panel"));
+        Assert.Equal(rated, PlayerPrefs.GetInt("Rated"));
+        Assert.Equal(seen, PlayerPrefs.GetInt("RateSeen"));
+        Assert.Equal(opensStore, services.Opened.Count == 1);
+    }
 
     [Fact]
     public void LevelZeroPlayedEndToEnd()

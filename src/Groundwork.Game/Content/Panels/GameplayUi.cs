@@ -14,6 +14,7 @@ internal sealed class GameplayUi
     public required GameObject FailedPanel { get; init; }
     public required GameObject SkipButton { get; init; }
     public required GameObject CommercialPanel { get; init; }
+    public required GameObject RatePanel { get; init; }
     public required GameObject TimeUpBanner { get; init; }
     public required Text TimeUpText { get; init; }
     public required Text TimeLabel { get; init; }

@@ -1,13 +1,15 @@
 using System.Numerics;
+using Groundwork.Game.Frontend;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Messages;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Content.Panels;
 
-/// <summary>The pause, success, failure, time-up and commercial-break panels of a level.</summary>
+/// <summary>The pause, success, failure, rate, time-up and commercial-break panels of a level.</summary>
 internal static class ResultPanels
 {
     private static readonly Vector2 CardSize = new(1000, 640);
@@ -64,6 +66,28 @@ internal static class ResultPanels
         var skip = PanelPieces.Button(card, "Skip Button", "SKIP", UiIcon.Next, manager.OnTapNext, new Vector2(1, 1), new Vector2(-40, -40), UiTheme.PanelLight, 220);
         skip.GameObject.SetActive(false);
         return (layer, skip.GameObject);
+    }
+
+    /// <summary>The rate prompt: rating opens the game's store page; either answer closes the panel.</summary>
+    public static GameObject Rate(Transform canvas, GameManager1 manager)
+    {
+        var (layer, card) = PanelPieces.Modal(canvas, "Rate Panel", new Vector2(900, 480), UiTheme.Accent);
+        PanelPieces.Title(card, "Title", "ENJOYING THE WORK?", -60, 56);
+        var text = UiFactory.Label(card, "Text", "Rate the game and tell us how the site runs.", 40, new Vector2(800, 80), color: UiTheme.TextMuted);
+        text.RectTransform().Anchor(PanelPieces.Centre, new Vector2(800, 80), new Vector2(0, 10));
+        var rate = PanelPieces.Button(card, "Rate Button", "RATE", UiIcon.Star, () =>
+        {
+            manager.OnRated();
+            AppServices.OpenUrl(LinkSettings.Current.StorePage);
+            layer.SetActive(false);
+        }, Bottom, new Vector2(-200, 50), UiTheme.Success, 340);
+        rate.IsDefault = true;
+        PanelPieces.Button(card, "Later Button", "LATER", UiIcon.Close, () =>
+        {
+            manager.OnLater();
+            layer.SetActive(false);
+        }, Bottom, new Vector2(200, 50), UiTheme.PanelLight, 340);
+        return layer;
     }
 
     public static (GameObject Banner, Text Text) TimeUp(Transform canvas)

@@ -21,7 +21,7 @@ public sealed class PlaceholderScene(string name) : ISceneBuilder
     {
         SceneBasics.MainCamera(new Vector3(0, 9, -18), new Vector3(0, 1, 0));
         SceneBasics.Sun();
-        SceneBasics.Ground(200, new Color(0.93f, 0.95f, 0.98f));
+        SceneBasics.Ground(200, Palette.Snow);
         new Block("Site Hut", new Vector3(-6, 1.25f, 4), new Vector3(5, 2.5f, 3), Palette.HutOrange).Build();
         new Block("Gravel Pile", new Vector3(5, 0.6f, 6), new Vector3(4, 1.2f, 4), Palette.Gravel).Build();
         new Block("Barrier", new Vector3(0, 0.5f, 2), new Vector3(6, 1f, 0.4f), Palette.ConstructionYellow).Build();

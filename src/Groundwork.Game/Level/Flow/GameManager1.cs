@@ -27,6 +27,9 @@ public class GameManager1 : Component
     public GameObject? smartBanner;
     public GameObject? adisload;
     public GameObject? loadingScreen;
+
+    /// <summary>The rate panel with its rate and later buttons, shown by the rate prompt.</summary>
+    public GameObject? ratePanel;
     public bool restart;
     public int addcall;
 
@@ -240,10 +243,9 @@ public class GameManager1 : Component
 
     public void ShowAltAdds() => addcall++;
 
-    /// <summary>Where a rate prompt would be offered; the game offers none yet.</summary>
-    public void OnSuccessRate()
-    {
-    }
+    /// <summary>Offers the rate prompt over the success panel; the answers are stored by
+    /// <see cref="OnRated"/> and <see cref="OnLater"/>.</summary>
+    public void OnSuccessRate() => ratePanel?.SetActive(true);
 
     public void OnRated() => StoredKeys.Write(StoredKeys.Rated, 1);
 

@@ -24,7 +24,7 @@ public sealed class LifterEnvScene : ISceneBuilder
         YardLayers.Apply();
         YardScenery.Build();
 
-        var level = GlobalScripts.CurrLevelIndex;
+        var level = PlayedLevel.Index;
         var task = LifterLevels.TaskFor(level);
         var isPro = StoredKeys.Read(StoredKeys.isPro) == 1;
 
@@ -48,27 +48,18 @@ public sealed class LifterEnvScene : ISceneBuilder
         setup.forkLifter = forklift.Vehicle.GameObject;
         setup.RCCCmara = camera.GameObject;
         var start = StartPoint(task);
-        setup.Levels = Enumerable.Range(0, LifterLevels.LevelCount)
-            .Select(_ => new ExcavatorManager.Positions
-            {
-                UsingTruckPosition = task.ByTruck,
-                TruckPosition = task.ByTruck ? start : null,
-                UsingForkLiftPosition = !task.ByTruck,
-                ForkLiftPosition = task.ByTruck ? null : start,
-            })
-            .ToArray();
+        setup.Levels = PlayedLevel.Slots(LifterLevels.LevelCount, new ExcavatorManager.Positions
+        {
+            UsingTruckPosition = task.ByTruck,
+            TruckPosition = task.ByTruck ? start : null,
+            UsingForkLiftPosition = !task.ByTruck,
+            ForkLiftPosition = task.ByTruck ? null : start,
+        });
 
+        // The set-up switches the stage on for the played level; outside the mode's levels it is simply shown.
         var stage = YardStage.Build(level, task);
-        stage.Root.SetActive(false);
-        setup.listOfPositionLevels = new GameObject?[LifterLevels.LevelCount];
-        if (level >= 0 && level < LifterLevels.LevelCount)
-        {
-            setup.listOfPositionLevels[level] = stage.Root;
-        }
-        else
-        {
-            stage.Root.SetActive(true);
-        }
+        stage.Root.SetActive(!PlayedLevel.IsIn(LifterLevels.LevelCount));
+        setup.listOfPositionLevels = PlayedLevel.Slots(LifterLevels.LevelCount, stage.Root);
 
         var fork = ForkUi.Build();
         setup.ForkLifterUI = fork.ForkPanel;

@@ -22,13 +22,14 @@ public sealed class SnowEnvScene : ISceneBuilder
     {
         SnowEnvScenery.Build();
 
-        var starts = OffRoadLevels.Courses.ToDictionary(c => c.Level, CourseBuilder.StartPoint);
-        var firstStart = starts[OffRoadLevels.Courses[0].Level];
-        var truck = DumpTruckModel.Build(firstStart.Position, firstStart.EulerAngles.Y).GameObject;
+        // A level without a course of its own starts where the first course does.
+        var course = OffRoadLevels.CourseFor(PlayedLevel.Index);
+        var start = CourseBuilder.StartPoint(course ?? OffRoadLevels.Courses[0]);
+        var truck = DumpTruckModel.Build(start.Position, start.EulerAngles.Y).GameObject;
         var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
         (variants.objBasic, variants.objPro) = VehicleVariantKit.AttachToDumpTruck(truck);
 
-        var camera = SceneBasics.MainCamera(firstStart.Position + new Vector3(0, 5, -9), firstStart.Position);
+        var camera = SceneBasics.MainCamera(start.Position + new Vector3(0, 5, -9), start.Position);
         camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = 24f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = truck.Transform;
 
@@ -37,27 +38,16 @@ public sealed class SnowEnvScene : ISceneBuilder
         setup.currentMode = ModeType.OFF_ROAD;
         setup.truck = truck;
         setup.RCCCmara = camera.GameObject;
-        setup.Levels = Enumerable.Range(0, OffRoadLevels.LevelCount)
-            .Select(level => new ExcavatorManager.Positions
-            {
-                UsingTruckPosition = true,
-                TruckPosition = starts.GetValueOrDefault(level, firstStart),
-            })
-            .ToArray();
-
-        var levels = setupObject.AddComponent<LevelManger>();
-        levels.ActiveLevels = new GameObject?[OffRoadLevels.LevelCount];
-        foreach (var course in OffRoadLevels.Courses)
-        {
-            levels.ActiveLevels[course.Level] = CourseBuilder.Build(course);
-        }
+        setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions { UsingTruckPosition = true, TruckPosition = start });
+        setupObject.AddComponent<LevelManger>().ActiveLevels =
+            PlayedLevel.Slots(OffRoadLevels.LevelCount, course is null ? null : CourseBuilder.Build(course));
 
         var manager = GameplayFlow.Build(setup, OffRoadLevels.Missions, OffRoadLevels.TimeLimits);
         var autopilot = manager.GameObject.AddComponent<MissionAutopilot>();
         autopilot.startButton = manager.messagePanel?.GetComponentInChildren<Platform.UI.Button>(includeInactive: true);
-        if (OffRoadLevels.CourseFor(GlobalScripts.CurrLevelIndex) is { } played)
+        if (course is not null)
         {
-            autopilot.waypoints = CourseBuilder.Waypoints(played);
+            autopilot.waypoints = CourseBuilder.Waypoints(course);
         }
     }
 }
