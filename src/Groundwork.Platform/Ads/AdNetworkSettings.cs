@@ -1,3 +1,5 @@
+using System.ComponentModel.DataAnnotations;
+
 namespace Groundwork.Platform.Ads;
 
 /// <summary>The "adNetwork" section of the settings file: how the house ad network serves.</summary>
@@ -19,23 +21,31 @@ public sealed class AdNetworkSettings
     /// <summary>Serving per ad-unit id, so each tier of a waterfall can be made to fill or fail.</summary>
     public Dictionary<string, AdUnitSettings> Units { get; set; } = [];
 
+    [Range(0.0, 600)]
+
     public double InitializationSeconds { get; set; } = 0.5;
 
     /// <summary>Seconds from a show to the opening event (and from a close to the closed event).</summary>
+    [Range(0.0, 60)]
     public double EventLatencySeconds { get; set; } = 0.05;
 
     /// <summary>Seconds a full-screen ad stays before its close button appears.</summary>
+    [Range(0.0, 600)]
     public double CloseButtonDelaySeconds { get; set; } = 3;
 
     /// <summary>Seconds a rewarded ad must be watched for its reward.</summary>
+    [Range(0.0, 600)]
     public double RewardSeconds { get; set; } = 5;
 
     /// <summary>What a watched rewarded ad grants, as reported to listeners.</summary>
     public string RewardType { get; set; } = "coins";
 
+    [Range(0.0, 1_000_000_000)]
+
     public double RewardAmount { get; set; } = 100;
 
     /// <summary>Seed of the fill decisions; 0 picks a new one every run.</summary>
+    [Range(int.MinValue, int.MaxValue)]
     public int Seed { get; set; }
 
     public List<AdapterSettings> Adapters { get; set; } =

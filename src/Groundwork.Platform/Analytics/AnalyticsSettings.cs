@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Text.Json.Serialization;
 
 namespace Groundwork.Platform.Analytics;
@@ -11,16 +12,23 @@ public sealed class AnalyticsSettings
     public string CollectorAddress { get; set; } = "";
 
     /// <summary>Events per posted batch.</summary>
+    [Range(1, 10_000)]
     public int BatchSize { get; set; } = 50;
 
     /// <summary>First wait after a failed post; doubles up to <see cref="RetryMaxSeconds"/>.</summary>
+    [Range(0.1, 3600)]
     public double RetryMinSeconds { get; set; } = 2;
 
+    [Range(0.1, 86_400)]
+
     public double RetryMaxSeconds { get; set; } = 120;
+
+    [Range(0.5, 600)]
 
     public double RequestTimeoutSeconds { get; set; } = 10;
 
     /// <summary>At start-up a larger event log with nothing left to send is moved aside and a new one begun.</summary>
+    [Range(0.1, 4096)]
     public double MaxLogMegabytes { get; set; } = 8;
 
     /// <summary>The collector address when it is usable, else null.</summary>

@@ -29,7 +29,7 @@ public sealed class SettingsFile
     private readonly Dictionary<string, object> sections = new(StringComparer.Ordinal);
     private readonly string? path;
     private JsonObject root;
-    private readonly bool writable;
+    private bool writable;
 
     private SettingsFile(string? path, JsonObject root, bool writable)
     {
@@ -48,19 +48,21 @@ public sealed class SettingsFile
     /// <summary>Where the file lives, or null for in-memory settings.</summary>
     public string? FilePath => path;
 
-    /// <summary>Why the file could not be read, or null when it was read (or did not exist yet).</summary>
-    public string? Problem
+    /// <summary>What went wrong with the file (reading it, a value in it, or writing it back), or
+    /// null when nothing did.</summary>
+    public string? Problem { get; private set; }
+
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    // Each problem is logged once, however many sections meet it.
+    private void Report(string problem)
     {
-        get => problem;
-        private set
-        {
-            problem = value;
-            if (value is not null)
-                Log.Warning($"Settings ({path ?? "in memory"}): {value}. Defaults are used where the file could not be read.");
-        }
+        Problem = problem;
+        if (reported.Add(problem))
+            Log.Warning($"Settings ({path ?? "in memory"}): {problem}.");
     }
 
-    private string? problem;
+    private void ReportUnreadable(string reason) => Report($"the file could not be read ({reason}); every section uses its defaults");
 
     /// <summary>Settings that exist only in memory: every section reads as its defaults.</summary>
     public static SettingsFile InMemory() => new(null, new JsonObject(), writable: false);
@@ -70,7 +72,8 @@ public sealed class SettingsFile
     {
         var settings = InMemory();
         settings.root = Parse(text, out var problem) ?? new JsonObject();
-        settings.Problem = problem;
+        if (problem is not null)
+            settings.ReportUnreadable(problem);
         return settings;
     }
 
@@ -88,13 +91,17 @@ public sealed class SettingsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new SettingsFile(file, new JsonObject(), writable: false) { Problem = e.Message };
+            var unreadable = new SettingsFile(file, new JsonObject(), writable: false);
+            unreadable.ReportUnreadable(e.Message);
+            return unreadable;
         }
 
         var root = Parse(text, out var problem);
-        return root is null
-            ? new SettingsFile(file, new JsonObject(), writable: false) { Problem = problem }
-            : new SettingsFile(file, root, writable: true);
+        if (root is not null)
+            return new SettingsFile(file, root, writable: true);
+        var damaged = new SettingsFile(file, new JsonObject(), writable: false);
+        damaged.ReportUnreadable(problem!);
+        return damaged;
     }
 
     /// <summary>
@@ -118,15 +125,20 @@ public sealed class SettingsFile
     {
         if (root.TryGetPropertyValue(name, out var node) && node is not null)
         {
+            T section;
             try
             {
-                return node.Deserialize<T>(Json) ?? new T();
+                section = node.Deserialize<T>(Json) ?? new T();
             }
             catch (JsonException e)
             {
-                Problem = $"section '{name}': {e.Message}";
+                Report($"section '{name}' could not be read ({e.Message}); it uses its defaults");
                 return new T();
             }
+
+            foreach (var repaired in SettingsRanges.Repair(section, name))
+                Report(repaired);
+            return section;
         }
 
         var defaults = new T();
@@ -139,11 +151,12 @@ public sealed class SettingsFile
     {
         if (!writable || path is null)
             return;
+        // Unique, so two games on one folder never write into each other's temporary file.
+        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             using (var writer = new StreamWriter(stream))
             {
                 writer.Write(root.ToJsonString(Json));
@@ -152,10 +165,25 @@ public sealed class SettingsFile
             }
             File.Move(temp, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             // Settings still work from memory; the file is only a convenience for the player.
-            Problem = e.Message;
+            // Anything goes here: a file too large to write back must not stop the game.
+            TryDelete(temp);
+            writable = false;
+            Report($"the file could not be written ({e.Message}); the settings are used from memory this run");
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary file harms nothing.
         }
     }
 
