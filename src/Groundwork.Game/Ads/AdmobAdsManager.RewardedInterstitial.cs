@@ -27,41 +27,38 @@ public sealed partial class AdmobAdsManager
         riAdStatus = AdLoadingStatus.Loading;
     }
 
-    private void adLoadCallback(RewardedInterstitialAd? ad, AdError? error)
+    // Arrives on the network's thread; everything it touches is handled on the frame thread.
+    private void adLoadCallback(RewardedInterstitialAd? ad, AdError? error) => OnMain(() => RewardedInterstitialLoadAnswered(ad, error));
+
+    private void RewardedInterstitialLoadAnswered(RewardedInterstitialAd? ad, AdError? error)
     {
         if (error is not null || ad is null)
         {
             // A failed load must not leave the status at Loading, or no later request would pass.
-            OnMain(() => riAdStatus = AdLoadingStatus.NotLoaded);
+            riAdStatus = AdLoadingStatus.NotLoaded;
             return;
         }
         rewardedInterstitialAd = ad;
-        ad.FailedToPresent += (_, _) =>
+        ad.FailedToPresent += (_, _) => OnMain(() =>
         {
             Say("Rewarded interstitial ad has failed to present.");
-            OnMain(() =>
-            {
-                riAdStatus = AdLoadingStatus.NotLoaded;
-                Say("QZ >> Admob:riad:FailedToShow");
-            });
-        };
-        ad.Presented += (_, _) =>
+            riAdStatus = AdLoadingStatus.NotLoaded;
+            Say("QZ >> Admob:riad:FailedToShow");
+        });
+        ad.Presented += (_, _) => OnMain(() =>
         {
             Say("Rewarded interstitial ad has presented.");
-            OnMain(() =>
-            {
-                riAdStatus = AdLoadingStatus.NotLoaded;
-                rewardedInterstitialLoaded = false;
-                Say("QZ >> Admob:riad:Displayed");
-                Ga(AdmobGAEvents.RewardedInterstitialAdDisplayed);
-            });
-        };
-        ad.Dismissed += (_, _) =>
+            riAdStatus = AdLoadingStatus.NotLoaded;
+            rewardedInterstitialLoaded = false;
+            Say("QZ >> Admob:riad:Displayed");
+            Ga(AdmobGAEvents.RewardedInterstitialAdDisplayed);
+        });
+        ad.Dismissed += (_, _) => OnMain(() =>
         {
             Say("Rewarded interstitial ad has dismissed presentation.");
-            OnMain(RewardedInterstitialDismissed);
-        };
-        ad.Paid += (_, _) => Say("Rewarded interstitial ad has received a paid event.");
+            RewardedInterstitialDismissed();
+        });
+        ad.Paid += (_, _) => OnMain(() => Say("Rewarded interstitial ad has received a paid event."));
         Say("QZ >> Admob:riad:Loaded");
         rewardedInterstitialLoaded = true;
     }

@@ -133,8 +133,8 @@ public sealed class AdsManager : Component
         }
     }
 
-    /// <summary>The interstitial closed: ask for the next one (runs where the network delivers it).</summary>
-    public void OnInterStitialClosed(object? sender, EventArgs e) => LoadInterstitial();
+    /// <summary>The interstitial closed: ask for the next one, on the frame thread like every ad event.</summary>
+    public void OnInterStitialClosed(object? sender, EventArgs e) => AdNetwork.ExecuteInUpdate(LoadInterstitial);
 
     /// <summary>Shows the gameplay interstitial when one is ready; true when it was shown.</summary>
     public bool ShowInterstitial_GamePlay()
@@ -172,31 +172,31 @@ public sealed class AdsManager : Component
     public void RequestBanner() => RequestBody(ref smallBannerView, admob_SmallBannerID, AdSize.Banner, AdPosition.Top, HandleAdLoaded);
     public void ShowSmallAdmobBanner() => ShowPlacement(bannerOnce, smallBannerView);
     public void HideSmallAdmobBanner() => HidePlacement(ref bannerOnce, smallBannerView);
-    public void HandleAdLoaded(object? sender, EventArgs args) => OnPlacementLoaded(ref bannerOnce, smallBannerView);
+    public void HandleAdLoaded(object? sender, EventArgs args) => AdNetwork.ExecuteInUpdate(() => OnPlacementLoaded(ref bannerOnce, smallBannerView));
 
     public void RequestingBanner_bottom() { if (!bannerOnce_bottom) RequestBanner_bottom(); }
     public void RequestBanner_bottom() => RequestBody(ref smallBannerView_bottom, admob_SmallBannerID, AdSize.Banner, AdPosition.BottomLeft, HandleAdLoaded_bottom);
     public void ShowSmallAdmobBanner_bottom() => ShowPlacement(bannerOnce_bottom, smallBannerView_bottom);
     public void HideSmallAdmobBanner_bottom() => HidePlacement(ref bannerOnce_bottom, smallBannerView_bottom);
-    public void HandleAdLoaded_bottom(object? sender, EventArgs args) => OnPlacementLoaded(ref bannerOnce_bottom, smallBannerView_bottom);
+    public void HandleAdLoaded_bottom(object? sender, EventArgs args) => AdNetwork.ExecuteInUpdate(() => OnPlacementLoaded(ref bannerOnce_bottom, smallBannerView_bottom));
 
     public void RequestingBanner_GamePlay() { if (!bannerOnce_GamePlay) RequestBanner_Gameplay(); }
     public void RequestBanner_Gameplay() => RequestBody(ref smallBannerView_GamePlay, admob_SmallBannerID, AdSize.Banner, AdPosition.Top, HandleAdLoaded_GamePlay);
     public void ShowSmallAdmobBanner_GamePlay() => ShowPlacement(bannerOnce_GamePlay, smallBannerView_GamePlay);
     public void HideSmallAdmobBanner_GamePlay() => HidePlacement(ref bannerOnce_GamePlay, smallBannerView_GamePlay);
-    public void HandleAdLoaded_GamePlay(object? sender, EventArgs args) => OnPlacementLoaded(ref bannerOnce_GamePlay, smallBannerView_GamePlay);
+    public void HandleAdLoaded_GamePlay(object? sender, EventArgs args) => AdNetwork.ExecuteInUpdate(() => OnPlacementLoaded(ref bannerOnce_GamePlay, smallBannerView_GamePlay));
 
     public void Requestingtopleft() { if (!bannerOnce_topleft) RequestBanner_topleft(); }
     public void RequestBanner_topleft() => RequestBody(ref smallBannerView_topleft, admob_SmallBannerID, AdSize.Banner, AdPosition.TopLeft, HandleAdLoaded_topleft);
     public void ShowSmallAdmobBanner_topleft() => ShowPlacement(bannerOnce_topleft, smallBannerView_topleft);
     public void HideSmallAdmobBanner_topleft() => HidePlacement(ref bannerOnce_topleft, smallBannerView_topleft);
-    public void HandleAdLoaded_topleft(object? sender, EventArgs args) => OnPlacementLoaded(ref bannerOnce_topleft, smallBannerView_topleft);
+    public void HandleAdLoaded_topleft(object? sender, EventArgs args) => AdNetwork.ExecuteInUpdate(() => OnPlacementLoaded(ref bannerOnce_topleft, smallBannerView_topleft));
 
     public void RequestingMediumBanner() { if (!bannerOnce2) RequestLargeBanner(); }
     public void RequestLargeBanner() => RequestBody(ref largeBannerView, admob_BigBannerID, AdSize.MediumRectangle, AdPosition.TopLeft, HandleLargeBannerAdLoaded);
     public void ShowLargeAdmobBanner() => ShowPlacement(bannerOnce2, largeBannerView);
     public void HideLargeAdmobBanner() => HidePlacement(ref bannerOnce2, largeBannerView);
-    public void HandleLargeBannerAdLoaded(object? sender, EventArgs args) => OnPlacementLoaded(ref bannerOnce2, largeBannerView);
+    public void HandleLargeBannerAdLoaded(object? sender, EventArgs args) => AdNetwork.ExecuteInUpdate(() => OnPlacementLoaded(ref bannerOnce2, largeBannerView));
 
     /// <summary>
     /// Makes the placement's view and loads it. A view left from an earlier request that never
@@ -216,7 +216,7 @@ public sealed class AdsManager : Component
         }
     }
 
-    /// <summary>Runs where the network delivers the event: a banner becomes visible only through a show.</summary>
+    /// <summary>Runs on the frame thread after the network's event: a banner becomes visible only through a show.</summary>
     private static void OnPlacementLoaded(ref bool loadedFlag, BannerView? view)
     {
         if (!loadedFlag)

@@ -52,7 +52,7 @@ public class LegacyAdsManagerTests
         rig.Host.Seconds(3.1f);
         Assert.True(rig.Network.Overlay.PressClose());
         var requests = rig.Network.RequestedUnits.Count;
-        Assert.True(SpinWait.SpinUntil(() => rig.Network.RequestedUnits.Count > requests, 2000), "the closed handler reloads");
+        Assert.True(rig.Settle(() => rig.Network.RequestedUnits.Count > requests), "the closed handler reloads");
         Assert.False(manager.ShowInterstitial_GamePlay());
         Assert.True(rig.Network.RequestedUnits.Count >= requests + 2);
     }
