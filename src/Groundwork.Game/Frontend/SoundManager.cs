@@ -128,6 +128,8 @@ public partial class SoundManager : Component
 
     private void SetMusicVolume(float volume)
     {
+        // The switch silences all music, wherever it plays.
+        AudioSystem.For(Engine).SetMuted(AudioBus.Music, volume <= 0f);
         foreach (var channel in MusicSource)
         {
             if (channel is not null)
@@ -139,6 +141,8 @@ public partial class SoundManager : Component
 
     private void SetEffectsVolume(float volume)
     {
+        // The switch silences every sound, the machines and the site's too, not only the slots.
+        AudioSystem.For(Engine).SetMuted(AudioBus.Effects, volume <= 0f);
         foreach (var channel in EffectsSource)
         {
             if (channel is not null)

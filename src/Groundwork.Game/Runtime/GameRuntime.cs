@@ -46,7 +46,7 @@ public static class GameRuntime
         AdRuntime.StartRun();
         var device = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         var audio = options.AudioRecording is { } recording ? new RecordingAudioBackend(recording, device) : device;
-        engine.AddSystem(new AudioSystem(engine, audio));
+        Frontend.AudioSettings.Current.ApplyTo(engine.AddSystem(new AudioSystem(engine, audio)));
         engine.AddSystem(new Frontend.AmbiencePlayer(engine, Content.Audio.SiteAmbiences.For));
         engine.AddSystem(new AnimationSystem(engine));
         engine.AddSystem(new ParticleSimulation());

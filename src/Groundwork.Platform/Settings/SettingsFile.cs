@@ -121,6 +121,21 @@ public sealed class SettingsFile
         }
     }
 
+    /// <summary>
+    /// Writes a section the game changed (a volume the player set) back into the file, keeping the
+    /// other sections as they are. A file that could not be read is left untouched.
+    /// </summary>
+    public void Store<T>(string name, T section) where T : class, new()
+    {
+        ArgumentNullException.ThrowIfNull(section);
+        lock (gate)
+        {
+            sections[name] = section;
+            root[name] = JsonSerializer.SerializeToNode(section, Json);
+            Save();
+        }
+    }
+
     private T Read<T>(string name) where T : class, new()
     {
         if (root.TryGetPropertyValue(name, out var node) && node is not null)

@@ -133,6 +133,30 @@ public static class UiFactory
         return bar;
     }
 
+    /// <summary>A slider: a rounded track, a filled picture ("Fill") up to the value and a round knob ("Knob").</summary>
+    public static Slider Slider(Transform parent, string name, Vector2 size, float value, Color? fill = null)
+    {
+        var track = Picture(parent, name, size, UiTheme.BarTrack);
+        track.CornerRadius = size.Y / 2;
+        var inner = Picture(track.Transform, "Fill", size, fill ?? UiTheme.Accent);
+        inner.RectTransform().Stretch(4, 4, 4, 4);
+        inner.CornerRadius = size.Y / 2 - 4;
+        inner.Gradient = true;
+        inner.RaycastTarget = false;
+        var knobSize = size.Y * 1.5f;
+        var knob = Picture(track.Transform, "Knob", new Vector2(knobSize, knobSize), Color.White);
+        knob.CornerRadius = knobSize / 2;
+        knob.Shadow = true;
+        knob.RaycastTarget = false;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.Fill = inner;
+        slider.Knob = knob.RectTransform();
+        slider.Knob.Pivot = new Vector2(0.5f, 0.5f);
+        slider.Knob.AnchoredPosition = Vector2.Zero;
+        slider.SetWithoutNotify(value);
+        return slider;
+    }
+
     /// <summary>A horizontal scroll view: a clipping viewport ("Viewport") holding a content element ("Content")
     /// whose left edge starts at the viewport's left edge.</summary>
     public static ScrollView ScrollView(Transform parent, string name, Vector2 size)

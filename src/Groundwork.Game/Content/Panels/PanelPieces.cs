@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Frontend;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
@@ -57,5 +58,28 @@ internal static class PanelPieces
     }
 
     /// <summary>The caption label of a button made by <see cref="Button"/>.</summary>
+    /// <summary>
+    /// The music and effects volume sliders, each under its switch (music left, sound right), with
+    /// a small caption; <paramref name="y"/> is the top of the captions on the card.
+    /// </summary>
+    public static VolumeSliders VolumeSliders(Transform card, float y)
+    {
+        var music = SliderRow(card, "Music Volume", "Music volume", -220, y);
+        var effects = SliderRow(card, "Sound Volume", "Sound volume", 220, y);
+        var sliders = card.GameObject.AddComponent<VolumeSliders>();
+        sliders.music = music;
+        sliders.effects = effects;
+        return sliders;
+    }
+
+    private static Slider SliderRow(Transform card, string name, string caption, float x, float y)
+    {
+        var label = UiFactory.Label(card, $"{name} Label", caption, 28, new Vector2(360, 40), color: UiTheme.TextMuted);
+        label.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(360, 40), new Vector2(x, y));
+        var slider = UiFactory.Slider(card, $"{name} Slider", new Vector2(360, 28), 1f);
+        slider.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(360, 28), new Vector2(x, y - 54));
+        return slider;
+    }
+
     public static Text CaptionOf(Button button) => button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
 }

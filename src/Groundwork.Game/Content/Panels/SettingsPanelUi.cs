@@ -7,14 +7,14 @@ using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Content.Panels;
 
-/// <summary>The in-level settings: music and sound switches and the driving layout.</summary>
+/// <summary>The in-level settings: music and sound switches with their volume sliders, and the driving layout.</summary>
 internal static class SettingsPanelUi
 {
     private static readonly string[] LayoutNames = ["Buttons", "Stick", "Buttons, swapped", "Stick, swapped"];
 
     public static GameObject Build(Transform canvas, ExcavatorManager setup)
     {
-        var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 760), UiTheme.Secondary);
+        var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 850), UiTheme.Secondary);
         PanelPieces.Title(card, "Title", "SETTINGS", -60);
 
         var captions = layer.AddComponent<SoundSettingsCaptions>();
@@ -24,14 +24,15 @@ internal static class SettingsPanelUi
             UiTheme.PanelLight, 400);
         captions.musicText = Caption(music);
         captions.soundText = Caption(sound);
+        PanelPieces.VolumeSliders(card, -302);
 
         var heading = UiFactory.Label(card, "Controls Heading", "Driving controls", 40, new Vector2(800, 64), color: UiTheme.TextMuted);
-        heading.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -330));
+        heading.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -420));
         for (var i = 0; i < LayoutNames.Length; i++)
         {
             var scheme = i;
             var x = (i % 2 == 0 ? -1 : 1) * 220;
-            var y = -410 - ((i / 2) * 130);
+            var y = -500 - ((i / 2) * 130);
             PanelPieces.Button(card, $"Layout {i} Button", LayoutNames[i], UiIcon.None, () => DrivingControls.SetMobileController(scheme),
                 new Vector2(0.5f, 1), new Vector2(x, y), UiTheme.PanelLight, 400);
         }

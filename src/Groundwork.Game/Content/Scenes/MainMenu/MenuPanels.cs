@@ -6,27 +6,28 @@ using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Content.Scenes.MainMenu;
 
-/// <summary>The menu's settings panel (music and sound switches, links) and its exit dialog.</summary>
+/// <summary>The menu's settings panel (music and sound switches with their volume sliders, links) and its exit dialog.</summary>
 internal static class MenuPanels
 {
     public static (GameObject Panel, Text Music, Text Sound) Settings(Transform canvas, MainMenuScript menu, MainMenu_CH09 actions)
     {
-        var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 780), UiTheme.Secondary);
+        var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 860), UiTheme.Secondary);
         SlideIn(card);
         PanelPieces.Title(card, "Title", "SETTINGS", -60);
         var music = PanelPieces.Button(card, "Music Button", "Music: On", UiIcon.Music, menu.MusicSettings_OnClick, new Vector2(0.5f, 1),
             new Vector2(-220, -190), UiTheme.PanelLight, 400);
         var sound = PanelPieces.Button(card, "Sound Button", "Sound: On", UiIcon.Sound, menu.SoundSettings_OnClick, new Vector2(0.5f, 1),
             new Vector2(220, -190), UiTheme.PanelLight, 400);
+        PanelPieces.VolumeSliders(card, -302);
 
         var heading = UiFactory.Label(card, "Links Heading", "Support the game", 40, new Vector2(800, 64), color: UiTheme.TextMuted);
-        heading.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -340));
-        PanelPieces.Button(card, "Settings Rate Button", "RATE US", UiIcon.Star, actions.FeedBack, new Vector2(0.5f, 1), new Vector2(-220, -420),
+        heading.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -420));
+        PanelPieces.Button(card, "Settings Rate Button", "RATE US", UiIcon.Star, actions.FeedBack, new Vector2(0.5f, 1), new Vector2(-220, -500),
             UiTheme.Accent, 400);
         PanelPieces.Button(card, "Settings More Apps Button", "MORE GAMES", UiIcon.Play, actions.moreapps, new Vector2(0.5f, 1),
-            new Vector2(220, -420), UiTheme.PanelLight, 400);
+            new Vector2(220, -500), UiTheme.PanelLight, 400);
         var privacyButton = PanelPieces.Button(card, "Policy Button", "PRIVACY POLICY", UiIcon.Info, () => { }, new Vector2(0.5f, 1),
-            new Vector2(0, -560), UiTheme.PanelLight, 500);
+            new Vector2(0, -640), UiTheme.PanelLight, 500);
         PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, menu.SettingsPanel, new Vector2(1, 1), new Vector2(-24, -24));
 
         var policy = PolicyPanel.Build(canvas, layer.Transform, menu, actions, privacyButton.GameObject);
