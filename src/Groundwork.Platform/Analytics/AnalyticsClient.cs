@@ -25,7 +25,9 @@ public sealed class AnalyticsClient : IAnalyticsClient, IDisposable
     /// <param name="settings">The analytics section of the settings.</param>
     /// <param name="isOnline">Network reachability; no post is tried while it reads false.</param>
     /// <param name="handler">HTTP handler for the collector (tests and proxies); null for the default.</param>
-    public AnalyticsClient(string dataFolder, AnalyticsSettings settings, Func<bool>? isOnline = null, HttpMessageHandler? handler = null)
+    /// <param name="time">The clock of the sender's pauses between tries; null for the system clock.</param>
+    public AnalyticsClient(string dataFolder, AnalyticsSettings settings, Func<bool>? isOnline = null, HttpMessageHandler? handler = null,
+        TimeProvider? time = null)
     {
         this.settings = settings;
         log = new EventLog(Path.Combine(dataFolder, FolderName));
@@ -37,7 +39,7 @@ public sealed class AnalyticsClient : IAnalyticsClient, IDisposable
         writer.Start();
 
         if (settings.Collector is { } collector)
-            sender = new CollectorSender(log, collector, settings, isOnline ?? (() => true), handler);
+            sender = new CollectorSender(log, collector, settings, isOnline ?? (() => true), handler, time ?? TimeProvider.System);
     }
 
     /// <summary>Identifies this run in every event.</summary>

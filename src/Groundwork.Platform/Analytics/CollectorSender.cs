@@ -18,9 +18,12 @@ internal sealed class CollectorSender : IDisposable
     private readonly SemaphoreSlim wake = new(0);
     private readonly CancellationTokenSource stop = new();
     private readonly Thread thread;
+    private readonly TimeProvider time;
 
-    public CollectorSender(EventLog log, Uri collector, AnalyticsSettings settings, Func<bool> isOnline, HttpMessageHandler? handler)
+    public CollectorSender(EventLog log, Uri collector, AnalyticsSettings settings, Func<bool> isOnline, HttpMessageHandler? handler,
+        TimeProvider time)
     {
+        this.time = time;
         this.log = log;
         this.collector = collector;
         this.settings = settings;
@@ -108,19 +111,22 @@ internal sealed class CollectorSender : IDisposable
         }
     }
 
-    private void Wait(TimeSpan time, CancellationToken token, bool wakeEarly)
+    private void Wait(TimeSpan pause, CancellationToken token, bool wakeEarly)
     {
         try
         {
             if (wakeEarly)
             {
-                wake.Wait(time, token);
+                wake.Wait(pause, token);
                 while (wake.CurrentCount > 0)
                     wake.Wait(0, token);
             }
             else
             {
-                token.WaitHandle.WaitOne(time);
+                // The pause runs on the time provider, so a test can step through the back-off.
+                var due = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                using var timer = time.CreateTimer(_ => due.TrySetResult(), null, pause, Timeout.InfiniteTimeSpan);
+                due.Task.Wait(token);
             }
         }
         catch (OperationCanceledException)

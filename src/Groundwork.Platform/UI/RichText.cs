@@ -36,7 +36,7 @@ public static class RichText
                 var known = true;
                 switch (name, closing)
                 {
-                    case ("size", false) when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && n > 0:
+                    case ("size", false) when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && n > 0 && float.IsFinite(n):
                         Flush(); sizes.Push(n); break;
                     case ("size", true) when sizes.Count > 1:
                         Flush(); sizes.Pop(); break;

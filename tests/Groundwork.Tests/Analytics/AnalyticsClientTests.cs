@@ -44,19 +44,44 @@ public class AnalyticsClientTests
     {
         using var data = new TempFolder();
         using var collector = new FakeCollector(FakeCollector.Mode.Down);
-        using var client = new AnalyticsClient(data.Path, Fast(collector.Address));
+        var clock = new PauseClock();
+        using var client = new AnalyticsClient(data.Path, Fast(collector.Address), time: clock);
 
         for (var i = 0; i < 10; i++)
             client.LogEvent("E" + i);
         Assert.True(client.Flush(TimeSpan.FromSeconds(5)));
-        Assert.True(Wait.Until(() => collector.Posts >= 3), "the sender keeps trying");
+        Assert.True(clock.PassPause() && clock.PassPause(), "the sender keeps trying");
+        Assert.True(Wait.Until(() => clock.Pauses.Count == 3), "the third try failed too");
+        Assert.Equal(3, collector.Posts);
         Assert.Empty(collector.Names);
         Assert.Equal(10, client.PendingCount());
 
         collector.Current = FakeCollector.Mode.Up;
         client.LogEvent("E10");
+        Assert.True(clock.PassPause());
         Assert.True(Wait.Until(() => client.PendingCount() == 0), "everything is sent once the collector is back");
         Assert.Equal(Enumerable.Range(0, 11).Select(i => "E" + i), collector.Names);
+    }
+
+    [Fact]
+    public void The_pause_after_each_failed_post_doubles_up_to_the_longest()
+    {
+        using var data = new TempFolder();
+        using var collector = new FakeCollector(FakeCollector.Mode.Down);
+        var clock = new PauseClock();
+        var settings = new AnalyticsSettings
+        {
+            CollectorAddress = collector.Address, BatchSize = 4, RetryMinSeconds = 1, RetryMaxSeconds = 8, RequestTimeoutSeconds = 1,
+        };
+        using var client = new AnalyticsClient(data.Path, settings, time: clock);
+
+        client.LogEvent("E");
+        for (var i = 0; i < 5; i++)
+            Assert.True(clock.PassPause());
+        Assert.True(Wait.Until(() => clock.Pauses.Count == 6));
+
+        Assert.Equal([1, 2, 4, 8, 8, 8], clock.Pauses.Select(p => p.TotalSeconds));
+        Assert.Equal(6, collector.Posts);
     }
 
     [Fact]
@@ -86,15 +111,18 @@ public class AnalyticsClientTests
         using var data = new TempFolder();
         using var collector = new FakeCollector(FakeCollector.Mode.Up);
         var online = false;
-        using var client = new AnalyticsClient(data.Path, Fast(collector.Address), () => Volatile.Read(ref online));
+        var clock = new PauseClock();
+        using var client = new AnalyticsClient(data.Path, Fast(collector.Address), () => Volatile.Read(ref online), time: clock);
 
         client.LogEvent("Offline1");
         Assert.True(client.Flush(TimeSpan.FromSeconds(5)));
-        Thread.Sleep(200);
+        Assert.True(clock.PassPause(), "the sender looks again after its pause");
+        Assert.True(Wait.Until(() => clock.Pauses.Count == 2), "and finds the network still down");
         Assert.Equal(0, collector.Posts);
         Assert.Equal(1, client.PendingCount());
 
         Volatile.Write(ref online, true);
+        Assert.True(clock.PassPause());
         Assert.True(Wait.Until(() => client.PendingCount() == 0));
         Assert.Equal(["Offline1"], collector.Names);
     }

@@ -10,6 +10,7 @@ public sealed class RichTextTests
     [InlineData("<size=20>a<size=50>b</size>c</size>", "a:20|b:50|c:20")]
     [InlineData("<size=35>100%", "100%:35")]                 // an unclosed tag runs to the end
     [InlineData("a < b </size> <size=x>c", "a < b </size> <size=x>c:30")] // not tags: shown as written
+    [InlineData("<size=1e40>big</size>", "<size=1e40>big</size>:30")] // a size beyond float is not a size
     [InlineData("", "")]
     public void Size_tags_split_the_text_into_runs(string text, string expected)
     {
