@@ -63,7 +63,7 @@ public static class GameRuntime
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>
     private static void OpenDataFolder(Engine engine, string dataFolder, RuntimeOptions options)
     {
-        try { Directory.CreateDirectory(dataFolder); }
+        try { PrivateFiles.CreateFolder(dataFolder); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Data folder '{dataFolder}' cannot be created ({ex.Message}); progress is kept in memory for this run.");

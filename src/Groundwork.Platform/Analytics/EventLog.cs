@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Groundwork.Platform.Storage;
 
 namespace Groundwork.Platform.Analytics;
 
@@ -32,8 +33,8 @@ internal sealed class EventLog
     /// <summary>Creates the folder and makes sure the log ends on a line break (a crash may have cut a line).</summary>
     public void Prepare()
     {
-        Directory.CreateDirectory(Folder);
-        using var stream = new FileStream(logPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
+        PrivateFiles.CreateFolder(Folder);
+        using var stream = PrivateFiles.Open(logPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
         if (stream.Length == 0)
             return;
         stream.Seek(-1, SeekOrigin.End);
@@ -59,7 +60,7 @@ internal sealed class EventLog
         foreach (var line in lines)
             text.Append(line).Append('\n');
         var bytes = Encoding.UTF8.GetBytes(text.ToString());
-        using var stream = new FileStream(logPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        using var stream = PrivateFiles.Open(logPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
@@ -103,7 +104,9 @@ internal sealed class EventLog
     {
         var text = (batch.Start + batch.Bytes).ToString(CultureInfo.InvariantCulture);
         var temp = cursorPath + ".tmp";
-        File.WriteAllText(temp, text);
+        using (var stream = PrivateFiles.Open(temp, FileMode.Create, FileAccess.Write, FileShare.None, replaces: cursorPath))
+        using (var writer = new StreamWriter(stream))
+            writer.Write(text);
         File.Move(temp, cursorPath, overwrite: true);
     }
 

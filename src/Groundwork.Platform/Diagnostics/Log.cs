@@ -79,11 +79,11 @@ public static class Log
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder))
             {
-                Directory.CreateDirectory(folder);
+                Storage.PrivateFiles.CreateFolder(folder);
             }
 
             KeepPrevious(full);
-            var stream = new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.Read);
+            var stream = Storage.PrivateFiles.Open(full, FileMode.Create, FileAccess.Write, FileShare.Read);
             opened = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
             path = full;
         }

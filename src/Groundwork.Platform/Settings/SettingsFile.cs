@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Storage;
 
 namespace Groundwork.Platform.Settings;
 
@@ -170,8 +171,8 @@ public sealed class SettingsFile
         var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(path)!);
+            using (var stream = PrivateFiles.Open(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, replaces: path))
             using (var writer = new StreamWriter(stream))
             {
                 writer.Write(root.ToJsonString(Json));
