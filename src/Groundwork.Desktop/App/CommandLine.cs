@@ -10,6 +10,9 @@ internal sealed class CommandLine
 {
     public const int BadInput = 2;
 
+    /// <summary>Longest run --seconds and --at ask for: a day. More is a typo, not a plan.</summary>
+    public const float MaxSeconds = 24 * 60 * 60;
+
     public readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for the saved progress and the log (default: the user's data folder).", HelpName = "DIR" };
     public readonly Option<string?> Scene = new("--scene") { Description = "Open this scene first.", HelpName = "NAME" };
     public readonly Option<string?> Mode = new("--mode") { Description = "Go straight into the gameplay scene of this mode (0-5 or its name, e.g. CITY).", HelpName = "M" };
@@ -36,12 +39,14 @@ internal sealed class CommandLine
                 error.WriteLine(problem);
                 return BadInput;
             }
+            if (problem.Length > 0) error.WriteLine(problem); // a note on a value that was capped
             return run(options);
         });
         return root;
     }
 
-    /// <summary>The launch options, or null with a message for the player.</summary>
+    /// <summary>The launch options, or null with a message for the player. With options, the
+    /// message (when not empty) says which value was capped.</summary>
     internal (LaunchOptions? Options, string Problem) Check(ParseResult result)
     {
         var sceneNames = GameEntry.Scenes;
@@ -68,6 +73,11 @@ internal sealed class CommandLine
         }
         if (level is not null && mode is null) return Fail("--level needs --mode.");
         if (level is < 0) return Fail("--level counts from 0 and cannot be negative.");
+        if (level is { } lv && mode is { } lm && lv >= GameEntry.LevelCount(lm))
+            return Fail($"--level {lv} is past the last level of {lm}: its levels are 0 to {GameEntry.LevelCount(lm) - 1}.");
+        var dataDir = result.GetValue(DataDir);
+        if (dataDir is not null && string.IsNullOrWhiteSpace(dataDir))
+            return Fail("--data-dir needs a folder; leave it out to use the user's data folder.");
         if (frames is <= 0) return Fail("--frames must be at least 1.");
         if (seconds is <= 0 || (seconds is { } s && !float.IsFinite(s))) return Fail("--seconds must be a positive number.");
         if (frames is not null && seconds is not null) return Fail("Give either --frames or --seconds, not both.");
@@ -78,10 +88,13 @@ internal sealed class CommandLine
         if (screenshot is not null && string.IsNullOrWhiteSpace(screenshot)) return Fail("--screenshot needs a file name.");
         if (audioOut is not null && string.IsNullOrWhiteSpace(audioOut)) return Fail("--audio-out needs a file name, for example mix.wav.");
         if (audioOut is not null && !audioOut.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) return Fail("--audio-out writes a WAV file; give a name ending in .wav.");
+        var note = "";
+        if (seconds > MaxSeconds) { note = $"--seconds {seconds} is more than a day; the run stops after {MaxSeconds} s."; seconds = MaxSeconds; }
+        if (at > MaxSeconds) { note = $"--at {at} is more than a day; the screenshot is taken after {MaxSeconds} s."; at = MaxSeconds; }
 
         return (new LaunchOptions
         {
-            DataDirectory = result.GetValue(DataDir),
+            DataDirectory = dataDir,
             StartScene = scene ?? (mode is { } md ? GameEntry.SceneOf(md) : GameEntry.FirstScene),
             Mode = mode,
             Level = level ?? (mode is null ? null : 0),
@@ -92,7 +105,7 @@ internal sealed class CommandLine
             ScreenshotAt = at ?? 1f,
             Autoplay = result.GetValue(Autoplay),
             AudioOutPath = audioOut is null ? null : Path.GetFullPath(audioOut),
-        }, "");
+        }, note);
     }
 
     /// <summary>The option's value when it was on the command line, else null.</summary>

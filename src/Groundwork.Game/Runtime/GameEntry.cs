@@ -39,6 +39,14 @@ public static class GameEntry
         return Enum.TryParse(text.Trim(), ignoreCase: true, out mode) && Enum.IsDefined(mode);
     }
 
+    /// <summary>How many levels <paramref name="mode"/> has: the ones its list offers or its level
+    /// set-up knows, whichever reaches further (the forklift's set-up knows one more).</summary>
+    public static int LevelCount(ModeType mode)
+    {
+        var keys = ModeProgressKeys.For(mode);
+        return Math.Max(keys.LevelsOffered, keys.SetupEntries);
+    }
+
     /// <summary>The gameplay scene the levels of <paramref name="mode"/> are played in.</summary>
     public static string SceneOf(ModeType mode) => SceneTable.GameplayScene(mode);
 

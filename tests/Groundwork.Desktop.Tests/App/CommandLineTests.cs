@@ -39,6 +39,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--at 2", "--at goes with --screenshot")]
     [InlineData("--bogus", "Unrecognized command or argument '--bogus'")]
     [InlineData("--frames many", "many")]
+    [InlineData("--mode 0 --level 25 --headless --frames 1", "its levels are 0 to 24")]
+    [InlineData("--mode 4 --level 29 --headless --frames 1", "its levels are 0 to 28")]
+    [InlineData("--mode 5 --level 10 --headless --frames 1", "its levels are 0 to 9")]
     public void Bad_input_gets_a_clear_message_and_exit_code_2(string args, string expected)
     {
         var code = Run(args.Split(' '));
@@ -99,5 +102,35 @@ public sealed class CommandLineTests : IDisposable
     {
         GlobalScripts.CurrLevelIndex = 0;
         _data.Dispose();
+    }
+
+    [Fact]
+    public void The_last_forklift_level_is_accepted()
+    {
+        Assert.Equal(0, Run("--mode", "4", "--level", "28", "--headless", "--frames", "2"));
+    }
+
+    [Fact]
+    public void An_empty_data_dir_is_refused_rather_than_using_the_real_user_folder()
+    {
+        var code = Launcher.Run(["--data-dir", "", "--headless", "--frames", "1"], _out, _err);
+
+        Assert.Equal(2, code);
+        Assert.Contains("--data-dir needs a folder", _err.ToString());
+    }
+
+    [Theory]
+    [InlineData("--seconds", "1e30")]
+    [InlineData("--at", "1e30")]
+    public void A_run_of_centuries_is_capped_at_a_day_with_a_note(string option, string value)
+    {
+        var commandLine = new CommandLine();
+        var root = commandLine.Build(_ => 0, _err);
+        var args = option == "--at" ? new[] { "--screenshot", "a.png", option, value } : ["--headless", option, value];
+        var (options, note) = commandLine.Check(root.Parse(args));
+
+        Assert.NotNull(options);
+        Assert.Equal(CommandLine.MaxSeconds, option == "--at" ? options.ScreenshotAt : options.Seconds);
+        Assert.Contains("more than a day", note);
     }
 }
