@@ -35,12 +35,13 @@ public static class AppServices
     }
 
     /// <summary>Opens a web page in the player's browser. Only absolute http and https addresses
-    /// are accepted; anything else is refused and logged. Returns whether the page was handed on.</summary>
+    /// without a user name or password are accepted; anything else is refused and logged.
+    /// Returns whether the page was handed on.</summary>
     public static bool OpenUrl(string url)
     {
         if (!TryParseWebAddress(url, out var address))
         {
-            Log.Warning($"Refused to open \"{Printable(url)}\": only http and https addresses are opened.");
+            Log.Warning($"Refused to open \"{Printable(url)}\": only http and https addresses without a user name or password are opened.");
             return false;
         }
 
@@ -71,10 +72,16 @@ public static class AppServices
         ReachabilityOverride = ReachabilityOverride.Detect;
     }
 
-    // What was refused may come from anywhere: keep it to one short line of the log.
+    // What was refused may come from anywhere: keep it to one short line of the log, and never
+    // write down a password it carried.
     private static string Printable(string? text)
     {
         const int MaxLength = 200;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var parsed) && parsed.UserInfo.Length > 0)
+        {
+            text = text!.Replace(parsed.UserInfo + "@", "***@", StringComparison.Ordinal);
+        }
+
         var clean = new string((text ?? string.Empty).Select(c => char.IsControl(c) ? '?' : c).ToArray());
         return clean.Length <= MaxLength ? clean : clean[..MaxLength] + "...";
     }
@@ -85,7 +92,8 @@ public static class AppServices
         if (string.IsNullOrWhiteSpace(url)
             || !Uri.TryCreate(url, UriKind.Absolute, out var parsed)
             || (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
-            || string.IsNullOrEmpty(parsed.Host))
+            || string.IsNullOrEmpty(parsed.Host)
+            || parsed.UserInfo.Length > 0)
         {
             return false;
         }

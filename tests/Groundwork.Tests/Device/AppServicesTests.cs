@@ -36,6 +36,9 @@ public sealed class AppServicesTests : IDisposable
     [InlineData("")]
     [InlineData("   ")]
     [InlineData(null)]
+    [InlineData("https://user:secret@example.com/store")]
+    [InlineData("https://user@example.com/store")]
+    [InlineData("http://:secret@example.com/")]
     public void AnythingElseIsRefusedAndLogged(string? url)
     {
         using var log = Log.Capture();
@@ -140,5 +143,15 @@ public sealed class AppServicesTests : IDisposable
         public void OpenAddress(Uri address) => throw new InvalidOperationException("no browser");
 
         public NetworkReachability DetectReachability() => NetworkReachability.NotReachable;
+    }
+
+    [Fact]
+    public void ARefusedAddressNeverLogsItsPassword()
+    {
+        using var log = Log.Capture();
+
+        Assert.False(AppServices.OpenUrl("https://player:hunter2@example.com/login"));
+
+        Assert.DoesNotContain("hunter2", Assert.Single(log.Entries).Message);
     }
 }
