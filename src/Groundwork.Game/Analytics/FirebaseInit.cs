@@ -15,6 +15,8 @@ public sealed class FirebaseInit : Component
         Check = AnalyticsService.CheckAndFixDependenciesAsync();
         Check.ContinueWith(done =>
         {
+            if (done.IsCanceled)
+                return; // the game closed while the check ran
             var status = done.IsCompletedSuccessfully ? done.Result : DependencyStatus.UnavailableOther;
             if (status != DependencyStatus.Available)
                 Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Could not resolve all Firebase dependencies: {0}", status));

@@ -19,6 +19,7 @@ public sealed class AnalyticsClient : IAnalyticsClient, IDisposable
     private readonly ManualResetEventSlim idle = new(true);
     private int queued;
     private bool disposed;
+    private readonly CancellationTokenSource shutdown = new();
     private volatile string? writeProblem;
 
     /// <param name="dataFolder">The game's data folder; the log goes into its "analytics" folder.</param>
@@ -71,14 +72,17 @@ public sealed class AnalyticsClient : IAnalyticsClient, IDisposable
         }
     }
 
+    /// <summary>Checks what the client needs. A check overtaken by the game shutting down is
+    /// cancelled: closing the game is not a missing dependency.</summary>
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() =>
     {
-        if (disposed)
-            return DependencyStatus.UnavailableDisabled;
+        shutdown.Token.ThrowIfCancellationRequested();
         if (settings.CollectorAddressInvalid)
             return DependencyStatus.UnavailableInvalid;
-        return TryPrepare() ? DependencyStatus.Available : DependencyStatus.UnavailablePermission;
-    });
+        var prepared = TryPrepare();
+        shutdown.Token.ThrowIfCancellationRequested();
+        return prepared ? DependencyStatus.Available : DependencyStatus.UnavailablePermission;
+    }, shutdown.Token);
 
     /// <summary>Waits until every event logged so far is on disk.</summary>
     public bool Flush(TimeSpan timeout) => idle.Wait(timeout);
@@ -171,6 +175,7 @@ public sealed class AnalyticsClient : IAnalyticsClient, IDisposable
             disposed = true;
             queue.CompleteAdding();
         }
+        shutdown.Cancel();
         writer.Join(TimeSpan.FromSeconds(5));
         sender?.Dispose();
     }

@@ -8,7 +8,7 @@ public enum DependencyStatus
     UnavailablePermission = 1,
     /// <summary>The settings name a collector address that is not an absolute http or https address.</summary>
     UnavailableInvalid = 2,
-    /// <summary>The client was shut down before the check ran.</summary>
+    /// <summary>No analytics client is running.</summary>
     UnavailableDisabled = 3,
     UnavailableOther = 4,
 }

@@ -27,4 +27,27 @@ public class FirebaseInitTests
         FireBase_GA_EventCalls.LogEvent("Play Button Clicked!"); // events pass either way
         Assert.Equal(["Play Button Clicked!"], scope.Client.Names);
     }
+
+    [Fact]
+    public void A_check_overtaken_by_the_game_closing_is_no_dependency_error()
+    {
+        using var data = new Storage.TempFolder();
+        using var console = Log.Capture();
+        var client = new AnalyticsClient(data.Path, new AnalyticsSettings());
+        AnalyticsService.Stop();
+        AnalyticsService.Start(client);
+        client.Dispose(); // the engine shut down just as the scene started
+
+        using (var host = new HeadlessHost(new BuildSettings().Add("Start", () => new GameObject("FirebaseInit").AddComponent<FirebaseInit>())))
+        {
+            host.StartScene("Start");
+            var check = GameObject.FindObjectOfType<FirebaseInit>()!.Check!;
+            Assert.True(Wait.Until(() => check.IsCompleted));
+            Assert.True(check.IsCanceled);
+        }
+
+        AnalyticsService.Stop();
+        Thread.Sleep(20);
+        Assert.False(console.Contains("Could not resolve all Firebase dependencies", LogLevel.Warning));
+    }
 }
