@@ -8,14 +8,20 @@ using Groundwork.Platform.Storage;
 namespace Groundwork.Bench.Levels;
 
 /// <summary>
-/// One headless frame of every built level as the player meets it: the level runs under
-/// --autoplay for a few seconds first, so the vehicle is moving and the UI is up.
-/// The goal is 1 ms a frame (1000 fps on one core) and under 1 KB allocated.
+/// Headless frames of every built level as the player meets it: each iteration restarts the
+/// level, lets --autoplay get going for a few seconds and then times 1000 frames of play, so
+/// the vehicle is always at work (a finished level would be cheap). Mean and Max are per frame;
+/// Max is the worst 1000-frame stretch. The goal is 1 ms a frame (1000 fps on one core) and
+/// under 1 KB allocated.
 /// </summary>
 [MemoryDiagnoser]
+[MaxColumn]
+[InvocationCount(1)]
 [Goal(FrameMs = 1.0, AllocatedBytes = 1024)]
 public class LevelFrameBenchmarks
 {
+    private const int FramesPerIteration = 1000;
+
     private HeadlessHost? _host;
     private string? _dataDirectory;
 
@@ -40,8 +46,17 @@ public class LevelFrameBenchmarks
             Progression.ClampUnlock(m);
             GlobalScripts.CurrLevelIndex = index;
         }
-        _host.StartScene(scene);
-        _host.Seconds(6f);
+        _scene = scene;
+    }
+
+    private string _scene = "";
+
+    /// <summary>Back to the start of the level, then past its opening.</summary>
+    [IterationSetup]
+    public void Restart()
+    {
+        _host!.StartScene(_scene);
+        _host.Seconds(5f);
     }
 
     private static (string Scene, ModeType? Mode, int Index) Resolve(string level)
@@ -60,7 +75,7 @@ public class LevelFrameBenchmarks
         try { if (_dataDirectory is not null) Directory.Delete(_dataDirectory, recursive: true); } catch (IOException) { }
     }
 
-    /// <summary>One 1/60 s frame of the level.</summary>
-    [Benchmark]
-    public void Frame() => _host!.Frames(1);
+    /// <summary>One 1/60 s frame of the level (1000 of them per call).</summary>
+    [Benchmark(OperationsPerInvoke = FramesPerIteration)]
+    public void Frame() => _host!.Frames(FramesPerIteration);
 }

@@ -11,7 +11,7 @@ internal readonly record struct FrameLighting(Light? Sun, Vector3 SunDirection, 
     public static FrameLighting Read(Engine engine)
     {
         var sun = engine.FindObjectsOfType<Light>(false).FirstOrDefault(l => l.Type == LightType.Directional && l.IsActiveAndEnabled);
-        var settings = RenderSettings.Current;
+        var settings = engine.RenderSettings;
         if (sun is null) return new FrameLighting(null, Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)), Vector3.Zero, settings);
         var direction = sun.Transform.Forward;
         if (direction.LengthSquared() < 1e-6f) direction = -Vector3.UnitY;

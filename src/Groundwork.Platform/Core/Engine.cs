@@ -32,6 +32,9 @@ public sealed class Engine : IDisposable
 
     internal ComponentRegistry Registry { get; }
 
+    /// <summary>Sky, fog, sun and ambient light of the active scene; a scene load starts from the defaults.</summary>
+    public Rendering.RenderSettings RenderSettings { get; set; } = new();
+
     public Clock Clock { get; } = new();
     public InputState Input { get; } = new();
     public MainThreadDispatcher MainThread { get; } = new();

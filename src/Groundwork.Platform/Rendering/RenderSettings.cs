@@ -12,5 +12,10 @@ public sealed class RenderSettings
     public Color SkyHorizon { get; set; } = new(0.85f, 0.9f, 0.95f);
 
     /// <summary>The settings of the running scene; reset to defaults when a scene loads.</summary>
-    public static RenderSettings Current { get; set; } = new();
+    /// <summary>The look of the scene being built or run on this thread (each engine keeps its own).</summary>
+    public static RenderSettings Current
+    {
+        get => Core.Engine.Require().RenderSettings;
+        set => Core.Engine.Require().RenderSettings = value ?? throw new ArgumentNullException(nameof(value));
+    }
 }

@@ -95,7 +95,7 @@ public sealed class SceneLoader
         _engine.NotifySceneUnloading();
         _engine.UnloadSceneObjects();
 
-        Rendering.RenderSettings.Current = new Rendering.RenderSettings();
+        _engine.RenderSettings = new Rendering.RenderSettings();
         var builder = Build.Scenes[buildIndex];
         var handle = _nextHandle++;
         ActiveScene = new Scene(builder.Name, buildIndex, handle);

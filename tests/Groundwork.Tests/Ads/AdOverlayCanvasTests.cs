@@ -1,10 +1,12 @@
 using Groundwork.Game.Ads;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.UI;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Ads;
 
 /// <summary>What the player sees of the ads on screen and how they get rid of them.</summary>
+[Collection(ProcessWideState.Name)]
 public class AdOverlayCanvasTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Ads;
 
+[Collection(ProcessWideState.Name)]
 public class GameAdSetupTests
 {
     [Fact]

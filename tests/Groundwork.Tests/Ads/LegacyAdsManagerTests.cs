@@ -2,9 +2,11 @@ using Groundwork.Game.Ads;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Device;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Ads;
 
+[Collection(ProcessWideState.Name)]
 public class LegacyAdsManagerTests
 {
     private static AdRig Legacy(int memoryMB = 4096, bool online = true, Action<AdNetworkSettings>? network = null) =>

@@ -1,8 +1,10 @@
 using Groundwork.Game.Ads;
 using Groundwork.Platform.Ads;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Ads;
 
+[Collection(ProcessWideState.Name)]
 public class MediationStartupTests
 {
     [Theory]

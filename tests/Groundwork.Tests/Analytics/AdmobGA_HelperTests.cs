@@ -1,7 +1,9 @@
 using Groundwork.Game.Analytics;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Analytics;
 
+[Collection(ProcessWideState.Name)]
 public class AdmobGA_HelperTests
 {
     [Theory]

@@ -1,7 +1,9 @@
 using Groundwork.Platform.Analytics;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Analytics;
 
+[Collection(ProcessWideState.Name)]
 public class AnalyticsServiceTests
 {
     [Fact]

@@ -4,9 +4,11 @@ using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Analytics;
 
+[Collection(ProcessWideState.Name)]
 public class FirebaseInitTests
 {
     [Theory]

@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Cameras;
 using Groundwork.Platform.Core;
@@ -6,6 +7,7 @@ using Groundwork.Platform.Scenes;
 
 namespace Groundwork.Tests.Cameras;
 
+[Collection(ProcessWideState.Name)]
 public sealed class CameraShakeTests
 {
     [Fact]

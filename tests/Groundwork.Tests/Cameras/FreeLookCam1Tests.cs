@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Cameras;
 using Groundwork.Game.Model;
@@ -8,6 +9,7 @@ using Groundwork.Platform.Scenes;
 
 namespace Groundwork.Tests.Cameras;
 
+[Collection(ProcessWideState.Name)]
 public sealed class FreeLookCam1Tests : IDisposable
 {
     private readonly HeadlessHost host;

@@ -3,6 +3,7 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Content;
 
+[Collection(ProcessWideState.Name)]
 public sealed class PlaceholderSceneTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Content;
 
+[Collection(ProcessWideState.Name)]
 public sealed class StartSceneTests
 {
     [Fact]

@@ -1,8 +1,10 @@
 using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Device;
 
+[Collection(ProcessWideState.Name)]
 public sealed class AppServicesTests : IDisposable
 {
     private readonly RecordingAppServices system = new();

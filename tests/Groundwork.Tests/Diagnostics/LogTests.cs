@@ -1,8 +1,10 @@
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Tests.Storage;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Diagnostics;
 
+[Collection(ProcessWideState.Name)]
 public sealed class LogTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -1,10 +1,12 @@
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>The fork carriage on the stick, in the real forklift level.</summary>
+[Collection(ProcessWideState.Name)]
 public sealed class ForkCarriageTests
 {
     private static ForkLiftController Forks() => GameObject.FindObjectOfType<ForkLiftController>()!;

@@ -3,10 +3,12 @@ using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Vehicles;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>The reverse beeper and the forklift's direction-dependent camera, driven with the throttle.</summary>
+[Collection(ProcessWideState.Name)]
 public sealed class ForkGearboxTests
 {
     [Fact]

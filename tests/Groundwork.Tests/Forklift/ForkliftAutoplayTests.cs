@@ -1,9 +1,11 @@
 using Groundwork.Game.Model;
 using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>The built yard levels finish by themselves under --autoplay, as the screenshots need.</summary>
+[Collection(ProcessWideState.Name)]
 public sealed class ForkliftAutoplayTests
 {
     [Theory]

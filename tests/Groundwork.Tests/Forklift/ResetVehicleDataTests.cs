@@ -12,6 +12,7 @@ namespace Groundwork.Tests.Forklift;
 
 /// <summary>Reposition zones between forklift stages: the forklift drives in and is carried onto the
 /// zone's point with the fork preset of its kind and level group.</summary>
+[Collection(ProcessWideState.Name)]
 public sealed class ResetVehicleDataTests
 {
     private static readonly Vector3 ZonePoint = new(0, 0, -5);

@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Vehicles;
@@ -5,6 +6,7 @@ using Groundwork.Platform.Vehicles;
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>Driving into the yard's props must never wedge the forklift with a failing step.</summary>
+[Collection(ProcessWideState.Name)]
 public sealed class StuckWheelTests
 {
     [Fact]

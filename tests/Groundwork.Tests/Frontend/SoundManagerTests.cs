@@ -6,9 +6,11 @@ using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend;
 
+[Collection(ProcessWideState.Name)]
 public sealed class SoundManagerTests : IDisposable
 {
     private readonly HeadlessHost host;

@@ -2,9 +2,11 @@ using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
+[Collection(ProcessWideState.Name)]
 public sealed class CountdownTests : IDisposable
 {
     private const string FortyCharacters = "Drive the truck to the yard by the gate.";

@@ -5,9 +5,11 @@ using Groundwork.Platform.Minimap;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.Vehicles;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
+[Collection(ProcessWideState.Name)]
 public sealed class ExcavatorManagerTests : IDisposable
 {
     private SetupFixture? fixture;

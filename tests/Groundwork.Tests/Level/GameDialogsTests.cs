@@ -3,9 +3,11 @@ using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
+[Collection(ProcessWideState.Name)]
 public sealed class GameDialogsTests : IDisposable
 {
     private readonly FlowFixture game = new();

@@ -3,9 +3,11 @@ using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Device;
 using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
+[Collection(ProcessWideState.Name)]
 public sealed class GameManager1Tests : IDisposable
 {
     private readonly FlowFixture game = new();

@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
@@ -8,6 +9,7 @@ using Groundwork.Platform.Physics;
 namespace Groundwork.Tests.Level;
 
 /// <summary>The goal checkpoint and the failure volumes, with real trigger volumes.</summary>
+[Collection(ProcessWideState.Name)]
 public sealed class GoalTriggerTests : IDisposable
 {
     private static readonly Vector3 GoalAt = new(0, 1, 0);

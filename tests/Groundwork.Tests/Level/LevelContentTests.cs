@@ -6,11 +6,13 @@ using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.UI;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
 /// <summary>The small companions of the level set-up: level groups, trailer cargo, self-removing
 /// objects and delayed close buttons.</summary>
+[Collection(ProcessWideState.Name)]
 public sealed class LevelContentTests : IDisposable
 {
     private FlowFixture? game;

@@ -1,8 +1,10 @@
 using Groundwork.Game.Model;
 using Groundwork.Platform.Diagnostics;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
+[Collection(ProcessWideState.Name)]
 public sealed class LevelEventsTests : IDisposable
 {
     private readonly LogCapture console = Log.Capture();

@@ -3,9 +3,11 @@ using Groundwork.Game.Level.Messages;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.UI;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
+[Collection(ProcessWideState.Name)]
 public sealed class MessageTypingTests : IDisposable
 {
     private FlowFixture? game;

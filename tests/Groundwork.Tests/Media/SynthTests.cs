@@ -1,8 +1,10 @@
 using Groundwork.Game.Content.Audio;
 using Groundwork.Platform.Audio;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Media;
 
+[Collection(ProcessWideState.Name)]
 public sealed class SynthTests
 {
     public static TheoryData<string> LoopNames => new(GameSounds.Loops);

@@ -1,7 +1,9 @@
 using Groundwork.Game.Model;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Model;
 
+[Collection(ProcessWideState.Name)]
 public sealed class DrivingControlsTests : IDisposable
 {
     private readonly List<int> selected = [];

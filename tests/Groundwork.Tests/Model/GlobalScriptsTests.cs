@@ -1,9 +1,11 @@
+using Groundwork.Tests.Support;
 using System.Reflection;
 using System.Runtime.Loader;
 using Groundwork.Game.Model;
 
 namespace Groundwork.Tests.Model;
 
+[Collection(ProcessWideState.Name)]
 public sealed class GlobalScriptsTests : IDisposable
 {
     private static readonly string[] InitiallyTrue = ["bucketEmpty", "TruckisEmpty", "RequiredAngleFill"];

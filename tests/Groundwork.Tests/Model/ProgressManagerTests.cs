@@ -3,9 +3,11 @@ using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Model;
 
+[Collection(ProcessWideState.Name)]
 public sealed class ProgressManagerTests : IDisposable
 {
     private static readonly string[] ClearedKeys =

@@ -1,8 +1,10 @@
 using Groundwork.Game.Model;
 using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Model;
 
+[Collection(ProcessWideState.Name)]
 public sealed class StoredKeysTests : IDisposable
 {
     public StoredKeysTests() => PlayerPrefs.Use(KeyValueStore.InMemory());

@@ -1,9 +1,11 @@
 using Groundwork.Game.Runtime;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Runtime;
 
+[Collection(ProcessWideState.Name)]
 public sealed class GameRuntimeTests
 {
     [Fact]

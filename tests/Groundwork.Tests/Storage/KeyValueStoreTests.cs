@@ -1,9 +1,11 @@
+using Groundwork.Tests.Support;
 using System.Text.Json;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Storage;
 
 namespace Groundwork.Tests.Storage;
 
+[Collection(ProcessWideState.Name)]
 public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly TempFolder folder = new();

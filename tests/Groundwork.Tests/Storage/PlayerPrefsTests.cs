@@ -1,7 +1,9 @@
 using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Storage;
 
+[Collection(ProcessWideState.Name)]
 public sealed class PlayerPrefsTests : IDisposable
 {
     private readonly TempFolder folder = new();

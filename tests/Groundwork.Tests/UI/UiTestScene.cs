@@ -1,20 +1,25 @@
-using Groundwork.Game.Runtime;
+using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
+using Groundwork.Platform.TouchControls;
+using Groundwork.Platform.Tweens;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Tests.UI;
 
-/// <summary>A one-scene game with the real engine set-up (event system, control sources) around a test's own layout.</summary>
+/// <summary>A one-scene engine with the UI's systems (event system, control sources, tweens,
+/// silent audio) around a test's own layout. It touches no process-wide state, so these tests
+/// run beside others.</summary>
 public static class UiTestScene
 {
-    // Layout tests store nothing worth keeping; one scratch folder serves them all.
-    private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "groundwork-tests", "ui");
-
     public static HeadlessHost Start(Action build)
     {
         var engine = new Engine(new BuildSettings().Add("Ui", build));
-        GameRuntime.Configure(engine, new RuntimeOptions { Headless = true, DataDirectory = DataFolder });
+        engine.AddSystem(new AudioSystem(engine, new SilentAudioBackend()));
+        engine.AddSystem(new TweenSystem(engine));
+        EventSystem.For(engine);
+        ControlMap.Install(engine);
         return new HeadlessHost(engine).StartScene("Ui");
     }
 }

@@ -5,6 +5,7 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.UI;
 
+[Collection(ProcessWideState.Name)]
 public sealed class WidgetGalleryTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Content.Models;
 using Groundwork.Platform.Core;
@@ -6,6 +7,7 @@ using Groundwork.Tests.Physics;
 
 namespace Groundwork.Tests.Vehicles;
 
+[Collection(ProcessWideState.Name)]
 public sealed class DumpTruckModelTests
 {
     private const float Same = 1e-4f;

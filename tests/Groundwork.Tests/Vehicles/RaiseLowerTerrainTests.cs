@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
@@ -10,6 +11,7 @@ using PlatformTerrain = Groundwork.Platform.Terrain.Terrain;
 
 namespace Groundwork.Tests.Vehicles;
 
+[Collection(ProcessWideState.Name)]
 public sealed class RaiseLowerTerrainTests : IDisposable
 {
     private const float Base = 0.3f;

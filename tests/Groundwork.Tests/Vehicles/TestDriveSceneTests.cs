@@ -5,6 +5,7 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Vehicles;
 
+[Collection(ProcessWideState.Name)]
 public sealed class TestDriveSceneTests
 {
     [Fact]

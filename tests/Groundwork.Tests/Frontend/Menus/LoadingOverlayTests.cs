@@ -2,9 +2,11 @@ using Groundwork.Game.Ads;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.UI;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend.Menus;
 
+[Collection(ProcessWideState.Name)]
 public sealed class LoadingOverlayTests
 {
     [Fact]

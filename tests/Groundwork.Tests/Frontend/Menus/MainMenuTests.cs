@@ -5,9 +5,11 @@ using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend.Menus;
 
+[Collection(ProcessWideState.Name)]
 public sealed class MainMenuTests
 {
     [Fact]

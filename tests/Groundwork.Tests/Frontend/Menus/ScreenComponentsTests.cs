@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Frontend;
 using Groundwork.Platform.Core;
@@ -10,6 +11,7 @@ using Groundwork.Platform.UI;
 
 namespace Groundwork.Tests.Frontend.Menus;
 
+[Collection(ProcessWideState.Name)]
 public sealed class ScreenComponentsTests : IDisposable
 {
     private readonly RecordingAppServices services = new();

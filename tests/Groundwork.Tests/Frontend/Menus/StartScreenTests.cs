@@ -2,9 +2,11 @@ using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend.Menus;
 
+[Collection(ProcessWideState.Name)]
 public sealed class StartScreenTests
 {
     [Fact]

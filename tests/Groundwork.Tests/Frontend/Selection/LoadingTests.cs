@@ -1,10 +1,12 @@
 using Groundwork.Game.Model;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.UI;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend.Selection;
 
 /// <summary>From the vehicle choice through the loading bar into the mode's gameplay scene.</summary>
+[Collection(ProcessWideState.Name)]
 public sealed class LoadingTests
 {
     private static SelectionRig ChooseForkliftLevel(int level = 0)
