@@ -51,7 +51,9 @@ public sealed class AnimatorTransition(string? from, string to)
         if (From is null && To == current && !CanTransitionToSelf) return false;
         if (ExitTime is { } exit && normalizedTime < exit) return false;
         if (_conditions.Count == 0 && ExitTime is null) return false; // would fire every frame
-        return _conditions.All(c => c.Holds(parameters));
+        foreach (var c in _conditions)
+            if (!c.Holds(parameters)) return false;
+        return true;
     }
 
     /// <summary>Triggers are used up by the transition they fire.</summary>

@@ -127,8 +127,11 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
 
     void IEngineSystem.EarlyUpdate(float deltaTime)
     {
-        foreach (var voice in _voices.ToArray())
+        // Backwards, so a voice that ends can leave the list while we walk it.
+        for (var i = _voices.Count - 1; i >= 0; i--)
         {
+            if (i >= _voices.Count) continue;
+            var voice = _voices[i];
             Advance(voice);
             if (HasEnded(voice)) Stop(voice);
         }

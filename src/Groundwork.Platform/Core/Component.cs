@@ -43,6 +43,12 @@ public abstract class Component
 
     internal bool IsAttached => _gameObject is not null;
 
+    /// <summary>Whether moving this component's transform moves UI (rect transforms say yes).</summary>
+    internal virtual bool PlacesUi => false;
+
+    /// <summary>Tells the engine that a property the UI is placed or hit by changed.</summary>
+    private protected void UiChanged() => _gameObject?.Engine.UiChanged();
+
     /// <summary>Whether the engine's phase lists hold this component (kept by the registry).</summary>
     internal bool InPhases { get; set; }
 

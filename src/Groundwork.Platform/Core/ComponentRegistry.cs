@@ -19,6 +19,10 @@ internal sealed class ComponentRegistry
 
     public ComponentRegistry(Func<IEnumerable<Component>> everyComponent) => _everyComponent = everyComponent;
 
+    /// <summary>Counts changes that can move or reveal UI: components coming and going or switching
+    /// on and off, re-parenting, and the UI's own properties. Equal counts mean nothing of that changed.</summary>
+    public int Changes { get; set; }
+
     /// <summary>Active, enabled components whose Start has not run yet.</summary>
     public Component[] Starting => _starting.Snapshot();
     public Component[] Updating => _update.Snapshot();
@@ -39,12 +43,14 @@ internal sealed class ComponentRegistry
     public void Attached(Component c)
     {
         foreach (var bucket in BucketsOf(c.GetType())) bucket.Add(c);
+        Changes++;
         Refresh(c);
     }
 
     public void Detached(Component c)
     {
         foreach (var bucket in BucketsOf(c.GetType())) bucket.Remove(c);
+        Changes++;
         Refresh(c);
     }
 
@@ -56,6 +62,7 @@ internal sealed class ComponentRegistry
         else _starting.Remove(c);
         if (live == c.InPhases) return;
         c.InPhases = live;
+        Changes++;
         var phases = PhasesOf(c.GetType());
         Apply(_update, c, live && phases.HasFlag(Phases.Update));
         Apply(_fixedUpdate, c, live && phases.HasFlag(Phases.FixedUpdate));

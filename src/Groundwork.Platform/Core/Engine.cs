@@ -32,6 +32,12 @@ public sealed class Engine : IDisposable
 
     internal ComponentRegistry Registry { get; }
 
+    /// <summary>Changes when anything that places or reveals UI may have changed (see <see cref="ComponentRegistry.Changes"/>).</summary>
+    internal int UiVersion => Registry.Changes;
+
+    /// <summary>Something that places or reveals UI changed: layouts and hit tests must look again.</summary>
+    internal void UiChanged() => Registry.Changes++;
+
     /// <summary>Sky, fog, sun and ambient light of the active scene; a scene load starts from the defaults.</summary>
     public Rendering.RenderSettings RenderSettings { get; set; } = new();
 

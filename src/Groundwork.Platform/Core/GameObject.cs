@@ -45,6 +45,9 @@ public sealed class GameObject
     }
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components without an enumerator to allocate; not to be kept past a change.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_components);
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)
@@ -60,6 +63,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        if (component.PlacesUi) Transform.PlacesUi = true;
         Engine.Registry.Attached(component);
         if (ActiveInHierarchy && !Engine.IsAwakeSuspended) Engine.Awaken(component);
         return component;
@@ -117,6 +121,7 @@ public sealed class GameObject
 
     internal void ParentChanged()
     {
+        Engine.UiChanged();
         var parent = Transform.Parent?.GameObject;
         if (parent is not null && parent.SceneHandle != SceneHandle) SceneHandle = parent.SceneHandle;
         RefreshActive();

@@ -79,8 +79,13 @@ internal sealed class RoutineScheduler
     private void RunDelayedCalls(Clock clock)
     {
         if (_calls.Count == 0) return;
+        var now = clock.TimeSinceStart + 1e-9;
+        var any = false;
+        foreach (var c in _calls)
+            if (!c.Cancelled && c.Due <= now) { any = true; break; }
+        if (!any) return;
         // Calls due in this frame run in the order they fall due.
-        var due = _calls.Where(c => !c.Cancelled && c.Due <= clock.TimeSinceStart + 1e-9).OrderBy(c => c.Due).ToList();
+        var due = _calls.Where(c => !c.Cancelled && c.Due <= now).OrderBy(c => c.Due).ToList();
         foreach (var call in due)
         {
             if (call.Cancelled) continue;
@@ -100,14 +105,18 @@ internal sealed class RoutineScheduler
     private void RunRoutines(Clock clock)
     {
         if (_routines.Count == 0) return;
-        var snapshot = _routines.ToArray();
-        foreach (var routine in snapshot)
+        // Routines started meanwhile wait for the next frame; the list is only appended to.
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
         {
+            var routine = _routines[i];
             if (routine.Owner.IsDestroyed) routine.Stop();
             routine.Tick(clock);
         }
-        _routines.RemoveAll(r => r.IsFinished);
+        _routines.RemoveAll(IsFinished);
     }
+
+    private static bool IsFinished(Coroutine routine) => routine.IsFinished;
 
     private static MethodInfo? FindMethod(Type type, string name)
     {

@@ -162,9 +162,13 @@ public sealed class Transform
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
+    /// <summary>Set on UI objects: moving them moves what the UI shows and hits.</summary>
+    internal bool PlacesUi { get; set; }
+
     private void Touch()
     {
         Version++;
+        if (PlacesUi) GameObject.Engine.UiChanged();
         foreach (var child in _children) child.Touch();
     }
 }

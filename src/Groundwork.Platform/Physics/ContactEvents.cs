@@ -10,9 +10,11 @@ namespace Groundwork.Platform.Physics;
 /// </summary>
 internal sealed class ContactEvents(PhysicsWorld world)
 {
-    private HashSet<ColliderPair> _triggers = [];
-    private HashSet<ColliderPair> _collisions = [];
+    // This step's and the last step's pairs; the sets swap roles each step so none is made anew.
+    private HashSet<ColliderPair> _triggers = [], _nextTriggers = [];
+    private HashSet<ColliderPair> _collisions = [], _nextCollisions = [];
     private readonly TriggerOverlaps _overlaps = new(world);
+    private Component[] _receivers = new Component[8];
 
     public void Clear()
     {
@@ -22,17 +24,17 @@ internal sealed class ContactEvents(PhysicsWorld world)
 
     public void AfterStep()
     {
-        var triggers = _overlaps.Find();
-        var collisions = TouchingPairs();
-        Dispatch(_triggers, triggers, isTrigger: true);
-        Dispatch(_collisions, collisions, isTrigger: false);
-        _triggers = triggers;
-        _collisions = collisions;
+        _overlaps.Find(_nextTriggers);
+        TouchingPairs(_nextCollisions);
+        Dispatch(_triggers, _nextTriggers, isTrigger: true);
+        Dispatch(_collisions, _nextCollisions, isTrigger: false);
+        (_triggers, _nextTriggers) = (_nextTriggers, _triggers);
+        (_collisions, _nextCollisions) = (_nextCollisions, _collisions);
     }
 
-    private HashSet<ColliderPair> TouchingPairs()
+    private void TouchingPairs(HashSet<ColliderPair> pairs)
     {
-        var pairs = new HashSet<ColliderPair>();
+        pairs.Clear();
         foreach (ref var contact in world.Jitter.RawData.Contacts)
         {
             if ((contact.UsageMask & Jitter2.Dynamics.ContactData.MaskContactAll) == 0) continue;
@@ -41,10 +43,9 @@ internal sealed class ContactEvents(PhysicsWorld world)
             if (a is null || b is null || a == b) continue;
             pairs.Add(ColliderPair.Of(a, b));
         }
-        return pairs;
     }
 
-    private static void Dispatch(HashSet<ColliderPair> before, HashSet<ColliderPair> now, bool isTrigger)
+    private void Dispatch(HashSet<ColliderPair> before, HashSet<ColliderPair> now, bool isTrigger)
     {
         foreach (var pair in now)
         {
@@ -67,21 +68,29 @@ internal sealed class ContactEvents(PhysicsWorld world)
         _ => ContactHooks.Hook.CollisionExit,
     };
 
-    private static void Send(ColliderPair pair, Phase phase, bool isTrigger)
+    private void Send(ColliderPair pair, Phase phase, bool isTrigger)
     {
         var hook = HookOf(phase, isTrigger);
         if (!Listening(pair.A, hook) && !Listening(pair.B, hook)) return;
         if (isTrigger)
         {
-            Deliver(pair.A, hook, c => Trigger(c, phase, pair.B));
-            Deliver(pair.B, hook, c => Trigger(c, phase, pair.A));
+            Deliver(pair.A, hook, new Message(phase, pair.B, null));
+            Deliver(pair.B, hook, new Message(phase, pair.A, null));
             return;
         }
         var velocity = VelocityOf(pair.A) - VelocityOf(pair.B);
-        var toA = new Collision(pair.B, velocity);
-        var toB = new Collision(pair.A, -velocity);
-        Deliver(pair.A, hook, c => Collide(c, phase, toA));
-        Deliver(pair.B, hook, c => Collide(c, phase, toB));
+        Deliver(pair.A, hook, new Message(phase, null, new Collision(pair.B, velocity)));
+        Deliver(pair.B, hook, new Message(phase, null, new Collision(pair.A, -velocity)));
+    }
+
+    /// <summary>One contact message: the other trigger side, or the collision.</summary>
+    private readonly record struct Message(Phase Phase, Collider? Other, Collision? Collision)
+    {
+        public void To(Component c)
+        {
+            if (Collision is { } collision) Collide(c, Phase, collision);
+            else Trigger(c, Phase, Other!);
+        }
     }
 
     private static Vector3 VelocityOf(Collider c) => c.IsDestroyed ? Vector3.Zero : c.AttachedRigidbody?.Velocity ?? Vector3.Zero;
@@ -115,20 +124,29 @@ internal sealed class ContactEvents(PhysicsWorld world)
     }
 
     /// <summary>Every live listening component on the collider's object, and on its body's object when that differs.</summary>
-    private static void Deliver(Collider collider, ContactHooks.Hook hook, Action<Component> send)
+    private void Deliver(Collider collider, ContactHooks.Hook hook, Message message)
     {
         if (collider.IsDestroyed) return;
         var go = collider.GameObject;
         if (go.IsDestroyed) return;
-        SendAll(go, hook, send);
+        SendAll(go, hook, message);
         var body = collider.IsActiveAndEnabled ? collider.AttachedRigidbody : null;
-        if (body is not null && body.GameObject != go) SendAll(body.GameObject, hook, send);
+        if (body is not null && body.GameObject != go) SendAll(body.GameObject, hook, message);
     }
 
-    private static void SendAll(GameObject go, ContactHooks.Hook hook, Action<Component> send)
+    private void SendAll(GameObject go, ContactHooks.Hook hook, Message message)
     {
         if (!ContactHooks.AnyListens(go, hook)) return;
-        foreach (var c in go.Components.ToArray())
-            if (c.IsAwake && c.IsActiveAndEnabled && ContactHooks.Listens(c, hook)) send(c);
+        // A copy, as hooks may add or remove components; kept between calls (messages never nest).
+        var components = go.ComponentSpan;
+        if (_receivers.Length < components.Length) _receivers = new Component[components.Length * 2];
+        var count = components.Length;
+        components.CopyTo(_receivers);
+        for (var i = 0; i < count; i++)
+        {
+            var c = _receivers[i];
+            if (c.IsAwake && c.IsActiveAndEnabled && ContactHooks.Listens(c, hook)) message.To(c);
+        }
+        Array.Clear(_receivers, 0, count);
     }
 }

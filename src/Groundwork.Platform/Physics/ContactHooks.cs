@@ -25,7 +25,7 @@ internal static class ContactHooks
     /// <summary>Whether any live component of the object listens for the hook.</summary>
     public static bool AnyListens(GameObject go, Hook hook)
     {
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentSpan)
             if (Listens(c, hook)) return true;
         return false;
     }

@@ -7,9 +7,31 @@ using Jitter2.LinearMath;
 namespace Groundwork.Platform.Physics;
 
 /// <summary>Ray casts and overlap tests against the bodies and the terrains.</summary>
-internal sealed class PhysicsQueries(PhysicsWorld world)
+internal sealed class PhysicsQueries
 {
+    private readonly PhysicsWorld world;
     private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly DynamicTree.RayCastFilterPre _accept;
+    private static readonly DynamicTree.RayCastFilterPost OriginOutsideFilter = OriginOutside;
+
+    // What the ray being cast accepts; fields rather than a closure, so a cast allocates nothing.
+    private PhysicsBody? _ignore;
+    private bool _hitTriggers;
+    private int _layerMask;
+
+    public PhysicsQueries(PhysicsWorld world)
+    {
+        this.world = world;
+        _accept = Accept;
+    }
+
+    private bool Accept(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not RigidBodyShape shape || proxy is TerrainCellShape) return false;
+        if (_ignore is not null && shape.RigidBody == _ignore.Body) return false;
+        var c = world.ColliderOf(shape.ShapeId);
+        return c is not null && c.IsActiveAndEnabled && (_hitTriggers || !c.IsTrigger) && ((1 << (c.GameObject.Layer & 31)) & _layerMask) != 0;
+    }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, PhysicsBody? ignore, out RaycastHit hit)
     {
@@ -20,16 +42,12 @@ internal sealed class PhysicsQueries(PhysicsWorld world)
         var found = false;
         var best = float.IsFinite(maxDistance) ? maxDistance : 1e6f;
 
-        bool Accept(IDynamicTreeProxy proxy)
-        {
-            if (proxy is not RigidBodyShape shape || proxy is TerrainCellShape) return false;
-            if (ignore is not null && shape.RigidBody == ignore.Body) return false;
-            var c = world.ColliderOf(shape.ShapeId);
-            return c is not null && c.IsActiveAndEnabled && (hitTriggers || !c.IsTrigger) && ((1 << (c.GameObject.Layer & 31)) & layerMask) != 0;
-        }
-
-        if (world.Jitter.DynamicTree.RayCast(origin, dir, best, Accept, OriginOutside, out var proxy, out var normal, out var lambda)
-            && proxy is RigidBodyShape hitShape && world.ColliderOf(hitShape.ShapeId) is { } collider)
+        _ignore = ignore;
+        _hitTriggers = hitTriggers;
+        _layerMask = layerMask;
+        var cast = world.Jitter.DynamicTree.RayCast(origin, dir, best, _accept, OriginOutsideFilter, out var proxy, out var normal, out var lambda);
+        _ignore = null;
+        if (cast && proxy is RigidBodyShape hitShape && world.ColliderOf(hitShape.ShapeId) is { } collider)
         {
             best = lambda;
             found = true;

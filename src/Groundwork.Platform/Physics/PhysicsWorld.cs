@@ -43,7 +43,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     internal PhysicsQueries Queries { get; }
     internal Dictionary<ulong, PhysicsShape> ShapeOwners { get; } = [];
     internal IReadOnlyList<TerrainCollider> Terrains => _terrains;
-    internal IEnumerable<PhysicsBody> Bodies => _bodies.Values;
+    internal Dictionary<Component, PhysicsBody>.ValueCollection Bodies => _bodies.Values;
     internal IEnumerable<Collider> Triggers => _colliders.Where(c => c.IsTrigger);
 
     /// <summary>Steps run so far (tests count messages per step).</summary>

@@ -13,9 +13,10 @@ internal sealed class TriggerOverlaps(PhysicsWorld world)
 {
     private readonly List<IDynamicTreeProxy> _candidates = [];
 
-    public HashSet<ColliderPair> Find()
+    /// <summary>Fills <paramref name="pairs"/> (cleared first) with the overlapping pairs.</summary>
+    public void Find(HashSet<ColliderPair> pairs)
     {
-        var pairs = new HashSet<ColliderPair>();
+        pairs.Clear();
         foreach (var body in world.Bodies)
         {
             foreach (var shape in body.Shapes)
@@ -25,7 +26,6 @@ internal sealed class TriggerOverlaps(PhysicsWorld world)
                 if (body.Component is not null) FindAgainstTerrain(shape, pairs);
             }
         }
-        return pairs;
     }
 
     private void FindAgainstShapes(PhysicsBody body, PhysicsShape trigger, HashSet<ColliderPair> pairs)

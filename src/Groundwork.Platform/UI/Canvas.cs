@@ -12,12 +12,34 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 DefaultReferenceSize = new(1920, 1080);
 
-    public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
+    public Vector2 ReferenceSize
+    {
+        get => _referenceSize;
+        set
+        {
+            if (EqualityComparer<Vector2>.Default.Equals(_referenceSize, value)) return;
+            _referenceSize = value;
+            UiChanged();
+        }
+    }
+
+    private Vector2 _referenceSize = DefaultReferenceSize;
 
     protected override void Awake() => EventSystem.For(Engine);
 
     /// <summary>Canvases with a higher order draw later, on top, and take the pointer first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (EqualityComparer<int>.Default.Equals(_sortingOrder, value)) return;
+            _sortingOrder = value;
+            UiChanged();
+        }
+    }
+
+    private int _sortingOrder;
 
     /// <summary>Window size in pixels, as the host reports it.</summary>
     public Vector2 ScreenSize => IsAttached ? Engine.Input.ScreenSize : DefaultReferenceSize;

@@ -6,8 +6,30 @@ namespace Groundwork.Platform.UI;
 public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1f;
-    public bool Interactable { get; set; } = true;
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (EqualityComparer<bool>.Default.Equals(_interactable, value)) return;
+            _interactable = value;
+            UiChanged();
+        }
+    }
+
+    private bool _interactable = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (EqualityComparer<bool>.Default.Equals(_blocksRaycasts, value)) return;
+            _blocksRaycasts = value;
+            UiChanged();
+        }
+    }
+
+    private bool _blocksRaycasts = true;
 
     /// <summary>Product of the alphas of every group from this object up.</summary>
     public static float AlphaOf(GameObject go)

@@ -25,7 +25,22 @@ public sealed class EventSystem : IEngineSystem
     private Vector2 _lastPosition;
     private bool _overUi;
 
-    public EventSystem(Engine engine) => _engine = engine;
+    private readonly LayoutPass _layout;
+    private readonly CanvasList _canvases;
+    private Graphic? _lastHit;
+    private Vector2 _lastHitAt = new(float.NaN);
+    private int _lastHitVersion = -1;
+    private Vector2 _lastHitScreen;
+
+    public EventSystem(Engine engine)
+    {
+        _engine = engine;
+        _layout = new LayoutPass(engine);
+        _canvases = new CanvasList(engine);
+    }
+
+    /// <summary>The root canvases in draw order (see <see cref="UiTree.Canvases"/>).</summary>
+    internal IReadOnlyList<Canvas> Canvases => _canvases.Current;
 
     /// <summary>The engine's event system, added when it has none yet (a canvas needs one to be clickable).</summary>
     public static EventSystem For(Engine engine) => engine.GetSystem<EventSystem>() ?? engine.AddSystem(new EventSystem(engine));
@@ -49,17 +64,19 @@ public sealed class EventSystem : IEngineSystem
 
     public void EarlyUpdate(float deltaTime)
     {
-        LayoutPass.Run(_engine);
+        _layout.Run();
         RoutePointer();
         RouteKeys();
     }
 
-    public void LateUpdate(float deltaTime) => LayoutPass.Run(_engine);
+    public void LateUpdate(float deltaTime) => _layout.Run();
 
     public void SceneUnloading()
     {
         _hovered = _pressed = null;
         _dragCandidate = _dragging = null;
+        _lastHit = null;
+        _lastHitVersion = -1;
         Focused = null;
     }
 
@@ -71,7 +88,7 @@ public sealed class EventSystem : IEngineSystem
         _pointer.Position = position;
         _lastPosition = position;
 
-        var hit = UiTree.Raycast(_engine, position);
+        var hit = HitUnderPointer(position);
         _overUi = hit is not null;
         var handler = UiTree.Handler<IPointerHandler>(hit?.GameObject);
 
@@ -84,6 +101,19 @@ public sealed class EventSystem : IEngineSystem
         if (input.GetMouseButton(0) || input.GetMouseButtonDown(0)) PointerHeld(position);
 
         if (input.GetMouseButtonUp(0)) PointerUp(handler);
+    }
+
+    /// <summary>The hit test, done again only when the pointer or the UI moved.</summary>
+    private Graphic? HitUnderPointer(Vector2 position)
+    {
+        var version = _engine.UiVersion;
+        var screen = _engine.Input.ScreenSize;
+        if (position == _lastHitAt && version == _lastHitVersion && screen == _lastHitScreen) return _lastHit;
+        _lastHit = UiTree.Raycast(_engine, position);
+        _lastHitAt = position;
+        _lastHitVersion = version;
+        _lastHitScreen = screen;
+        return _lastHit;
     }
 
     private void PointerDown(Graphic? hit, IPointerHandler? handler, Vector2 position)
@@ -106,7 +136,8 @@ public sealed class EventSystem : IEngineSystem
             return;
         }
         if (_dragCandidate is null) return;
-        var scale = UiTree.Canvases(_engine).FirstOrDefault()?.ScaleFactor ?? 1f;
+        var canvases = Canvases;
+        var scale = canvases.Count > 0 ? canvases[0].ScaleFactor : 1f;
         if (Vector2.Distance(position, _pointer.PressPosition) < DragThreshold * scale) return;
         // The press has become a drag: whatever was pressed will not be clicked.
         if (_pressed is not null && !ReferenceEquals(_pressed, _dragCandidate))

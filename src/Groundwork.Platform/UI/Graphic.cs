@@ -9,7 +9,18 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
 
     /// <summary>When false the pointer passes through to whatever lies beneath.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (EqualityComparer<bool>.Default.Equals(_raycastTarget, value)) return;
+            _raycastTarget = value;
+            UiChanged();
+        }
+    }
+
+    private bool _raycastTarget = true;
 
     /// <summary>A tint laid over the colour by whoever drives the look (a button's state).</summary>
     public Color Tint { get; set; } = Color.White;

@@ -9,12 +9,56 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
-    public GridConstraint Constraint { get; set; }
+    public Vector2 CellSize
+    {
+        get => _cellSize;
+        set
+        {
+            if (EqualityComparer<Vector2>.Default.Equals(_cellSize, value)) return;
+            _cellSize = value;
+            UiChanged();
+        }
+    }
+
+    private Vector2 _cellSize = new(100, 100);
+    public Vector2 Spacing
+    {
+        get => _spacing;
+        set
+        {
+            if (EqualityComparer<Vector2>.Default.Equals(_spacing, value)) return;
+            _spacing = value;
+            UiChanged();
+        }
+    }
+
+    private Vector2 _spacing;
+    public GridConstraint Constraint
+    {
+        get => _constraint;
+        set
+        {
+            if (EqualityComparer<GridConstraint>.Default.Equals(_constraint, value)) return;
+            _constraint = value;
+            UiChanged();
+        }
+    }
+
+    private GridConstraint _constraint;
 
     /// <summary>The rows (fixed row count) or columns (fixed column count).</summary>
-    public int ConstraintCount { get; set; } = 2;
+    public int ConstraintCount
+    {
+        get => _constraintCount;
+        set
+        {
+            if (EqualityComparer<int>.Default.Equals(_constraintCount, value)) return;
+            _constraintCount = value;
+            UiChanged();
+        }
+    }
+
+    private int _constraintCount = 2;
 
     protected override void Arrange(RectTransform self, IReadOnlyList<RectTransform> children)
     {

@@ -5,13 +5,46 @@ namespace Groundwork.Platform.UI;
 /// <summary>Lines the children up from left to right, centred vertically by default.</summary>
 public sealed class HorizontalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => _spacing;
+        set
+        {
+            if (EqualityComparer<float>.Default.Equals(_spacing, value)) return;
+            _spacing = value;
+            UiChanged();
+        }
+    }
+
+    private float _spacing;
 
     /// <summary>Vertical placement of each child: 0 top, 0.5 middle, 1 bottom.</summary>
-    public float ChildAlignment { get; set; } = 0.5f;
+    public float ChildAlignment
+    {
+        get => _childAlignment;
+        set
+        {
+            if (EqualityComparer<float>.Default.Equals(_childAlignment, value)) return;
+            _childAlignment = value;
+            UiChanged();
+        }
+    }
+
+    private float _childAlignment = 0.5f;
 
     /// <summary>When set, every child gets the element's inner height.</summary>
-    public bool ExpandChildHeight { get; set; }
+    public bool ExpandChildHeight
+    {
+        get => _expandChildHeight;
+        set
+        {
+            if (EqualityComparer<bool>.Default.Equals(_expandChildHeight, value)) return;
+            _expandChildHeight = value;
+            UiChanged();
+        }
+    }
+
+    private bool _expandChildHeight;
 
     protected override void Arrange(RectTransform self, IReadOnlyList<RectTransform> children)
     {

@@ -9,10 +9,32 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
-    public UiPadding Padding { get; set; }
+    public UiPadding Padding
+    {
+        get => _padding;
+        set
+        {
+            if (EqualityComparer<UiPadding>.Default.Equals(_padding, value)) return;
+            _padding = value;
+            UiChanged();
+        }
+    }
+
+    private UiPadding _padding;
 
     /// <summary>Resize this element to its children along the layout's direction.</summary>
-    public bool FitContent { get; set; }
+    public bool FitContent
+    {
+        get => _fitContent;
+        set
+        {
+            if (EqualityComparer<bool>.Default.Equals(_fitContent, value)) return;
+            _fitContent = value;
+            UiChanged();
+        }
+    }
+
+    private bool _fitContent;
 
     /// <summary>Positions the children now (the event system also does this every frame).</summary>
     public void Apply()

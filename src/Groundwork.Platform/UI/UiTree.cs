@@ -11,12 +11,7 @@ namespace Groundwork.Platform.UI;
 public static class UiTree
 {
     public static IReadOnlyList<Canvas> Canvases(Engine engine) =>
-        engine.FindObjectsOfType<Canvas>(includeInactive: false)
-            .Where(c => c.IsActiveAndEnabled && c.GameObject.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null)
-            .Select((c, i) => (c, i))
-            .OrderBy(p => p.c.SortingOrder).ThenBy(p => p.i)
-            .Select(p => p.c)
-            .ToList();
+        engine.GetSystem<EventSystem>() is { } events ? events.Canvases : CanvasList.Compute(engine);
 
     /// <summary>Every active element of a canvas in draw order, placed top-down in one pass.</summary>
     public static List<UiElement> Walk(Canvas canvas)
@@ -75,7 +70,7 @@ public static class UiTree
         for (var i = children.Count - 1; i >= 0; i--)
             if (TopmostIn(canvas, children[i].GameObject, root, frame, point) is { } hit) return hit;
         if (rect is null) return null;
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentSpan)
         {
             if (c is not Graphic { RaycastTarget: true } g || !g.IsActiveAndEnabled) continue;
             screen ??= RectTransform.ScreenRectOf(frame, canvas);
@@ -90,7 +85,7 @@ public static class UiTree
     public static T? Handler<T>(GameObject? from) where T : class
     {
         for (var t = from?.Transform; t is not null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
+            foreach (var c in t.GameObject.ComponentSpan)
                 if (c is T handler && c.IsActiveAndEnabled) return handler;
         return null;
     }
