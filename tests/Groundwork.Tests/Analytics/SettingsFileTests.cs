@@ -3,9 +3,11 @@ using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Tests.Storage;
 using Groundwork.Platform.Settings;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Analytics;
 
+[Collection(ProcessWideState.Name)]
 public class SettingsFileTests
 {
     private sealed class Sample

@@ -1,7 +1,9 @@
 using Groundwork.Platform.Core;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Core;
 
+[Collection(ProcessWideState.Name)]
 public sealed class SharedRandomTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Content.Models;
@@ -9,6 +10,7 @@ using Groundwork.Tests.Physics;
 
 namespace Groundwork.Tests.Media;
 
+[Collection(ProcessWideState.Name)]
 public sealed class EngineVoiceTests
 {
     public static TheoryData<VehicleFamily> Families => new(Enum.GetValues<VehicleFamily>());

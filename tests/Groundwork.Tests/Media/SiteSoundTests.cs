@@ -7,6 +7,7 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Media;
 
+[Collection(ProcessWideState.Name)]
 public sealed class SiteSoundTests
 {
     public SiteSoundTests() => GlobalScripts.ResetToInitialValues();

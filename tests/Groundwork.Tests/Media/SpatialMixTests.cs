@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Content.Audio;
 using Groundwork.Platform.Audio;
@@ -7,6 +8,7 @@ using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Tests.Media;
 
+[Collection(ProcessWideState.Name)]
 public sealed class SpatialMixTests
 {
     private static (HeadlessHost Host, MemoryMixSink Mix) Speaker(Vector3 at, float cameraYaw = 0f, AudioClip? clip = null)

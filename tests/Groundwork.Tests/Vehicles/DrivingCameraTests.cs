@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Content.Models;
 using Groundwork.Platform.Core;
@@ -9,6 +10,7 @@ using Groundwork.Tests.Physics;
 
 namespace Groundwork.Tests.Vehicles;
 
+[Collection(ProcessWideState.Name)]
 public sealed class DrivingCameraTests
 {
     private static (HeadlessHost, DrivingCamera, VehicleController) Scene()

@@ -1,3 +1,4 @@
+using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Content.Models;
 using Groundwork.Game.Model;
@@ -11,6 +12,7 @@ using Groundwork.Tests.Physics;
 namespace Groundwork.Tests.Vehicles;
 
 /// <summary>The worker walks up to a vehicle and climbs in.</summary>
+[Collection(ProcessWideState.Name)]
 public sealed class PlayerEnterPointTests : IDisposable
 {
     private sealed record Site(HeadlessHost Host, WorkerModel.Parts Worker, VehicleController Truck, PlayerEnterPoint Point,
