@@ -48,6 +48,7 @@ public static class GameRuntime
         var audio = options.AudioRecording is { } recording ? new RecordingAudioBackend(recording, device) : device;
         Frontend.AudioSettings.Current.ApplyTo(engine.AddSystem(new AudioSystem(engine, audio)));
         engine.AddSystem(new Frontend.AmbiencePlayer(engine, Content.Audio.SiteAmbiences.For));
+        engine.AddSystem(new Vehicles.EngineWorkLoad(engine));
         engine.AddSystem(new AnimationSystem(engine));
         engine.AddSystem(new ParticleSimulation());
         engine.AddSystem(new TweenSystem(engine));

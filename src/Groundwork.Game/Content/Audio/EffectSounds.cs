@@ -52,9 +52,14 @@ internal static class EffectSounds
 
     public static AudioClip Clunk()
     {
-        var knock = Synth.Tone(Waveform.Triangle, 180, 0.18f, 0.7f, Envelope.Pluck(0.16f), endFrequency: 90);
-        var rattle = AudioFilters.LowPass(Synth.Noise(NoiseColor.White, 0.08f, 0.4f, Envelope.Pluck(0.07f), seed: 31), 1800);
-        return AudioFilters.Normalize(ClipMixer.Mix("Clunk", knock, rattle), 0.6f);
+        // Steel on its stop: a dull thud of the arm's mass, the ring of the cylinder and a rattle of pins.
+        var thud = Synth.Tone(Waveform.Sine, 120, 0.22f, 0.8f, Envelope.Pluck(0.2f), endFrequency: 55);
+        var knock = Synth.Tone(Waveform.Triangle, 240, 0.12f, 0.4f, Envelope.Pluck(0.1f), endFrequency: 160);
+        var ring = ClipMixer.Mix("ring",
+            Synth.Tone(Waveform.Sine, 610, 0.3f, 0.12f, Envelope.Pluck(0.28f)),
+            Synth.Tone(Waveform.Sine, 1490, 0.2f, 0.06f, Envelope.Pluck(0.18f)));
+        var rattle = AudioFilters.LowPass(Synth.Noise(NoiseColor.White, 0.08f, 0.4f, Envelope.Pluck(0.07f), seed: 31), 2200);
+        return AudioFilters.Normalize(ClipMixer.Mix("Clunk", thud, knock, ring, rattle), 0.6f);
     }
 
     public static AudioClip BucketFill()

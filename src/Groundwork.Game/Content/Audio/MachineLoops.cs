@@ -66,11 +66,24 @@ internal static class MachineLoops
 
     public static AudioClip Hydraulic()
     {
+        // A gear pump: its teeth mesh at a few hundred hertz (a whine rich in harmonics, wavering
+        // as the load shifts), oil rushing through the valve, and the pump's motor underneath.
         var seconds = 1f + Crossfade;
-        var whine = Synth.Tone(Waveform.Sine, 430, seconds, 0.3f);
-        var second = Synth.Tone(Waveform.Triangle, 860, seconds, 0.08f);
-        var flow = AudioFilters.HighPass(AudioFilters.LowPass(Synth.Noise(NoiseColor.White, seconds, 0.25f, seed: 161), 1800), 300);
-        var mix = ClipMixer.Mix("HydraulicLoop", whine, second, flow);
+        var frames = Synth.Frames(seconds);
+        var mesh = new float[frames];
+        var phase = 0.0;
+        for (var i = 0; i < frames; i++)
+        {
+            var t = i / (double)Synth.SampleRate;
+            var frequency = 410 * (1 + 0.008 * Math.Sin(2 * Math.PI * 5 * t));
+            phase += frequency / Synth.SampleRate;
+            var p = 2 * Math.PI * phase;
+            mesh[i] = (float)(Math.Sin(p) * 0.3 + Math.Sin(2 * p) * 0.16 + Math.Sin(3 * p) * 0.08 + Math.Sin(5 * p) * 0.04);
+        }
+        var whine = new AudioClip("mesh", mesh);
+        var flow = AudioFilters.HighPass(AudioFilters.LowPass(Synth.Noise(NoiseColor.White, seconds, 0.3f, seed: 161), 2600), 500);
+        var motor = AudioFilters.LowPass(Synth.Tone(Waveform.Saw, 98, seconds, 0.2f), 400);
+        var mix = ClipMixer.Mix("HydraulicLoop", whine, flow, motor);
         return Loop(AudioFilters.Tremolo(mix, 6, 0.1f), 0.45f);
     }
 

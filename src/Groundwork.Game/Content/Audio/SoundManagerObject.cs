@@ -2,6 +2,7 @@ using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Frontend;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Content.Audio;
 
@@ -10,6 +11,9 @@ namespace Groundwork.Game.Content.Audio;
 public static class SoundManagerObject
 {
     public const int EffectSlots = 13;
+
+    /// <summary>Slots the player's machine makes (cutter, drill, roller, breaker and beeper, forks): heard from it.</summary>
+    private static readonly int[] MachineSlots = [3, 5, 6, 10, 11];
 
     public static SoundManager Create()
     {
@@ -38,8 +42,9 @@ public static class SoundManagerObject
         manager.audioClips = new AudioClip?[EffectSlots];
         for (var slot = 0; slot < EffectSlots; slot++)
         {
-            manager.EffectsSource[slot] = Channel(go, $"Effect {slot}", slots[slot].Loop);
+            var channel = manager.EffectsSource[slot] = Channel(go, $"Effect {slot}", slots[slot].Loop);
             manager.audioClips[slot] = slots[slot].OneShot;
+            if (MachineSlots.Contains(slot)) channel.GameObject.AddComponent<AtPlayerVehicle>();
         }
 
         manager.MusicSource = [Channel(go, "Menu Music", null, AudioBus.Music), Channel(go, "Gameplay Music", null, AudioBus.Music)];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
@@ -106,9 +107,20 @@ public static class ForkliftModel
                 go.AddComponent<ForkLiftController>().lifter = carriage.Object;
             },
         }.Build();
+        KnockAtEnds(root.GetComponent<ForkLiftController>()!, carriage.Object);
 
         return new Parts(root.GetComponent<VehicleController>()!, root.GetComponent<ForkLiftController>()!, carriage.Object, forks.Object,
             basic.Object, proKit.Object);
+    }
+
+    /// <summary>The carriage knocks when it reaches the top or the bottom of the mast.</summary>
+    private static void KnockAtEnds(ForkLiftController controller, GameObject carriage)
+    {
+        var stop = carriage.AddComponent<EndStopSound>();
+        stop.Min = controller.minValue;
+        stop.Max = controller.maxValue;
+        stop.Clip = GameSounds.Clunk;
+        stop.Volume = 0.6f;
     }
 
     // The tines and the plate are solid: a load that slides back stops on the plate, not on the

@@ -1,0 +1,28 @@
+using Groundwork.Platform.Audio;
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Platform.Vehicles;
+
+/// <summary>
+/// Keeps its object on the vehicle the player drives, so the sounds it plays (a tool's loop, the
+/// reverse beeper) come from that machine: panned and fading with its place from the camera.
+/// </summary>
+public sealed class AtPlayerVehicle : Component
+{
+    protected override void Awake()
+    {
+        foreach (var source in GameObject.GetComponents<AudioSource>())
+        {
+            source.MinDistance = 8f;
+            source.MaxDistance = 150f;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        // Without a vehicle (the menus) the channel is heard as it always was, from nowhere in particular.
+        var player = VehicleSystem.For(Engine).ActivePlayer;
+        if (player is not null) Transform.Position = player.Transform.Position;
+        foreach (var source in GameObject.GetComponents<AudioSource>()) source.SpatialBlend = player is null ? 0f : 1f;
+    }
+}
