@@ -3,9 +3,11 @@ using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Vehicles;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Forklift;
 
+[Collection(ProcessWideState.Name)]
 public sealed class ForkSoundTests
 {
     [Fact]
