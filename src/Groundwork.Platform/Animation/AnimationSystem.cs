@@ -30,7 +30,7 @@ public sealed class AnimationSystem(Engine engine) : IEngineSystem
         foreach (var player in _players.ToArray())
         {
             try { player.Animate(deltaTime, unscaled); }
-            catch (Exception ex) { Log.Error($"Animation of {player} failed: {ex}"); }
+            catch (Exception ex) { Log.Fault($"Animation of {player}", ex); }
         }
     }
 }

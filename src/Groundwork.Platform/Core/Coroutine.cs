@@ -35,7 +35,7 @@ public sealed class Coroutine : YieldInstruction
             try { moved = top.MoveNext(); }
             catch (Exception ex)
             {
-                Diagnostics.Log.Error($"Routine on '{Owner.GameObject.Name}' ({Owner.GetType().Name}) failed: {ex}");
+                Diagnostics.Log.Fault($"Routine on '{Owner.GameObject.Name}' ({Owner.GetType().Name})", ex);
                 IsFinished = true;
                 return;
             }

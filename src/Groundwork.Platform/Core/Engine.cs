@@ -21,6 +21,7 @@ public sealed class Engine : IDisposable
     public Engine(BuildSettings buildSettings)
     {
         _running = this;
+        Diagnostics.Log.ForgetFaults(); // a new run reports its first faults in full again
         Registry = new ComponentRegistry(EveryComponent);
         Scenes = new SceneLoader(this, buildSettings);
     }
@@ -145,7 +146,7 @@ public sealed class Engine : IDisposable
                     default: system.SceneUnloading(); break;
                 }
             }
-            catch (Exception ex) { Diagnostics.Log.Error($"{system.GetType().Name} failed: {ex}"); }
+            catch (Exception ex) { Diagnostics.Log.Fault(system.GetType().Name, ex); }
         }
     }
 

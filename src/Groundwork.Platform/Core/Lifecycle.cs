@@ -6,6 +6,6 @@ internal static class Lifecycle
     public static void Report(Component component, string hook, Exception ex)
     {
         var name = component.IsDestroyed || !component.IsAttached ? "(destroyed)" : component.GameObject.Name;
-        Diagnostics.Log.Error($"{hook} of {component.GetType().Name} on '{name}' failed: {ex}");
+        Diagnostics.Log.Fault($"{hook} of {component.GetType().Name} on '{name}'", ex);
     }
 }

@@ -18,7 +18,7 @@ public sealed class MainThreadDispatcher
         for (var i = 0; i < count && _pending.TryDequeue(out var action); i++)
         {
             try { action(); }
-            catch (Exception ex) { Diagnostics.Log.Error($"Posted action failed: {ex}"); }
+            catch (Exception ex) { Diagnostics.Log.Fault("Posted action", ex); }
         }
     }
 }

@@ -96,7 +96,7 @@ internal sealed class RoutineScheduler
             try { method?.Invoke(call.Target, null); }
             catch (TargetInvocationException ex)
             {
-                Diagnostics.Log.Error($"Invoke '{call.Method}' on '{call.Target.GameObject.Name}' failed: {ex.InnerException}");
+                Diagnostics.Log.Fault($"Invoke '{call.Method}' on '{call.Target.GameObject.Name}'", ex.InnerException ?? ex);
             }
         }
         _calls.RemoveAll(c => c.Cancelled);

@@ -10,6 +10,12 @@ public static class Log
     private static readonly List<ILogSink> Sinks = [];
     private static StreamWriter? file;
     private static string? filePath;
+    private static long fileBytes;
+    private static FaultThrottle faults = new(() => DateTimeOffset.UtcNow);
+
+    /// <summary>Size at which the log file is rotated: the full file is kept beside it as
+    /// "*.rotated.log" (replacing an older one) and a new one begun, so a run never fills the disk.</summary>
+    public static long MaxFileBytes { get; set; } = 4 * 1024 * 1024;
 
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
@@ -39,6 +45,42 @@ public static class Log
     {
         ArgumentNullException.ThrowIfNull(exception);
         Write(LogLevel.Error, $"{context}: {exception}");
+    }
+
+    /// <summary>Logs a fault caught by a guard that keeps the game going (a component hook, a
+    /// routine, a listener). The first of a kind is logged with its stack trace; the same fault
+    /// again is only counted and summed up once a minute.</summary>
+    public static void Fault(string context, Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        string? line;
+        lock (Gate)
+        {
+            line = faults.Admit(context, exception);
+        }
+
+        if (line is not null)
+        {
+            Write(LogLevel.Error, line);
+        }
+    }
+
+    /// <summary>Forgets the faults seen so far, so each is logged in full once more.</summary>
+    public static void ForgetFaults()
+    {
+        lock (Gate)
+        {
+            faults = new FaultThrottle(faults.Clock);
+        }
+    }
+
+    /// <summary>Lets tests move the fault throttle's clock.</summary>
+    internal static void UseFaultClock(Func<DateTimeOffset> clock)
+    {
+        lock (Gate)
+        {
+            faults = new FaultThrottle(clock);
+        }
     }
 
     public static void Write(LogLevel level, string message)
@@ -107,6 +149,7 @@ public static class Log
 
             file = opened;
             filePath = path;
+            fileBytes = 0;
         }
 
         return true;
@@ -114,6 +157,17 @@ public static class Log
 
     public static void CloseFile()
     {
+        List<string> outstanding;
+        lock (Gate)
+        {
+            outstanding = faults.Outstanding();
+        }
+
+        foreach (var line in outstanding)
+        {
+            Write(LogLevel.Error, line);
+        }
+
         lock (Gate)
         {
             if (file is not null)
@@ -172,9 +226,15 @@ public static class Log
 
         try
         {
-            file.WriteLine(line);
+            if (fileBytes + line.Length + 1 > MaxFileBytes && fileBytes > 0)
+            {
+                Rotate();
+            }
+
+            file!.WriteLine(line);
+            fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
         {
             // The disk went away; keep the console going and stop trying the file.
             DisposeQuietly(file);
@@ -197,6 +257,23 @@ public static class Log
         {
             // What was left in its buffer is lost with the disk.
         }
+    }
+
+    // Called under the lock with a file open.
+    private static void Rotate()
+    {
+        var path = filePath!;
+        var rotated = Path.Combine(
+            Path.GetDirectoryName(path) ?? string.Empty,
+            Path.GetFileNameWithoutExtension(path) + ".rotated" + Path.GetExtension(path));
+        file!.Dispose();
+        File.Move(path, rotated, overwrite: true);
+        var stream = Storage.PrivateFiles.Open(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        fileBytes = 0;
+        var note = $"(the log grew past {MaxFileBytes / 1024} KiB; what came before is in {Path.GetFileName(rotated)})";
+        file.WriteLine(note);
+        fileBytes += note.Length + 1;
     }
 
     private static void KeepPrevious(string path)

@@ -27,7 +27,7 @@ public sealed class ParticleSimulation : IEngineSystem
         foreach (var system in _systems.ToArray())
         {
             try { system.Simulate(deltaTime); }
-            catch (Exception ex) { Log.Error($"Particles on '{system.Name}' failed: {ex}"); }
+            catch (Exception ex) { Log.Fault($"Particles on '{system.Name}'", ex); }
         }
     }
 }

@@ -88,7 +88,7 @@ public sealed class TweenSystem(Engine engine) : IEngineSystem
             }
             catch (Exception ex)
             {
-                Log.Error($"Tween of {tween.Target ?? "(no target)"} failed: {ex}");
+                Log.Fault($"Tween of {tween.Target ?? "(no target)"}", ex);
                 _tweens.Remove(tween);
             }
         }

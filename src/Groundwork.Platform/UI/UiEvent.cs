@@ -22,7 +22,7 @@ public sealed class UiEvent : ICopiedWithObject
         foreach (var listener in _listeners.ToArray())
         {
             try { listener(); }
-            catch (Exception ex) { Diagnostics.Log.Error($"UI listener {listener.Method.Name} failed: {ex}"); }
+            catch (Exception ex) { Diagnostics.Log.Fault($"UI listener {listener.Method.Name}", ex); }
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class UiEvent<T> : ICopiedWithObject
         foreach (var listener in _listeners.ToArray())
         {
             try { listener(value); }
-            catch (Exception ex) { Diagnostics.Log.Error($"UI listener {listener.Method.Name} failed: {ex}"); }
+            catch (Exception ex) { Diagnostics.Log.Fault($"UI listener {listener.Method.Name}", ex); }
         }
     }
 
