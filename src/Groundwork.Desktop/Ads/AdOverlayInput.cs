@@ -28,6 +28,7 @@ internal sealed class AdOverlayInput(DesktopContext ctx) : IFrameHook
         var input = ctx.Engine.Input;
         foreach (var key in Keys)
             input.SetKey(key, false);
+        input.ForgetTaps();
         foreach (var button in PadButtons)
             input.SetGamepadButton(button, false);
         foreach (var axis in PadAxes)

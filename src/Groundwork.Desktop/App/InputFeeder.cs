@@ -24,7 +24,7 @@ internal sealed class InputFeeder
 
     public void Feed(InputState input)
     {
-        foreach (var key in Keys) input.SetKey(key, Raylib.IsKeyDown((KeyboardKey)(int)key));
+        FeedKeys(input, key => Raylib.IsKeyDown((KeyboardKey)(int)key), Raylib.GetKeyPressed);
 
         input.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.PointerPosition = Raylib.GetMousePosition();
@@ -42,5 +42,17 @@ internal sealed class InputFeeder
         input.GamepadConnected = pad;
         foreach (var b in PadButtons) input.SetGamepadButton(b, pad && Raylib.IsGamepadButtonDown(0, (Raylib_cs.GamepadButton)(int)b));
         foreach (var a in PadAxes) input.SetGamepadAxis(a, pad ? Raylib.GetGamepadAxisMovement(0, (Raylib_cs.GamepadAxis)(int)a) : 0f);
+    }
+
+    /// <summary>Held keys, plus every key pressed since the last frame from Raylib's queue: at a
+    /// low frame rate a quick tap is pressed and released between two frames and the held state
+    /// alone never shows it. Mouse buttons have no such queue in Raylib and stay held-state only.</summary>
+    internal static void FeedKeys(InputState input, Func<Key, bool> isDown, Func<int> nextPressed)
+    {
+        foreach (var key in Keys) input.SetKey(key, isDown(key));
+        for (var code = nextPressed(); code > 0; code = nextPressed())
+        {
+            if (Enum.IsDefined((Key)code) && (Key)code != Key.None) input.TapKey((Key)code);
+        }
     }
 }

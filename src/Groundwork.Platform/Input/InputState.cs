@@ -43,6 +43,13 @@ public sealed class InputState
     /// <summary>A press and release within one frame (a tap), seen as down this frame.</summary>
     public void TapKey(Key key) => _pulsed.Add(key);
 
+    /// <summary>Drops the taps fed for the coming frame (something covers the game).</summary>
+    public void ForgetTaps()
+    {
+        _pulsed.Clear();
+        Array.Clear(_mousePulsed);
+    }
+
     public void SetMouseButton(int button, bool held) => _mouse[button] = held;
     public void TapMouseButton(int button) => _mousePulsed[button] = true;
     public void SetGamepadButton(GamepadButton button, bool held)
