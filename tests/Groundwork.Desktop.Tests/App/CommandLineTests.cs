@@ -38,6 +38,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs the window")]
     [InlineData("--at 2", "--at goes with --screenshot")]
     [InlineData("--bogus", "Unrecognized command or argument '--bogus'")]
+    [InlineData("--headless --frames 5 --audio-out mix.mp3", "give a name ending in .wav")]
     [InlineData("--frames many", "many")]
     [InlineData("--mode 0 --level 25 --headless --frames 1", "its levels are 0 to 24")]
     [InlineData("--mode 4 --level 29 --headless --frames 1", "its levels are 0 to 28")]
@@ -59,6 +60,27 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.True(log.Contains("Headless run: 90 frames (1.50 s) in scene Start."), string.Join("\n", log.Entries.Select(e => e.Message)));
+    }
+
+    [Fact]
+    public void Audio_out_records_the_whole_run_as_a_stereo_wav()
+    {
+        var wav = Path.Combine(_data.Path, "out", "mix.wav");
+
+        var code = Run("--headless", "--seconds", "3", "--mode", "0", "--level", "0", "--audio-out", wav);
+
+        Assert.Equal(0, code);
+        var bytes = File.ReadAllBytes(wav);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal(2, BitConverter.ToInt16(bytes, 22));
+        Assert.Equal(44100, BitConverter.ToInt32(bytes, 24));
+        var dataBytes = BitConverter.ToInt32(bytes, 40);
+        Assert.Equal(bytes.Length - 44, dataBytes);
+        // The run, one frame spent at the start screen first, at 1/60 s a frame.
+        Assert.InRange(dataBytes / 4 / 44100f, 2.95f, 3.1f);
+        var peak = 0;
+        for (var i = 44; i + 1 < bytes.Length; i += 2) peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(bytes, i)));
+        Assert.InRange(peak, 1000, 32000);
     }
 
     [Fact]
