@@ -8,6 +8,10 @@ public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
 
+    private readonly float[]? _samples;
+    private readonly Lazy<float[]>? _deferred;
+    private readonly int _frames;
+
     public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate, int channels = 1)
     {
         ArgumentNullException.ThrowIfNull(samples);
@@ -16,21 +20,55 @@ public sealed class AudioClip
         if (samples.Length % channels != 0)
             throw new ArgumentException("The sample count is not a whole number of frames.", nameof(samples));
         Name = name;
-        Samples = samples;
+        _samples = samples;
+        _frames = samples.Length / channels;
         SampleRate = sampleRate;
         Channels = channels;
+    }
+
+    private AudioClip(string name, int frames, Func<float[]> render, int sampleRate, int channels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1000);
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        Name = name;
+        _frames = frames;
+        SampleRate = sampleRate;
+        Channels = channels;
+        _deferred = new Lazy<float[]>(() =>
+        {
+            var samples = render();
+            if (samples.Length != frames * channels)
+                throw new InvalidOperationException($"Clip '{name}' rendered {samples.Length} samples, not the {frames * channels} it announced.");
+            return samples;
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>
+    /// A clip of known length whose samples are made only when something first reads them (or in
+    /// the background once <see cref="PrepareInBackground"/> is called). Long clips such as music
+    /// cost nothing this way in runs that never sound them (the silent backend only needs the length).
+    /// </summary>
+    public static AudioClip Deferred(string name, int frames, Func<AudioClip> render, int sampleRate = DefaultSampleRate, int channels = 1) =>
+        new(name, frames, () => render().Samples, sampleRate, channels);
+
+    /// <summary>Starts making a deferred clip's samples on a worker thread; a reader meanwhile waits for them.</summary>
+    public void PrepareInBackground()
+    {
+        if (_deferred is { IsValueCreated: false } deferred)
+            ThreadPool.QueueUserWorkItem(static d => _ = ((Lazy<float[]>)d!).Value, deferred);
     }
 
     public string Name { get; }
 
     /// <summary>Interleaved samples, <see cref="Channels"/> per frame.</summary>
-    public float[] Samples { get; }
+    public float[] Samples => _samples ?? _deferred!.Value;
 
     public int SampleRate { get; }
     public int Channels { get; }
 
     /// <summary>Frames (one sample per channel each).</summary>
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount => _frames;
 
     /// <summary>Length in seconds at pitch 1.</summary>
     public float Length => (float)FrameCount / SampleRate;

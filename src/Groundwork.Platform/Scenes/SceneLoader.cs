@@ -22,8 +22,9 @@ public sealed class SceneLoader
     public BuildSettings Build { get; }
     public Scene ActiveScene { get; private set; }
 
-    /// <summary>How long an asynchronous load takes to reach 0.9, in real seconds.</summary>
-    public float AsyncLoadSeconds { get; set; } = 0.6f;
+    /// <summary>How long an asynchronous load takes to reach 0.9, in real seconds. Scenes are built
+    /// in code within a frame, so by default it is there at once; a loading screen paces itself.</summary>
+    public float AsyncLoadSeconds { get; set; }
 
     /// <summary>Raised after a scene's objects are built and woken.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -68,8 +69,8 @@ public sealed class SceneLoader
     internal void AdvanceLoading(float realDelta)
     {
         if (_async is null || _async.Progress >= 0.9f) return;
-        var rate = AsyncLoadSeconds <= 0 ? 1f : 0.9f / AsyncLoadSeconds;
-        _async.Progress = Math.Min(0.9f, _async.Progress + rate * Math.Max(realDelta, 1e-4f));
+        if (AsyncLoadSeconds <= 0) { _async.Progress = 0.9f; return; }
+        _async.Progress = Math.Min(0.9f, _async.Progress + 0.9f / AsyncLoadSeconds * Math.Max(realDelta, 1e-4f));
     }
 
     internal void ActivatePending()

@@ -56,7 +56,14 @@ internal static class MusicTracks
         Drums = (0.5f, 0.3f, 0.3f),
     });
 
+    /// <summary>The loop, made when it is first played: rendering it takes a while and silent runs never need it.</summary>
     private static AudioClip Render(string name, Arrangement a)
+    {
+        var length = new Sequencer(a.Tempo, Bars * StepsPerBar);
+        return AudioClip.Deferred(name, length.Steps * length.FramesPerStep, () => RenderNow(name, a), Synth.SampleRate);
+    }
+
+    private static AudioClip RenderNow(string name, Arrangement a)
     {
         var song = new Sequencer(a.Tempo, Bars * StepsPerBar);
         for (var bar = 0; bar < Bars; bar++)

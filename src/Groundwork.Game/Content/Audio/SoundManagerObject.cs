@@ -49,6 +49,11 @@ public static class SoundManagerObject
 
         manager.MusicSource = [Channel(go, "Menu Music", null, AudioBus.Music), Channel(go, "Gameplay Music", null, AudioBus.Music)];
         manager.musicClip = [GameSounds.MenuMusic, GameSounds.GameplayMusic];
+        if (AudioSystem.For(go.Engine).Backend.IsAudible)
+        {
+            // Ready by the time the menu plays it; with the silent backend it is never made.
+            foreach (var clip in manager.musicClip) clip?.PrepareInBackground();
+        }
         manager.musicBtnText = ["Music: On", "Music: Off"];
         manager.soundBtnText = ["Sound: On", "Sound: Off"];
         return manager;
