@@ -24,12 +24,13 @@ internal sealed class CommandLine
     public readonly Option<float> At = new("--at") { Description = "When to take the screenshot, in seconds after the start (default 1).", HelpName = "SECONDS" };
     public readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let levels that have an autopilot play themselves." };
     public readonly Option<string?> AudioOut = new("--audio-out") { Description = "Record everything the game plays (the whole mix) into this WAV file.", HelpName = "FILE.wav" };
+    public readonly Option<bool> UntilResult = new("--until-result") { Description = "With --headless: end the run as soon as the level is won or lost (the log says how)." };
 
     public RootCommand Build(Func<LaunchOptions, int> run, TextWriter error)
     {
         var root = new RootCommand("Groundwork: drive and work construction and snow-clearing vehicles.")
         {
-            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut,
+            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult,
         };
         root.SetAction(result =>
         {
@@ -59,6 +60,7 @@ internal sealed class CommandLine
         var screenshot = result.GetValue(Screenshot);
         var at = Given(result, At);
         var audioOut = result.GetValue(AudioOut);
+        var untilResult = result.GetValue(UntilResult);
 
         static (LaunchOptions?, string) Fail(string message) => (null, message);
         if (scene is not null && modeText is not null) return Fail("Give either --scene or --mode, not both.");
@@ -91,6 +93,7 @@ internal sealed class CommandLine
         var note = "";
         if (seconds > MaxSeconds) { note = $"--seconds {seconds} is more than a day; the run stops after {MaxSeconds} s."; seconds = MaxSeconds; }
         if (at > MaxSeconds) { note = $"--at {at} is more than a day; the screenshot is taken after {MaxSeconds} s."; at = MaxSeconds; }
+        if (untilResult && !headless) return Fail("--until-result goes with --headless.");
 
         return (new LaunchOptions
         {
@@ -105,6 +108,7 @@ internal sealed class CommandLine
             ScreenshotAt = at ?? 1f,
             Autoplay = result.GetValue(Autoplay),
             AudioOutPath = audioOut is null ? null : Path.GetFullPath(audioOut),
+            UntilResult = untilResult,
         }, note);
     }
 

@@ -1,3 +1,4 @@
+using Groundwork.Game.Level.Flow;
 using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
@@ -7,6 +8,9 @@ namespace Groundwork.Desktop.App;
 /// <summary>--headless: the same frame loop without a window, at a fixed 1/60 s per frame.</summary>
 internal static class HeadlessRun
 {
+    /// <summary>The level of the current scene has been won or lost.</summary>
+    private static bool Decided() => GameDialogs.instance is { Outcome: not null };
+
     public static int Run(LaunchOptions options, TextWriter output)
     {
         var engine = GameSession.Begin(options);
@@ -18,8 +22,9 @@ internal static class HeadlessRun
             LaunchTiming.LogFirstFrame();
             var frames = options.Frames ?? (int)MathF.Ceiling(options.Seconds!.Value / host.FrameTime - 1e-4f);
             // The first frame ran when the scene started.
-            while (host.FramesRun < frames && !AppServices.IsQuitRequested) host.Frames(1);
-            var line = $"Headless run: {host.FramesRun} frames ({host.FramesRun * host.FrameTime:0.00} s) in scene {host.ActiveScene}.";
+            while (host.FramesRun < frames && !AppServices.IsQuitRequested && !(options.UntilResult && Decided())) host.Frames(1);
+            var ending = options.UntilResult ? Decided() ? ", ended on the level's result" : ", the level had no result" : "";
+            var line = $"Headless run: {host.FramesRun} frames ({host.FramesRun * host.FrameTime:0.00} s) in scene {host.ActiveScene}{ending}.";
             Log.Info(line);
             if (!Log.ConsoleEnabled) output.WriteLine(line);
             return 0;

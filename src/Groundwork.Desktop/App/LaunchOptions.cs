@@ -33,4 +33,6 @@ public sealed record LaunchOptions
 
     /// <summary>Where the recording of the whole mix goes (--audio-out), or null.</summary>
     public string? AudioOutPath { get; init; }
+    /// <summary>A headless run ends once the level's result is decided, before its length runs out.</summary>
+    public bool UntilResult { get; init; }
 }

@@ -43,6 +43,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--mode 0 --level 25 --headless --frames 1", "its levels are 0 to 24")]
     [InlineData("--mode 4 --level 29 --headless --frames 1", "its levels are 0 to 28")]
     [InlineData("--mode 5 --level 10 --headless --frames 1", "its levels are 0 to 9")]
+    [InlineData("--frames 5 --until-result", "--until-result goes with --headless")]
     public void Bad_input_gets_a_clear_message_and_exit_code_2(string args, string expected)
     {
         var code = Run(args.Split(' '));
@@ -81,6 +82,33 @@ public sealed class CommandLineTests : IDisposable
         var peak = 0;
         for (var i = 44; i + 1 < bytes.Length; i += 2) peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(bytes, i)));
         Assert.InRange(peak, 1000, 32000);
+    }
+
+    [Fact]
+    public void Until_result_ends_a_headless_level_on_its_win_and_logs_how_it_went()
+    {
+        using var log = Log.Capture();
+
+        var code = Run("--headless", "--seconds", "300", "--until-result", "--autoplay", "--mode", "4", "--level", "1");
+
+        Assert.Equal(0, code);
+        var lines = string.Join("\n", log.Entries.Select(e => e.Message));
+        Assert.Contains(log.Entries, e => e.Message.StartsWith("Level result: Success (mode 4, level 1), ", StringComparison.Ordinal));
+        Assert.Contains(", ended on the level's result.", lines);
+        Assert.DoesNotContain("18000 frames", lines);
+        Assert.Equal(1, KeyValueStore.OpenInFolder(_data.Path).GetInt("CheckLastLevelLifter"));
+    }
+
+    [Fact]
+    public void Until_result_says_so_when_the_run_ends_before_the_level_does()
+    {
+        using var log = Log.Capture();
+
+        var code = Run("--headless", "--seconds", "2", "--until-result", "--mode", "4", "--level", "1");
+
+        Assert.Equal(0, code);
+        Assert.True(log.Contains("Headless run: 120 frames (2.00 s) in scene LifterEnv, the level had no result."), string.Join("\n", log.Entries.Select(e => e.Message)));
+        Assert.DoesNotContain(log.Entries, e => e.Message.StartsWith("Level result:", StringComparison.Ordinal));
     }
 
     [Fact]

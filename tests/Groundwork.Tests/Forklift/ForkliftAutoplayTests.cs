@@ -1,34 +1,42 @@
+using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
-using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Forklift;
 
-/// <summary>The built yard levels finish by themselves under --autoplay, as the screenshots need.</summary>
-[Collection(ProcessWideState.Name)]
+/// <summary>Every forklift-mode level is won by its autopilot, each in its own headless process,
+/// within a fair time limit, and the win is stored.</summary>
 public sealed class ForkliftAutoplayTests
 {
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(7)]
-    [InlineData(28)]
-    public void AutoplayFinishesTheLevel(int level)
-    {
-        using var game = ForkliftYard.Enter(level, autoplay: true);
-        Assert.True(game.Host.RunUntil(() => game.Host.Find("Success Panel") is not null, 120), "no success panel");
-        Assert.Null(game.Host.Find("Failed Panel"));
+    private static readonly Dictionary<string, int> Pro = new() { [StoredKeys.isPro] = 1 };
 
+    public ForkliftAutoplayTests() => LevelRunner.StartAll([.. Enumerable.Range(0, LifterLevels.LevelCount).Select(Run), ProRun]);
+
+    public static TheoryData<int> Levels => new(Enumerable.Range(0, LifterLevels.LevelCount));
+
+    private static LevelRun ProRun { get; } = LevelRunner.For(ModeType.FOLK_LIFTER, 1, LifterLevels.TimeLimits[1], Pro);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AutopilotWinsTheLevel(int level)
+    {
+        var result = LevelRunner.Play(Run(level));
+
+        Assert.True(result.Outcome == LevelOutcome.Success, result.ToString());
+        Assert.Empty(result.Errors);
+        var keys = ModeProgressKeys.For(ModeType.FOLK_LIFTER);
+        Assert.Equal(1, result.Stored(keys.CompletionMarkKey));
+        Assert.InRange(result.Stored(StoredKeys.Coins), GameDialogs.MinCoinReward, GameDialogs.MaxCoinReward);
     }
 
     [Fact]
-    public void ProForkliftFinishesACarryToo()
+    public void ProForkliftWinsACarryToo()
     {
-        using var game = ForkliftYard.Enter(1, autoplay: true, pro: true);
-        Assert.True(game.Host.RunUntil(() => game.Host.Find("Success Panel") is not null, 120), "no success panel");
-        Assert.NotNull(game.Host.Find("Pro Kit"));
-        Assert.Null(game.Host.Find("Basic Kit"));
+        var result = LevelRunner.Play(ProRun);
+
+        Assert.True(result.Outcome == LevelOutcome.Success, result.ToString());
     }
+
+    private static LevelRun Run(int level) => LevelRunner.For(ModeType.FOLK_LIFTER, level, LifterLevels.TimeLimits[level]);
 }

@@ -3,6 +3,7 @@ using Groundwork.Game.Model;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Scenes;
 
 namespace Groundwork.Game.Level.Flow;
@@ -49,6 +50,9 @@ public class GameDialogs : Component
     /// <summary>The coins paid by this scene's success, 0 until then (the success panel shows it).</summary>
     public int CoinsWon { get; private set; }
 
+    /// <summary>How this scene's level ended, null while it is still being played.</summary>
+    public LevelOutcome? Outcome { get; private set; }
+
     protected override void Awake()
     {
         instance = this;
@@ -69,6 +73,7 @@ public class GameDialogs : Component
 
         diaCalled = true;
         isGameOver = true;
+        Decide(LevelOutcome.Success);
         ClearUI();
         LevelSounds.StopMusic();
         LevelSounds.PlayOnce(this, lvlComplete);
@@ -93,6 +98,7 @@ public class GameDialogs : Component
             nextBtnForExcavator?.SetActive(false);
             diaCalled = true;
             isGameOver = true;
+            Decide(TimeController.isTimeOver ? LevelOutcome.TimeUp : LevelOutcome.Failed);
             LevelSounds.StopMusic();
             LevelSounds.PlayOnce(this, lvlFail);
             GameControls?.SetActive(false);
@@ -112,6 +118,7 @@ public class GameDialogs : Component
         PauseBtn?.SetActive(false);
         ClearUI();
         failedPanel?.SetActive(true);
+        Decide(LevelOutcome.TimeUp);
         LevelEvents.TimeUp();
         Time.TimeScale = 0;
     }
@@ -279,4 +286,19 @@ public class GameDialogs : Component
     private void HidePausePanel() => pausedPanel?.SetActive(false);
 
     private void ResetTerrain() => LevelTerrain.Reset(ExcavatorManager);
+
+    /// <summary>Keeps the first result of the scene and writes it to the log, where headless runs
+    /// and players' bug reports can read how the level went.</summary>
+    private void Decide(LevelOutcome outcome)
+    {
+        if (Outcome is not null)
+        {
+            return;
+        }
+
+        Outcome = outcome;
+        var clock = GameObject.FindObjectOfType<TimeController>();
+        var time = clock is null ? "no clock" : FormattableString.Invariant($"{clock.SecondsUsed:0.0} s of {clock.Limit:0} s");
+        Log.Info(FormattableString.Invariant($"Level result: {outcome} (mode {LevelContext.StoredMode}, level {LevelContext.Level}), {time}."));
+    }
 }

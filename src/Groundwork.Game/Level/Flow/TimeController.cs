@@ -32,6 +32,12 @@ public class TimeController : Component
     public MessageTyping? messageTyping;
     public bool isDone;
 
+    /// <summary>Seconds the clock has run since the mission text finished, up to the result.</summary>
+    public float SecondsUsed { get; private set; }
+
+    /// <summary>The level's time limit as the clock started.</summary>
+    public float Limit { get; private set; }
+
     protected override void OnEnable()
     {
         isDone = false;
@@ -48,6 +54,8 @@ public class TimeController : Component
 
         remainder = LevelContext.Level;
         timeToCompleteLevel = LimitFor(remainder);
+        Limit = timeToCompleteLevel;
+        SecondsUsed = 0;
         isTimeOver = false;
     }
 
@@ -89,6 +97,7 @@ public class TimeController : Component
         if (t >= 0)
         {
             timeToCompleteLevel -= Time.DeltaTime;
+            SecondsUsed += Time.DeltaTime;
         }
 
         if (timeToCompleteLevel < 0 && !isTimeOver)

@@ -1,0 +1,14 @@
+using Groundwork.Game.Model;
+
+namespace Groundwork.Tests.Support;
+
+/// <summary>One level to play in its own headless process with its autopilot.</summary>
+/// <param name="Mode">The mode, as --mode.</param>
+/// <param name="Level">The zero-based level index, as --level.</param>
+/// <param name="Seconds">The longest the run may take in game time; a level without a result by then
+/// ends undecided. Give the time limit plus the intro and the failure delay.</param>
+/// <param name="Stored">Stored keys written into the data folder before the run (for example "isPro").</param>
+public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null)
+{
+    public override string ToString() => $"{Mode} level {Level}";
+}
