@@ -15,8 +15,8 @@ public static class OffRoadLevels
         /* 3 */ "The truck is loaded. Drive it to the tipping point and dump the earth.",
         /* 4 */ "Take the wheel loader and clear the pile by the gate.",
         /* 5 */ "Load the gravel with the wheel loader.",
-        /* 6 */ "Cut the big stones with the stone cutter.",
-        /* 7 */ "Cut the rocks that block the road.",
+        /* 6 */ "Cut the 3 marked stones: drive (W/S, A/D) the saw slowly into each and hold it there until the stone splits.",
+        /* 7 */ "Boulders block the haul road: weave (W/S, A/D) and cut all 3 with the saw to clear it.",
         /* 8 */ "Fill the bucket with the loader and drop it in the truck.",
         /* 9 */ "Drive the dumper to the quarry.",
         /* 10 */ "Carry the rocks in the dumper to the yard without losing them.",
@@ -38,7 +38,7 @@ public static class OffRoadLevels
 
     public static readonly int[] TimeLimits =
     [
-        120, 180, 240, 180, 180, 180, 240, 240, 240, 180,
+        120, 180, 240, 180, 180, 180, 100, 130, 240, 180,
         180, 180, 180, 240, 240, 240, 240, 180, 180, 180,
         150, 180, 240, 180, 300,
     ];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Core;
@@ -11,12 +12,12 @@ namespace Groundwork.Game.Content.Models;
 /// running, kneeling to place a charge, diving from a blast or knocked flat by it.</summary>
 public static class WorkerModel
 {
-    public static readonly Color Jacket = Color.FromHex("#FF7A1A");
-    public static readonly Color Reflective = Color.FromHex("#E8F0F2");
-    public static readonly Color Trousers = Color.FromHex("#2F3A4C");
-    public static readonly Color Skin = Color.FromHex("#E0B48E");
-    public static readonly Color Helmet = Color.FromHex("#F6C431");
-    public static readonly Color Boots = Color.FromHex("#3B2B20");
+    public static readonly Color Jacket = Palette.HiVisOrange;
+    public static readonly Color Reflective = Palette.Reflective;
+    public static readonly Color Trousers = Palette.WorkTrousers;
+    public static readonly Color Skin = Palette.Skin;
+    public static readonly Color Helmet = Palette.ConstructionYellow;
+    public static readonly Color Boots = Palette.BootLeather;
 
     public sealed record Parts(GameObject Root, ThirdPersonMovement Movement, Animator Animator, Transform Hand);
 

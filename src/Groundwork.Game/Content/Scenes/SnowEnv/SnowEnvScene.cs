@@ -49,5 +49,10 @@ public sealed class SnowEnvScene : ISceneBuilder
         {
             autopilot.waypoints = CourseBuilder.Waypoints(course);
         }
+
+        if (StoneWorkLevels.For(PlayedLevel.Index) is { } works)
+        {
+            StoneWorksSite.Build(works, setup, manager, variants);
+        }
     }
 }

@@ -38,8 +38,13 @@ public static class SnowEnvScenery
         SiteProps.Pile(new Vector3(60, 0, -10), 5);
         foreach (var z in new[] { -48f, -20f, 10f, 40f })
         {
-            SiteProps.Cones(new Vector3(9, 0, z));
-            SiteProps.Cones(new Vector3(-9, 0, z));
+            foreach (var x in new[] { 9f, -9f })
+            {
+                if (StoneWorksSite.Clears(Levels.PlayedLevel.Index, new Vector2(x, z)))
+                {
+                    SiteProps.Cones(new Vector3(x, 0, z));
+                }
+            }
         }
     }
 
