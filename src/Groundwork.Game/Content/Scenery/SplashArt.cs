@@ -12,38 +12,28 @@ public static class SplashArt
 
     public static readonly Sprite TitleArt = Sprite.FromFunction("Title Art", 960, 540, TitlePixel);
 
-    private static readonly Color Night = Palette.CardNight;
-    private static readonly Color Glow = Palette.CardGlow;
-    private static readonly Color SkyTop = Palette.TitleSkyTop;
-    private static readonly Color SkyLow = Palette.TitleSkyLow;
-    private static readonly Color Peak = Palette.TitlePeak;
-    private static readonly Color PeakShade = Palette.TitlePeakShade;
-    private static readonly Color Hill = Palette.Pine;
-    private static readonly Color Snow = Palette.TitleSnow;
-    private static readonly Color SnowShade = Palette.TitleSnowShade;
-
     // A warm glow in the middle of a dark card.
     private static Color MakerPixel(float u, float v)
     {
         var d = Vector2.Distance(new Vector2(u * 1.78f, v), new Vector2(0.89f, 0.5f));
-        return Mix(Glow, Night, Smooth(0.05f, 0.75f, d));
+        return Mix(Palette.CardGlow, Palette.CardNight, Smooth(0.05f, 0.75f, d));
     }
 
     private static Color TitlePixel(float u, float v)
     {
-        var sky = Mix(SkyTop, SkyLow, Smooth(0.0f, 0.6f, v));
+        var sky = Mix(Palette.TitleSkyTop, Palette.TitleSkyLow, Smooth(0.0f, 0.6f, v));
         var sun = MathF.Max(0, 1 - (Vector2.Distance(new Vector2(u * 1.78f, v), new Vector2(1.25f, 0.42f)) / 0.3f));
         var color = Mix(sky, Palette.TitleSun, sun * sun);
 
         // Far peaks, a ridge of pines, then the snow field rolling up to them; edges a pixel soft.
         var peaks = 0.46f - (0.17f * MathF.Abs(MathF.Sin((u * 5.3f) + 0.6f))) - (0.04f * MathF.Sin(u * 17f));
-        var rock = Mix(Peak, PeakShade, MathF.Min(1, (Smooth(peaks, 0.62f, v) * 0.7f) + (0.25f * (1 - u))));
+        var rock = Mix(Palette.TitlePeak, Palette.TitlePeakShade, MathF.Min(1, (Smooth(peaks, 0.62f, v) * 0.7f) + (0.25f * (1 - u))));
         color = Mix(color, rock, Cover(v - peaks));
         var pines = 0.035f * MathF.Abs(((u * 70f) % 1f) - 0.5f) * 2f;
         var ridge = 0.585f + pines - (0.03f * MathF.Sin((u * 9f) + 1f));
-        color = Mix(color, Hill, Cover(v - ridge));
+        color = Mix(color, Palette.Pine, Cover(v - ridge));
         var field = 0.68f + (0.04f * MathF.Sin((u * 4f) + 2f));
-        var snow = Mix(Snow, SnowShade, Smooth(field, 1.15f, v) * (0.5f + (0.5f * u)));
+        var snow = Mix(Palette.TitleSnow, Palette.TitleSnowShade, Smooth(field, 1.15f, v) * (0.5f + (0.5f * u)));
         return Mix(color, snow, Cover(v - field));
     }
 

@@ -11,27 +11,11 @@ namespace Groundwork.Game.Content.Scenes.LifterEnv;
 /// stacked crates, a fence and pines beyond it.</summary>
 public static class YardScenery
 {
-    private static readonly Color Snow = Palette.Snow;
-    private static readonly Color Concrete = Palette.YardFloor;
-    private static readonly Color Wall = Palette.YardWall;
-    private static readonly Color WallTrim = Palette.Roof;
-    private static readonly Color RackBlue = Palette.RackBlue;
-    private static readonly Color RackOrange = Palette.MachineOrange;
-    private static readonly Color Wood = Palette.PalletWood;
-    private static readonly Color Crate = Palette.Timber;
-    private static readonly Color Pine = Palette.Pine;
-    private static readonly Color Fence = Palette.YardFence;
-
     public static void Build()
     {
-        var settings = RenderSettings.Current;
-        settings.FogStart = 80f;
-        settings.FogEnd = 260f;
-        settings.Ambient = new Color(0.52f, 0.56f, 0.65f);
-
-        SceneBasics.Sun(34f, 50f);
+        new SiteWeather(FogStart: 80f, FogEnd: 260f, new Color(0.52f, 0.56f, 0.65f), SunPitch: 34f, SunYaw: 50f).Apply();
         SceneBasics.SnowField(600);
-        var apron = new Block("Yard Apron", new Vector3(0, 0.005f, 0), new Vector3(70, 0.01f, 90), Concrete).Build();
+        var apron = new Block("Yard Apron", new Vector3(0, 0.005f, 0), new Vector3(70, 0.01f, 90), Palette.YardFloor).Build();
         apron.GetComponent<MeshRenderer>()!.Material.Texture = "concrete";
 
         Warehouse(new Vector3(0, 0, 52));
@@ -58,9 +42,9 @@ public static class YardScenery
 
     private static void Warehouse(Vector3 at)
     {
-        Solid("Warehouse", at + new Vector3(0, 6, 6), new Vector3(60, 12, 20), Wall);
-        new Block("Warehouse Roof", at + new Vector3(0, 12.4f, 6), new Vector3(62, 0.8f, 22), WallTrim).Build();
-        new Block("Warehouse Plinth", at + new Vector3(0, 0.6f, -4.05f), new Vector3(60, 1.2f, 0.1f), WallTrim).Build();
+        Solid("Warehouse", at + new Vector3(0, 6, 6), new Vector3(60, 12, 20), Palette.YardWall);
+        new Block("Warehouse Roof", at + new Vector3(0, 12.4f, 6), new Vector3(62, 0.8f, 22), Palette.Roof).Build();
+        new Block("Warehouse Plinth", at + new Vector3(0, 0.6f, -4.05f), new Vector3(60, 1.2f, 0.1f), Palette.Roof).Build();
         foreach (var x in new[] { -18f, 0f, 18f })
         {
             new Block("Dock Door", at + new Vector3(x, 3.2f, -4.02f), new Vector3(8, 6, 0.1f), Palette.DockDoor).Build();
@@ -73,7 +57,7 @@ public static class YardScenery
             lamp.GetComponent<MeshRenderer>()!.Material.Emission = new Color(1f, 0.9f, 0.6f);
         }
 
-        new Block("Sign", at + new Vector3(0, 9.5f, -4.1f), new Vector3(18, 2.2f, 0.1f), RackOrange).Build();
+        new Block("Sign", at + new Vector3(0, 9.5f, -4.1f), new Vector3(18, 2.2f, 0.1f), Palette.MachineOrange).Build();
     }
 
     private static void Rack(Vector3 at, float yaw)
@@ -85,20 +69,20 @@ public static class YardScenery
         {
             foreach (var z in new[] { -0.6f, 0.6f })
             {
-                new Block("Upright", new Vector3(x, 3, z), new Vector3(0.15f, 6, 0.15f), RackBlue).Build(rack.Transform);
+                new Block("Upright", new Vector3(x, 3, z), new Vector3(0.15f, 6, 0.15f), Palette.RackBlue).Build(rack.Transform);
             }
         }
 
         foreach (var y in new[] { 0.2f, 2.2f, 4.2f })
         {
-            new Block("Beam Front", new Vector3(0, y, -0.6f), new Vector3(9.2f, 0.18f, 0.12f), RackOrange).Build(rack.Transform);
-            new Block("Beam Back", new Vector3(0, y, 0.6f), new Vector3(9.2f, 0.18f, 0.12f), RackOrange).Build(rack.Transform);
+            new Block("Beam Front", new Vector3(0, y, -0.6f), new Vector3(9.2f, 0.18f, 0.12f), Palette.MachineOrange).Build(rack.Transform);
+            new Block("Beam Back", new Vector3(0, y, 0.6f), new Vector3(9.2f, 0.18f, 0.12f), Palette.MachineOrange).Build(rack.Transform);
             foreach (var x in new[] { -3f, 0f, 3f })
             {
-                new Block("Stored Pallet", new Vector3(x, y + 0.18f, 0), new Vector3(1.2f, 0.14f, 1.2f), Wood).Build(rack.Transform);
+                new Block("Stored Pallet", new Vector3(x, y + 0.18f, 0), new Vector3(1.2f, 0.14f, 1.2f), Palette.PalletWood).Build(rack.Transform);
                 if ((int)(x + y) % 2 == 0)
                 {
-                    new Block("Stored Crate", new Vector3(x, y + 0.8f, 0), new Vector3(1.1f, 1.1f, 1.1f), Crate).Build(rack.Transform);
+                    new Block("Stored Crate", new Vector3(x, y + 0.8f, 0), new Vector3(1.1f, 1.1f, 1.1f), Palette.Timber).Build(rack.Transform);
                 }
             }
         }
@@ -113,7 +97,7 @@ public static class YardScenery
         for (var i = 0; i < count; i++)
         {
             var offset = new Vector3((i % 2) * 1.3f, (i / 2) * 1.2f, 0);
-            Solid("Crate", at + offset + new Vector3(0, 0.6f, 0), new Vector3(1.2f, 1.2f, 1.2f), Crate);
+            Solid("Crate", at + offset + new Vector3(0, 0.6f, 0), new Vector3(1.2f, 1.2f, 1.2f), Palette.Timber);
         }
     }
 
@@ -121,19 +105,19 @@ public static class YardScenery
     {
         for (var x = -40f; x <= 40f; x += 4f)
         {
-            new Block("Fence Post", new Vector3(x, 1, -50), new Vector3(0.12f, 2, 0.12f), Fence).Build();
+            new Block("Fence Post", new Vector3(x, 1, -50), new Vector3(0.12f, 2, 0.12f), Palette.YardFence).Build();
         }
 
-        new Block("Fence Rail", new Vector3(0, 1.8f, -50), new Vector3(80, 0.08f, 0.08f), Fence).Build();
-        new Block("Fence Rail", new Vector3(0, 0.9f, -50), new Vector3(80, 0.08f, 0.08f), Fence).Build();
+        new Block("Fence Rail", new Vector3(0, 1.8f, -50), new Vector3(80, 0.08f, 0.08f), Palette.YardFence).Build();
+        new Block("Fence Rail", new Vector3(0, 0.9f, -50), new Vector3(80, 0.08f, 0.08f), Palette.YardFence).Build();
         foreach (var x in new[] { -44f, 44f })
         {
             for (var z = -50f; z <= 40f; z += 4f)
             {
-                new Block("Fence Post", new Vector3(x, 1, z), new Vector3(0.12f, 2, 0.12f), Fence).Build();
+                new Block("Fence Post", new Vector3(x, 1, z), new Vector3(0.12f, 2, 0.12f), Palette.YardFence).Build();
             }
 
-            new Block("Fence Rail", new Vector3(x, 1.8f, -5), new Vector3(0.08f, 0.08f, 90), Fence).Build();
+            new Block("Fence Rail", new Vector3(x, 1.8f, -5), new Vector3(0.08f, 0.08f, 90), Palette.YardFence).Build();
         }
     }
 
@@ -156,7 +140,7 @@ public static class YardScenery
             layer.Transform.LocalPosition = new Vector3(0, 1.6f + (i * 1.5f), 0);
             var renderer = layer.AddComponent<MeshRenderer>();
             renderer.Mesh = MeshFactory.Cylinder(2.4f - (i * 0.6f), 1.8f, 7);
-            renderer.Material = new Material(i == 2 ? Snow : Pine);
+            renderer.Material = new Material(i == 2 ? Palette.Snow : Palette.Pine);
         }
     }
 }

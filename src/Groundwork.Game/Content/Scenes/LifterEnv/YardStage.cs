@@ -16,9 +16,6 @@ public static class YardStage
 {
     public static readonly Color Glow = Palette.ZoneGlow;
     public static readonly Color SpotGlow = Palette.SpotGlow;
-    private static readonly Color Wood = Palette.PalletWood;
-    private static readonly Color Brick = Palette.Brick;
-    private static readonly Color Wrap = Palette.Wrap;
 
     /// <summary>What the autopilot and tests need to know about the built stage.</summary>
     public sealed record Built(GameObject Root, GameObject? Load, GameObject? DropZone, GameObject? Marker);
@@ -66,12 +63,12 @@ public static class YardStage
         // carriage plate when the forks go all the way in.
         foreach (var x in new[] { -0.55f, 0f, 0.55f })
         {
-            Solid(load.Transform, "Runner", new Vector3(x, 0.07f, 0), new Vector3(0.12f, 0.14f, 1.2f), Wood, depth: 1.0f);
+            Solid(load.Transform, "Runner", new Vector3(x, 0.07f, 0), new Vector3(0.12f, 0.14f, 1.2f), Palette.PalletWood, depth: 1.0f);
         }
 
-        Solid(load.Transform, "Deck", new Vector3(0, 0.165f, 0), new Vector3(1.25f, 0.05f, 1.25f), Wood, friction: 1.2f, depth: 1.0f);
+        Solid(load.Transform, "Deck", new Vector3(0, 0.165f, 0), new Vector3(1.25f, 0.05f, 1.25f), Palette.PalletWood, friction: 1.2f, depth: 1.0f);
         // The cargo's collider sits on the load itself: spots recognise the load by its name.
-        var (cargoHeight, cargoColor, bandColor) = heavy ? (0.8f, Brick, Wrap) : (1.0f, Palette.Timber, Palette.CrateBand);
+        var (cargoHeight, cargoColor, bandColor) = heavy ? (0.8f, Palette.Brick, Palette.Wrap) : (1.0f, Palette.Timber, Palette.CrateBand);
         var cargoCentre = new Vector3(0, 0.19f + (cargoHeight / 2), 0);
         new Block(heavy ? "Bricks" : "Crate", cargoCentre, new Vector3(1.1f, cargoHeight, 1.1f), cargoColor).Build(load.Transform);
         new Block("Band", cargoCentre, new Vector3(1.12f, 0.12f, 1.12f), bandColor).Build(load.Transform);

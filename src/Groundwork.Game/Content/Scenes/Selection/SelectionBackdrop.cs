@@ -13,26 +13,18 @@ namespace Groundwork.Game.Content.Scenes.Selection;
 /// with a truck turning on a showroom platform in the middle.</summary>
 internal static class SelectionBackdrop
 {
-    private static readonly Color Snow = Palette.Snow;
-    private static readonly Color Rock = Palette.Rock;
-    private static readonly Color PlatformSteel = Palette.PlatformSteel;
-    private static readonly Color Hazard = Palette.ConstructionYellow;
-
     /// <summary>The showroom in front of which the vehicle panel stands, its turning platform and the truck shown on it.</summary>
     public sealed record Showroom(GameObject Root, Transform Platform, GameObject Truck);
 
     /// <summary>Builds the yard and its showroom.</summary>
     public static Showroom Build()
     {
-        var settings = RenderSettings.Current;
-        settings.FogStart = 60f;
-        settings.FogEnd = 220f;
-        settings.Ambient = new Color(0.52f, 0.57f, 0.66f);
-        settings.SkyTop = new Color(0.33f, 0.56f, 0.86f);
-
+        new SiteWeather(FogStart: 60f, FogEnd: 220f, new Color(0.52f, 0.57f, 0.66f), SunPitch: 30f, SunYaw: 35f)
+        {
+            SkyTop = new Color(0.33f, 0.56f, 0.86f),
+        }.Apply();
         SceneBasics.MainCamera(new Vector3(0, 5.4f, -18f), new Vector3(0, 3.1f, 0), 50f);
-        SceneBasics.Sun(30f, 35f);
-        SceneBasics.Ground(600, Snow);
+        SceneBasics.Ground(600, Palette.Snow);
 
         SiteProps.SiteHut(new Vector3(-16, 0, 16), 15);
         SiteProps.SiteHut(new Vector3(17, 0, 20), -25);
@@ -62,8 +54,8 @@ internal static class SelectionBackdrop
         var platform = new GameObject("Turntable");
         platform.Transform.SetParent(showroom.Transform, false);
         platform.AddComponent<ShowroomTurntable>();
-        Disc(platform.Transform, "Platform Rim", 6.4f, 0.36f, Hazard, 0.18f);
-        Disc(platform.Transform, "Platform", 6.0f, 0.42f, PlatformSteel, 0.22f);
+        Disc(platform.Transform, "Platform Rim", 6.4f, 0.36f, Palette.ConstructionYellow, 0.18f);
+        Disc(platform.Transform, "Platform", 6.0f, 0.42f, Palette.PlatformSteel, 0.22f);
 
         var truck = DumpTruckModel.Build(new Vector3(0, 0.5f, 0), 0, "Showroom Truck");
         truck.GameObject.Tag = "Untagged"; // not a "Truck" of any level
@@ -93,13 +85,13 @@ internal static class SelectionBackdrop
         go.Transform.LocalScale = new Vector3(1, 0.75f, 1);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshFactory.Sphere(radius, 8, 12);
-        renderer.Material = new Material(Rock);
+        renderer.Material = new Material(Palette.Rock);
         var cap = new GameObject("Snow Cap");
         cap.Transform.SetParent(go.Transform, false);
         cap.Transform.LocalPosition = new Vector3(0, radius * 0.62f, 0);
         cap.Transform.LocalScale = new Vector3(1, 0.6f, 1);
         var capRenderer = cap.AddComponent<MeshRenderer>();
         capRenderer.Mesh = MeshFactory.Sphere(radius * 0.6f, 8, 12);
-        capRenderer.Material = new Material(Snow);
+        capRenderer.Material = new Material(Palette.Snow);
     }
 }

@@ -20,13 +20,6 @@ internal static partial class VehicleArt
 
     private const float SheetWidth = 200, SheetHeight = 120;
 
-    private static readonly Color Body = Palette.ConstructionYellow;
-    private static readonly Color Trim = Palette.MachineOrange;
-    private static readonly Color Dark = Palette.Tyre;
-    private static readonly Color Steel = Palette.ArtSteel;
-    private static readonly Color Glass = Palette.ArtGlass;
-    private static readonly Color Light = Palette.ArtLight;
-
     /// <summary>Draws the silhouette centred in a new element of <paramref name="size"/> under <paramref name="parent"/>.</summary>
     public static RectTransform Draw(Transform parent, string name, Kind kind, Vector2 size, bool pro = false)
     {
@@ -51,12 +44,12 @@ internal static partial class VehicleArt
     // The pro variants wear a dark body with the construction yellow as trim.
     private static Color ColourOf(Tone tone, bool pro) => tone switch
     {
-        Tone.Body => pro ? Palette.ProNavy : Body,
-        Tone.Trim => pro ? Body : Trim,
-        Tone.Dark => Dark,
-        Tone.Steel => Steel,
-        Tone.Glass => Glass,
-        _ => Light,
+        Tone.Body => pro ? Palette.ProNavy : Palette.ConstructionYellow,
+        Tone.Trim => pro ? Palette.ConstructionYellow : Palette.MachineOrange,
+        Tone.Dark => Palette.Tyre,
+        Tone.Steel => Palette.ArtSteel,
+        Tone.Glass => Palette.ArtGlass,
+        _ => Palette.ArtLight,
     };
 
     private static Part Wheel(float cx, float cy, float r) => new(cx - r, cy - r, cx + r, cy + r, Tone.Dark, 99);

@@ -24,7 +24,6 @@ public static class CourseBuilder
     private static readonly Color RoadColor = new(0.42f, 0.42f, 0.45f);
     private static readonly Color BankColor = new(0.96f, 0.97f, 1f);
     private static readonly Color YardColor = new(0.55f, 0.5f, 0.45f);
-    private static readonly Color Marker = Palette.BeaconAmber;
 
     public static GameObject Build(DriveCourse course)
     {
@@ -100,17 +99,17 @@ public static class CourseBuilder
         trigger.IsTrigger = true;
         goal.AddComponent<Checkpoint>();
         var icon = goal.AddComponent<MinimapIcon>();
-        icon.Color = Marker;
+        icon.Color = Palette.BeaconAmber;
         icon.Shape = MinimapIconShape.Flag;
         icon.ClampToEdge = true;
 
         Slab(group, "Goal Yard", course.Goal, course.GoalYaw, new Vector3(course.RoadWidth + 6, 0.08f, 16), YardColor, "gravel");
-        var stripe = new Block("Goal Line", new Vector3(course.Goal.X, 0.13f, course.Goal.Y), new Vector3(9, 0.02f, 10), Marker).Build(group.Transform);
+        var stripe = new Block("Goal Line", new Vector3(course.Goal.X, 0.13f, course.Goal.Y), new Vector3(9, 0.02f, 10), Palette.BeaconAmber).Build(group.Transform);
         stripe.Transform.EulerAngles = new Vector3(0, course.GoalYaw, 0);
         stripe.Transform.Position = new Vector3(course.Goal.X, 0.13f, course.Goal.Y);
         if (stripe.GetComponent<MeshRenderer>() is { } renderer)
         {
-            renderer.Material = new Material(Marker with { A = 0.45f }) { Emission = Marker with { A = 0.3f } };
+            renderer.Material = new Material(Palette.BeaconAmber with { A = 0.45f }) { Emission = Palette.BeaconAmber with { A = 0.3f } };
         }
     }
 
@@ -121,7 +120,7 @@ public static class CourseBuilder
         go.Transform.LocalPosition = position;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.Material = new Material(Marker) { Emission = Marker, Glossiness = 0.6f };
+        renderer.Material = new Material(Palette.BeaconAmber) { Emission = Palette.BeaconAmber, Glossiness = 0.6f };
         return go;
     }
 

@@ -9,12 +9,7 @@ public static class SnowEnvScenery
 {
     public static void Build()
     {
-        var settings = RenderSettings.Current;
-        settings.FogStart = 90f;
-        settings.FogEnd = 320f;
-        settings.Ambient = new Color(0.5f, 0.55f, 0.64f);
-
-        SceneBasics.Sun(32f, 40f);
+        new SiteWeather(FogStart: 90f, FogEnd: 320f, new Color(0.5f, 0.55f, 0.64f), SunPitch: 32f, SunYaw: 40f).Apply();
         SceneBasics.SnowField(700);
 
         // Fixed seed: the site looks the same on every visit.
