@@ -2,10 +2,12 @@ using Groundwork.Game.Model;
 using Groundwork.Platform.Storage;
 using Groundwork.Game.Runtime;
 using Groundwork.Platform.Hosting;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Storage;
 
 /// <summary>What the game writes about a player is readable by that player alone.</summary>
+[Collection(ProcessWideState.Name)]
 public sealed class PrivateFilesTests
 {
     private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
