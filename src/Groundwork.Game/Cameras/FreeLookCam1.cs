@@ -110,7 +110,7 @@ public partial class FreeLookCam1 : PivotBasedCameraRig
         }
 
         var x = Input.GetAxis(SwingAxis);
-        var y = Input.GetAxis(TiltAxis);
+        var y = TiltInput();
         var h = Input.GetAxis(BucketAxis);
 
         m_LookAngle += x * m_TurnSpeed;
@@ -139,6 +139,7 @@ public partial class FreeLookCam1 : PivotBasedCameraRig
 
         if (checkforExcavatoronly)
         {
+            WorkExcavator(x, y, h);
             ExcavatorBands();
         }
 
@@ -151,11 +152,12 @@ public partial class FreeLookCam1 : PivotBasedCameraRig
 
     private void TurnParts()
     {
-        if (m_Target is null || GlobalScripts.CurrLevelIndex == CameraOnlyLevel)
+        if (m_Target is null || GlobalScripts.CurrLevelIndex == CameraOnlyLevel || ButtonsHoldTheJoints)
         {
             return;
         }
 
+        TurnExcavatorJoints();
         if (Target2 is not null)
         {
             Target2.Rotation = EulerAngles.ToQuaternion(m_TiltAngle, m_LookAngle, m_PivotEulers.Z);

@@ -17,7 +17,10 @@ public static class GameplayFlow
     /// <summary>Builds the flow for a scene whose set-up component is <paramref name="setup"/>.</summary>
     /// <param name="missions">Mission text per level index.</param>
     /// <param name="limits">Time limit in seconds per level index.</param>
-    public static GameManager1 Build(ExcavatorManager setup, string[] missions, int[] limits, bool isCity = false, bool isStory = false)
+    /// <param name="workControls">Builds the scene's own work controls on the canvas, under the HUD; the
+    /// control sets it fills on <paramref name="setup"/> are kept.</param>
+    public static GameManager1 Build(ExcavatorManager setup, string[] missions, int[] limits, bool isCity = false, bool isStory = false,
+        Action<Transform>? workControls = null)
     {
         // The countdown comes first so it listens before the mission text starts typing.
         var countdown = new GameObject("Countdown").AddComponent<TimeController>();
@@ -38,7 +41,7 @@ public static class GameplayFlow
         flow.AddComponent<PauseKey>();
 
         SoundManagerObject.Create();
-        var ui = BuildUi(manager, setup, missions);
+        var ui = BuildUi(manager, setup, missions, workControls);
 
         countdown.timecounterText = ui.TimeLabel;
         countdown.TimeUptext = ui.TimeUpText;
@@ -65,9 +68,9 @@ public static class GameplayFlow
 
         setup.RCCCanvas = ui.DrivingControls;
         setup.RCCObjs = [ui.DrivingControls, null, .. ui.DrivingExtras];
-        setup.ExcavatorObjs = [ui.WorkControls];
-        setup.TruckObjs = [ui.WorkControls];
-        setup.LoaderObjs = [ui.WorkControls];
+        setup.ExcavatorObjs = setup.ExcavatorObjs.Length > 0 ? setup.ExcavatorObjs : [ui.WorkControls];
+        setup.TruckObjs = setup.TruckObjs.Length > 0 ? setup.TruckObjs : [ui.WorkControls];
+        setup.LoaderObjs = setup.LoaderObjs.Length > 0 ? setup.LoaderObjs : [ui.WorkControls];
         setup.RCCUIbtn = ui.DriveButton;
         setup.TuchText = ui.TouchHint;
         setup.settingsPanel = ui.SettingsPanel;
@@ -76,13 +79,14 @@ public static class GameplayFlow
         return manager;
     }
 
-    private static GameplayUi BuildUi(GameManager1 manager, ExcavatorManager setup, string[] missions)
+    private static GameplayUi BuildUi(GameManager1 manager, ExcavatorManager setup, string[] missions, Action<Transform>? workControls)
     {
         var canvas = UiFactory.Canvas("Gameplay UI", sortingOrder: 10).Transform;
 
         // Later siblings draw over earlier ones: controls under the HUD, panels over both.
         var (driving, extras) = ControlsUi.Driving(canvas);
         var (work, drive) = ControlsUi.Work(canvas, setup);
+        workControls?.Invoke(canvas);
         var minimap = MinimapUi.Build(canvas);
         setup.MiniMap = minimap;
         var hint = HudBar.TouchHint(canvas);

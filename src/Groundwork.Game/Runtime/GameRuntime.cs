@@ -54,7 +54,7 @@ public static class GameRuntime
         engine.AddSystem(new TweenSystem(engine));
         EventSystem.For(engine);
         ControlMap.Install(engine);
-        engine.AddSystem(new ControlsHelp(engine));
+        engine.AddSystem(new ControlsHelp(engine)).LiveRows.Add(Cameras.LeverSettings.HelpRow);
         engine.AddSystem(new PhysicsWorld());
         var vehicles = engine.AddSystem(new VehicleSystem(engine));
         engine.AddSystem(new Vehicles.ForkGearbox(vehicles));

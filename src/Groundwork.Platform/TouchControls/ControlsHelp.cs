@@ -17,6 +17,9 @@ public sealed class ControlsHelp : IEngineSystem
 
     public bool IsShown => _overlay is { IsDestroyed: false, ActiveSelf: true };
 
+    /// <summary>Rows the game adds under the keys, read each time the help opens (settings such as the lever pattern).</summary>
+    public List<Func<(string Keys, string Use)>> LiveRows { get; } = [];
+
     public void EarlyUpdate(float deltaTime)
     {
         if (_engine.Input.GetKeyDown(Key.F1)) Toggle();
@@ -24,8 +27,15 @@ public sealed class ControlsHelp : IEngineSystem
 
     public void Toggle()
     {
-        if (_overlay is null || _overlay.IsDestroyed) _overlay = Build();
-        else _overlay.SetActive(!_overlay.ActiveSelf);
+        if (IsShown)
+        {
+            _overlay!.SetActive(false);
+            return;
+        }
+
+        // Built afresh each time, so the live rows show the present settings.
+        if (_overlay is { IsDestroyed: false } old) _engine.Destroy(old, 0);
+        _overlay = Build();
     }
 
     private GameObject Build()
@@ -35,7 +45,7 @@ public sealed class ControlsHelp : IEngineSystem
         UiFactory.Shade(canvas.Transform, opacity: 0.6f);
 
         // Two columns: what the sticks and axis keys do, then every other key.
-        var rows = Math.Max(ControlMap.Axes.Count, ControlMap.OtherKeys.Count);
+        var rows = Math.Max(ControlMap.Axes.Count, ControlMap.OtherKeys.Count + LiveRows.Count);
         var panel = UiFactory.Panel(canvas.Transform, "Panel", new Vector2(1760, 200 + rows * RowHeight), UiTheme.Panel.WithAlpha(0.97f));
         UiFactory.Label(panel.Transform, "Title", "Controls", UiTheme.TitleSize, new Vector2(1000, 90), bold: true)
             .RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -30));
@@ -49,7 +59,7 @@ public sealed class ControlsHelp : IEngineSystem
             y -= RowHeight;
         }
         y = -140f;
-        foreach (var (keys, use) in ControlMap.OtherKeys)
+        foreach (var (keys, use) in ControlMap.OtherKeys.Concat(LiveRows.Select(row => row())))
         {
             Row(panel.Transform, 900, y, use, keys);
             y -= RowHeight;

@@ -1,4 +1,3 @@
-using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
@@ -7,6 +6,7 @@ using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Terrain;
 using Groundwork.Tests.Physics;
+using Groundwork.Tests.Support;
 using PlatformTerrain = Groundwork.Platform.Terrain.Terrain;
 
 namespace Groundwork.Tests.Vehicles;

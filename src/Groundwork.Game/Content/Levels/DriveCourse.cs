@@ -4,7 +4,8 @@ namespace Groundwork.Game.Content.Levels;
 
 /// <summary>A drive-to-the-goal course: the road's centre line on the ground (x, z) from the start
 /// to the goal. The vehicle starts at the first point facing the second; the goal is the last.</summary>
-public sealed record DriveCourse(int Level, Vector2[] Path, float RoadWidth = 14f)
+/// <param name="TipAtGoal">The goal is a tipping point: the loaded truck is tipped there instead of parked.</param>
+public sealed record DriveCourse(int Level, Vector2[] Path, float RoadWidth = 14f, bool TipAtGoal = false)
 {
     public Vector2 Start => Path[0];
 

@@ -14,7 +14,7 @@ internal static class SettingsPanelUi
 
     public static GameObject Build(Transform canvas, ExcavatorManager setup)
     {
-        var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 850), UiTheme.Secondary);
+        var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 990), UiTheme.Secondary);
         PanelPieces.Title(card, "Title", "SETTINGS", -60);
 
         var captions = layer.AddComponent<SoundSettingsCaptions>();
@@ -36,6 +36,10 @@ internal static class SettingsPanelUi
             PanelPieces.Button(card, $"Layout {i} Button", LayoutNames[i], UiIcon.None, () => DrivingControls.SetMobileController(scheme),
                 new Vector2(0.5f, 1), new Vector2(x, y), UiTheme.PanelLight, 400);
         }
+
+        var levers = PanelPieces.Button(card, "Levers Button", "Excavator levers: ISO", UiIcon.None, LeverCaptions.Toggle,
+            new Vector2(0.5f, 1), new Vector2(0, -800), UiTheme.PanelLight, 620);
+        layer.AddComponent<LeverCaptions>().settingsButton = Caption(levers);
 
         PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, setup.GameplaySettingPanel, new Vector2(1, 1), new Vector2(-24, -24));
         return layer;

@@ -31,6 +31,10 @@ public abstract class Autopilot : Component
     /// <summary>One frame of driving while the level runs and the vehicle can be controlled.</summary>
     protected abstract void Drive(VehicleController vehicle);
 
+    /// <summary>Whether the work waits for the vehicle to take driving input; a parked machine worked
+    /// through its work controls does not.</summary>
+    protected virtual bool NeedsDriving => true;
+
     /// <summary>What the axes do while there is nothing to drive.</summary>
     protected virtual void Idle() => Hold(0, 0, brake: true);
 
@@ -68,7 +72,7 @@ public abstract class Autopilot : Component
         }
 
         var vehicle = Vehicle;
-        if (GameDialogs.isGameOver || vehicle is null || !vehicle.CanControl || startButton is { IsActiveAndEnabled: true })
+        if (GameDialogs.isGameOver || vehicle is null || (NeedsDriving && !vehicle.CanControl) || startButton is { IsActiveAndEnabled: true })
         {
             Idle();
             return;

@@ -18,6 +18,9 @@ public class MissionAutopilot : Autopilot
     /// <summary>Speed through the bends, km/h.</summary>
     public float cornerSpeed = 18f;
 
+    /// <summary>Speed into the goal per metre still to go, km/h: lower for vehicles that brake softly.</summary>
+    public float approachGain = 1.2f;
+
     /// <summary>A waypoint counts as passed this close, metres.</summary>
     public float arriveRadius = 8f;
 
@@ -50,7 +53,7 @@ public class MissionAutopilot : Autopilot
         var steer = Math.Clamp(angle / 25f, -1f, 1f);
 
         // Slow into bends and into the goal, where the vehicle must come to rest.
-        var desired = last ? Math.Clamp(flatDistance * 1.2f, 0f, cruiseSpeed) : flatDistance < 30f ? cornerSpeed : cruiseSpeed;
+        var desired = last ? Math.Clamp(flatDistance * approachGain, 0f, cruiseSpeed) : flatDistance < 30f ? cornerSpeed : cruiseSpeed;
         if (last && flatDistance < 2.5f)
         {
             Hold(steer, 0, brake: true);

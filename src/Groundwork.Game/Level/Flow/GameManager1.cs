@@ -1,5 +1,6 @@
 using System.Collections;
 using Groundwork.Game.Ads;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
@@ -110,7 +111,12 @@ public class GameManager1 : Component
 
     public void StartTheGamePlay()
     {
-        Dialogs?.RccCanvas?.SetActive(true);
+        // A level that starts at the work controls keeps them; the driving controls come with driving.
+        if (Dialogs?.ExcavatorManager?.GetComponent<ExcavatorManager>() is not { Controls: not ControlMode.Driving })
+        {
+            Dialogs?.RccCanvas?.SetActive(true);
+        }
+
         Dialogs?.ShowUI();
     }
 

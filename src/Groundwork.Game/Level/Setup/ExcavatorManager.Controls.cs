@@ -10,14 +10,23 @@ public partial class ExcavatorManager
     /// <summary>The level whose loader has a second work camera that is always aligned afresh.</summary>
     private const int TwinLoaderCameraLevel = 5;
 
+    /// <summary>The control set shown now: driving until a work mode is entered.</summary>
+    public ControlMode Controls { get; private set; } = ControlMode.Driving;
+
     /// <summary>Driving: the vehicle-physics controls.</summary>
     public void OnRcc()
     {
+        Controls = ControlMode.Driving;
         GlobalScripts.OnRCC = true;
         ShowOnly(RCCObjs);
         if (currentplayer is not null && (currentplayer == Excavator || currentplayer == truck))
         {
             RCCUIbtn?.SetActive(false);
+            if (currentplayer == Excavator)
+            {
+                VehicleCommands.SetCanControl(Excavator, true);
+            }
+
             if (Excavator is not null)
             {
                 Yvalue = Excavator.Transform.EulerAngles.Y;
@@ -37,8 +46,12 @@ public partial class ExcavatorManager
     /// <summary>Arm: the excavator's work controls.</summary>
     public void OnExcavator()
     {
+        Controls = ControlMode.Arm;
         GlobalScripts.OnRCC = false;
         ShowOnly(ExcavatorObjs);
+
+        // The sticks share their axes with the driving keys: a worked excavator stays parked.
+        VehicleCommands.SetCanControl(Excavator, false);
         DrivingControls.SetMobileController(0);
         firstime = false;
     }
@@ -46,6 +59,7 @@ public partial class ExcavatorManager
     /// <summary>Tipper: the truck bed's work controls.</summary>
     public void OnTruck()
     {
+        Controls = ControlMode.Tipper;
         EnterWorkMode(TruckObjs);
         WorkCamera(TruckObjs, 1)?.SetTruckRotation(truck, Yvalue, firstime);
         firstime = false;
@@ -54,6 +68,7 @@ public partial class ExcavatorManager
     /// <summary>Loader: the wheel loader's arm controls.</summary>
     public void OnLoader()
     {
+        Controls = ControlMode.Loader;
         EnterWorkMode(LoaderObjs);
         WorkCamera(LoaderObjs, 0)?.SetTruckRotation(Loader, Yvalue, firstime);
         if (Currlevel == TwinLoaderCameraLevel)

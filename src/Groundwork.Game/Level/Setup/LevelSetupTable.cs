@@ -55,7 +55,7 @@ public static class LevelSetupTable
         },
         /* 24 */ new(truck, new(8.96f, 4.7f, 27.43f), ControlMode.Driving, TruckAndExcavator)
         {
-            Start = PlayerStart.StoreOnly, Extras = SetupExtras.ActivateExcavator | SetupExtras.ExcavatorControlOn, SpeedLimit = 100, BrakeTorque = 1000,
+            Extras = SetupExtras.ActivateExcavator | SetupExtras.ExcavatorControlOn, SpeedLimit = 100, BrakeTorque = 1000,
         },
     ];
 

@@ -94,10 +94,19 @@ public static class CourseBuilder
         Glowing(marker, "Post R", new Vector3(4.6f, 1f, 0), MeshFactory.Box(new Vector3(0.4f, 5, 0.4f)));
         Glowing(marker, "Bar", new Vector3(0, 3.6f, 0), MeshFactory.Box(new Vector3(9.6f, 0.4f, 0.4f)));
 
-        var trigger = goal.AddComponent<BoxCollider>();
-        trigger.Size = new Vector3(8, 4, 9);
-        trigger.IsTrigger = true;
-        goal.AddComponent<Checkpoint>();
+        if (course.TipAtGoal)
+        {
+            // A tipping point: the truck is tipped here, not parked.
+            goal.AddComponent<TipPoint>();
+        }
+        else
+        {
+            var trigger = goal.AddComponent<BoxCollider>();
+            trigger.Size = new Vector3(8, 4, 9);
+            trigger.IsTrigger = true;
+            goal.AddComponent<Checkpoint>();
+        }
+
         var icon = goal.AddComponent<MinimapIcon>();
         icon.Color = Palette.BeaconAmber;
         icon.Shape = MinimapIconShape.Flag;

@@ -4,16 +4,18 @@ using Groundwork.Game.Content.Models;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Autopilots;
 using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Scenes;
+using Groundwork.Platform.Terrain;
 using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Content.Scenes.SnowEnv;
 
-/// <summary>The off-road mode's gameplay scene: a snowy site with the drive courses of its truck
-/// levels, the level set-up, the level flow and its panels.</summary>
+/// <summary>The off-road mode's gameplay scene: a snowy site with the played level's drive course or
+/// dig site (earth mound, excavator and truck), the level set-up, the level flow and its panels.</summary>
 public sealed class SnowEnvScene : ISceneBuilder
 {
     public string Name => SceneTable.OffRoad;
@@ -21,30 +23,76 @@ public sealed class SnowEnvScene : ISceneBuilder
     public void Build()
     {
         SnowEnvScenery.Build();
+        var level = PlayedLevel.Index;
 
         // A level without a course of its own starts where the first course does.
-        var course = OffRoadLevels.CourseFor(PlayedLevel.Index);
-        var start = CourseBuilder.StartPoint(course ?? OffRoadLevels.Courses[0]);
-        var truck = DumpTruckModel.Build(start.Position, start.EulerAngles.Y).GameObject;
+        var course = OffRoadLevels.CourseFor(level);
+        var courseStart = CourseBuilder.StartPoint(course ?? OffRoadLevels.Courses[0]);
+        var job = OffRoadLevels.DigJobFor(level);
+        var site = job ?? OffRoadLevels.Sites.GetValueOrDefault(level);
+        var player = LevelSetupTable.For(ModeType.OFF_ROAD, level)?.Player;
+        var truckStart = player == SetupVehicle.truck || site is null ? courseStart : Point("Truck Bay", site.Truck, site.TruckYaw);
+        var excavatorStart = player == SetupVehicle.Excavator && course is not null ? courseStart
+            : site is not null ? Point("Excavator Stand", site.Excavator, site.ExcavatorYaw) : null;
+
+        var truck = DumpTruckModel.Build(truckStart.Position, truckStart.EulerAngles.Y).GameObject;
         var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
         (variants.objBasic, variants.objPro) = VehicleVariantKit.AttachToDumpTruck(truck);
+        var excavator = ExcavatorModel.Build((excavatorStart ?? truckStart).Position, (excavatorStart ?? truckStart).EulerAngles.Y,
+            StoredKeys.Read(StoredKeys.isPro) == 1);
 
-        var camera = SceneBasics.MainCamera(start.Position + new Vector3(0, 5, -9), start.Position);
+        var camera = SceneBasics.MainCamera(courseStart.Position + new Vector3(0, 5, -9), courseStart.Position);
         camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = 24f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = truck.Transform;
 
         var setupObject = new GameObject("Level Setup") { Tag = ExcavatorManager.ManagerTag };
         var setup = setupObject.AddComponent<ExcavatorManager>();
         setup.currentMode = ModeType.OFF_ROAD;
-        setup.truck = truck;
         setup.RCCCmara = camera.GameObject;
-        setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions { UsingTruckPosition = true, TruckPosition = start });
-        setupObject.AddComponent<LevelManger>().ActiveLevels =
-            PlayedLevel.Slots(OffRoadLevels.LevelCount, course is null ? null : CourseBuilder.Build(course));
+        setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions
+        {
+            UsingTruckPosition = true,
+            TruckPosition = truckStart,
+            UsingExcavatorPosition = excavatorStart is not null,
+            ExcavatorPosition = excavatorStart,
+        });
 
-        var manager = GameplayFlow.Build(setup, OffRoadLevels.Missions, OffRoadLevels.TimeLimits);
+        // Dig slot 4 is the quarry mound of level 2 (also seen on the drive there), slot 5 level 22's.
+        var quarry = OffRoadLevels.DigJobFor(22)!;
+        List<Terrain?> terrains = [null, null, null, null, DigEarth.Build(quarry, "Quarry Earth"), DigEarth.Build(quarry, "Quarry Earth 22")];
+        var work = DigAndLoad.Equip(setup, ModeType.OFF_ROAD, excavator, truck, terrains);
+        var layout = course is null ? null : CourseBuilder.Build(course);
+        setupObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(OffRoadLevels.LevelCount, layout);
+
+        var manager = GameplayFlow.Build(setup, OffRoadLevels.Missions, OffRoadLevels.TimeLimits, workControls: DigAndLoad.Controls(setup, work));
+        var startButton = manager.messagePanel?.GetComponentInChildren<Platform.UI.Button>(includeInactive: true);
+        if (job is not null)
+        {
+            var digger = manager.GameObject.AddComponent<DigAndLoadAutopilot>();
+            digger.startButton = startButton;
+            digger.rig = work.ExcavatorView;
+            digger.bucketTip = work.Excavator.Tip.Transform;
+            digger.bucketEarth = work.Excavator.BucketEarth;
+            digger.truckBed = work.TruckFittings.Target.Transform;
+            digger.excavator = work.Excavator.Vehicle;
+            return;
+        }
+
+        if (course is { TipAtGoal: true })
+        {
+            DigAndLoad.OfferTipper(setup, work);
+            layout!.GetComponentInChildren<TipPoint>(includeInactive: true)!.truck = truck.Transform;
+            var tipper = manager.GameObject.AddComponent<DriveAndTipAutopilot>();
+            tipper.startButton = startButton;
+            tipper.waypoints = CourseBuilder.Waypoints(course);
+            tipper.tipButton = work.TipButton;
+            tipper.load = work.TruckFittings.Load;
+            WeakBrakes(tipper, level);
+            return;
+        }
+
         var autopilot = manager.GameObject.AddComponent<MissionAutopilot>();
-        autopilot.startButton = manager.messagePanel?.GetComponentInChildren<Platform.UI.Button>(includeInactive: true);
+        autopilot.startButton = startButton;
         if (course is not null)
         {
             autopilot.waypoints = CourseBuilder.Waypoints(course);
@@ -54,5 +102,30 @@ public sealed class SnowEnvScene : ISceneBuilder
         {
             StoneWorksSite.Build(works, setup, manager, variants);
         }
+
+        if (player == SetupVehicle.Excavator)
+        {
+            // Tracks: slow, and turned on the spot at the bends.
+            (autopilot.cruiseSpeed, autopilot.cornerSpeed, autopilot.arriveRadius) = (11f, 5f, 5f);
+        }
+
+        WeakBrakes(autopilot, level);
+    }
+
+    /// <summary>A truck with the soft brakes of its level's set-up keeps its speed down to make the bends.</summary>
+    private static void WeakBrakes(MissionAutopilot autopilot, int level)
+    {
+        if (LevelSetupTable.For(ModeType.OFF_ROAD, level)?.BrakeTorque is < 2000)
+        {
+            (autopilot.cruiseSpeed, autopilot.cornerSpeed, autopilot.approachGain) = (26f, 12f, 0.45f);
+        }
+    }
+
+    private static Transform Point(string name, Vector2 at, float yaw)
+    {
+        var point = new GameObject(name);
+        point.Transform.Position = new Vector3(at.X, 0.1f, at.Y);
+        point.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        return point.Transform;
     }
 }

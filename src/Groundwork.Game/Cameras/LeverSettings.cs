@@ -1,0 +1,31 @@
+using System.Text.Json.Serialization;
+using Groundwork.Platform.Settings;
+
+namespace Groundwork.Game.Cameras;
+
+/// <summary>The "levers" section of the settings file: the excavator's lever pattern, ISO unless the
+/// player picks SAE in the level's settings.</summary>
+public sealed class LeverSettings
+{
+    public const string SectionName = "levers";
+
+    [JsonConverter(typeof(JsonStringEnumConverter<LeverPattern>))]
+    public LeverPattern Pattern { get; set; } = LeverPattern.ISO;
+
+    public static LeverSettings Current => SettingsFile.Current.Section<LeverSettings>(SectionName);
+
+    /// <summary>Keeps the player's choice in the settings file.</summary>
+    public static void Choose(LeverPattern pattern) =>
+        SettingsFile.Current.Store(SectionName, new LeverSettings { Pattern = pattern });
+
+    /// <summary>The controls help's line for the pattern in use.</summary>
+    public static (string Keys, string Use) HelpRow() => Current.Pattern == LeverPattern.ISO
+        ? ("ISO: left swing + arm, right boom + bucket", "Excavator levers")
+        : ("SAE: left swing + boom, right arm + bucket", "Excavator levers");
+
+    /// <summary>The named axis that works the arm: the left stick's vertical with ISO, the right stick's with SAE.</summary>
+    public static string ArmAxis(LeverPattern pattern) => pattern == LeverPattern.ISO ? FreeLookCam1.TiltAxis : FreeLookCam1.BoomAxis;
+
+    /// <summary>The named axis that works the boom: the other stick's vertical.</summary>
+    public static string BoomAxisFor(LeverPattern pattern) => pattern == LeverPattern.ISO ? FreeLookCam1.BoomAxis : FreeLookCam1.TiltAxis;
+}

@@ -1,0 +1,137 @@
+using System.Text.Json.Nodes;
+using Groundwork.Game.Cameras;
+using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Model;
+using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
+
+namespace Groundwork.Tests.Excavator;
+
+/// <summary>The off-road excavator and dump-truck levels played through, as a player would.</summary>
+[Collection(ProcessWideState.Name)]
+public sealed class OffRoadExcavatorLevelTests : IDisposable
+{
+    private GameTestHost? game;
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        GlobalScripts.ResetToInitialValues();
+    }
+
+    private GameTestHost Enter(int level, bool autoplay = false)
+    {
+        game = ExcavatorSite.Enter(ModeType.OFF_ROAD, level, autoplay);
+        return game;
+    }
+
+    private bool Shown(string name) => game!.Host.Find(name) is not null;
+
+    // Drive the excavator (1, 21), dig and load (2, 22), drive and tip (3, 23), bring the truck (24).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(23)]
+    [InlineData(24)]
+    public void The_autopilot_wins_the_level_well_inside_its_time_limit(int level)
+    {
+        var host = Enter(level, autoplay: true).Host;
+        Assert.True(host.RunUntil(() => host.CanPress("Start Button"), 30));
+        var started = host.FramesRun;
+        var limit = OffRoadLevels.TimeLimits[level];
+        Assert.True(host.RunUntil(() => Shown("Success Panel") || Shown("Failed Panel"), limit), $"level {level + 1} was not decided in {limit} s");
+        Assert.True(Shown("Success Panel"), $"level {level + 1} failed at {ExcavatorManager.currentplayer?.Transform.Position}");
+        var seconds = (host.FramesRun - started) * host.FrameTime;
+        Assert.True(limit >= 1.5f * seconds, $"level {level + 1}: {limit} s is not a fair limit for an autopilot time of {seconds:F1} s");
+    }
+
+    [Fact]
+    public void Three_stick_loads_fill_the_truck_in_level_23_and_the_dug_mound_has_a_pit()
+    {
+        var host = Enter(22, autoplay: true).Host;
+        var earth = RaiseLowerTerrain.instance!.myTerrain!;
+        var before = earth.TerrainData!.GetHeights(0, 0, earth.TerrainData.HeightmapResolution, earth.TerrainData.HeightmapResolution);
+        Assert.True(host.RunUntil(() => GlobalScripts.TruckisFull, 60), "the truck never filled");
+
+        Assert.True(host.FindAny("Bed Earth Heaped")!.ActiveSelf);
+        Assert.False(host.FindAny("TruckCol")!.ActiveSelf);
+        var after = earth.TerrainData.GetHeights(0, 0, earth.TerrainData.HeightmapResolution, earth.TerrainData.HeightmapResolution);
+        var deepest = Enumerable.Range(0, before.GetLength(0)).SelectMany(z => Enumerable.Range(0, before.GetLength(1)).Select(x => before[z, x] - after[z, x])).Max();
+        Assert.True(deepest * earth.TerrainData.Size.Y > 0.1f, $"the pit is only {deepest * earth.TerrainData.Size.Y:F2} m deep");
+        Assert.True(host.RunUntil(() => Shown("Success Panel"), 8));
+    }
+
+    [Fact]
+    public void With_the_buttons_the_second_load_fills_the_truck_and_ends_level_23()
+    {
+        var host = Enter(22).Host;
+        ExcavatorSite.Start(game!);
+        Assert.True(Shown("Excavator Buttons"));
+        Assert.True(Shown("Excavator Levers"));
+        Assert.False(Shown("Driving Controls"));
+
+        for (var load = 1; load <= 2; load++)
+        {
+            host.Press("Boom Down Button").Seconds(1.6f);
+            host.Press("Bucket Fill Button").Seconds(1.3f);
+            Assert.True(Shown("Bucket Earth"), $"load {load}: the bucket came up empty");
+            host.Press("Boom Up Button").Seconds(1.8f);
+            host.Press("Swing Left Button").Seconds(2.4f);
+            Assert.True(GlobalScripts.bucketinTruck, $"load {load}: the bucket is not over the bed");
+            host.Press("Bucket Empty Button").Seconds(1.2f);
+            Assert.False(Shown("Bucket Earth"));
+            host.Press("Swing Right Button").Seconds(2.4f);
+        }
+
+        Assert.True(GlobalScripts.TruckisFull);
+        Assert.True(Shown("Filled Text 4"));
+        Assert.True(host.RunUntil(() => Shown("Success Panel"), 5));
+    }
+
+    [Fact]
+    public void Tipping_away_from_the_tipping_point_loses_the_load_and_fails_level_24()
+    {
+        var host = Enter(23).Host;
+        ExcavatorSite.Start(game!);
+        Assert.True(host.FindAny("Bed Earth")!.ActiveSelf);
+
+        host.Press("Tip Button").Seconds(0.2f);
+        Assert.True(Shown("Tipper Controls"));
+        host.HoldAxis(FreeLookCam1.TiltAxis, -1);
+        Assert.True(host.RunUntil(() => Shown("Failed Panel"), 10), "tipping on the road never failed");
+        host.ReleaseAxis(FreeLookCam1.TiltAxis);
+
+        Assert.False(host.FindAny("Bed Earth")!.ActiveSelf);
+        Assert.True(host.FindAny("Tipped Pile")!.ActiveSelf);
+        Assert.Null(host.FindAny("Tipped Pile")!.Transform.Parent);
+        Assert.False(Shown("Success Panel"));
+    }
+
+    [Fact]
+    public void The_lever_pattern_is_chosen_in_the_level_kept_in_the_settings_and_swaps_arm_and_boom()
+    {
+        var host = Enter(22).Host;
+        ExcavatorSite.Start(game!);
+        var rig = host.Require("Excavator Work View").GetComponent<FreeLookCam1>()!;
+
+        host.HoldAxis(FreeLookCam1.TiltAxis, 1).Frames(10).ReleaseAxis(FreeLookCam1.TiltAxis).Frames(1);
+        Assert.Equal("SWING  ·  ARM", host.LabelText("Left Lever Caption"));
+        var (arm, boom) = (rig.m_TiltAngle, rig.m_BoomAngle);
+
+        host.Press("Settings Button").Press("Levers Button").Frames(1);
+        Assert.Equal("Excavator levers: SAE", host.Require("Levers Button").Transform.Find("Text")!.GameObject.GetComponent<Groundwork.Platform.UI.Text>()!.Value);
+        var file = JsonNode.Parse(File.ReadAllText(Path.Combine(game!.DataDirectory, "settings.json")))!;
+        Assert.Equal("SAE", (string?)file["levers"]?["Pattern"]);
+        host.Press("Settings Close Button").Frames(1);
+
+        host.HoldAxis(FreeLookCam1.TiltAxis, -1).Frames(10).ReleaseAxis(FreeLookCam1.TiltAxis).Frames(1);
+        Assert.Equal("SWING  ·  BOOM", host.LabelText("Left Lever Caption"));
+        Assert.Equal(arm, rig.m_TiltAngle, 3);
+        Assert.True(rig.m_BoomAngle < boom - 5, $"the left lever did not raise the boom ({boom} -> {rig.m_BoomAngle})");
+    }
+}
