@@ -7,7 +7,7 @@ namespace Groundwork.Game.Vehicles;
 /// <summary>
 /// The sensing tip of a digging tool (the excavator bucket, the loader blade): its trigger volume
 /// tells the shared state when the tool is in the ground or over the truck bed, and hands the
-/// terrain component the point to dig at.
+/// terrain component the point to dig at; a loader blade also picks its dropped snow box back up.
 /// </summary>
 public class Digger : Component
 {
@@ -19,6 +19,10 @@ public class Digger : Component
 
     /// <summary>The object carrying the terrain component; it digs where this tip is.</summary>
     public GameObject? Position;
+
+    /// <summary>The loader's blade mount a dropped snow box goes back onto, and the box itself.</summary>
+    public GameObject? Parent;
+    public GameObject? OBJ;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -41,6 +45,11 @@ public class Digger : Component
         if (Array.IndexOf(MarkerNames, go.Name) >= 0)
         {
             go.SetActive(false);
+        }
+
+        if (go.Name == parentTrigger.SnowBoxName && Parent is not null && OBJ?.GetComponent<parentTrigger>() is { nullparent: true } box)
+        {
+            box.PickUp(Parent.Transform);
         }
     }
 

@@ -1,0 +1,15 @@
+using Groundwork.Platform.Rendering;
+
+namespace Groundwork.Game.Content.Scenery;
+
+/// <summary>The colours of the loaders, dumpers, the roller and the fire engine.</summary>
+public static partial class Palette
+{
+    public static readonly Color LoaderOrange = Color.FromHex("#F08A24");
+    public static readonly Color DumperGreen = Color.FromHex("#5E9E3F");
+    public static readonly Color RollerRed = Color.FromHex("#C9402E");
+    public static readonly Color FireRed = Color.FromHex("#D7261E");
+    public static readonly Color FireRedDark = Color.FromHex("#A81B16");
+    public static readonly Color SirenBlue = Color.FromHex("#2E7BFF");
+    public static readonly Color LoadRock = Color.FromHex("#8D8478");
+}
