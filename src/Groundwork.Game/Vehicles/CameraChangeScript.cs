@@ -12,7 +12,7 @@ public class CameraChangeScript : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (VehicleSystem.Current?.ActiveCamera is { } camera)
+        if (VehicleSystem.For(Engine).ActiveCamera is { } camera)
         {
             camera.CameraModeIndex = ViewMode;
         }

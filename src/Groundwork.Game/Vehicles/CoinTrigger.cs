@@ -2,7 +2,6 @@ using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Services;
 
 namespace Groundwork.Game.Vehicles;
 
@@ -26,7 +25,7 @@ public class CoinTrigger : Component
 
         // Latched at once, so a second contact in the same pass cannot pay again.
         isPlayed = true;
-        var burst = GameRandom.Range(2, 5);
+        var burst = SharedRandom.Range(2, 5);
         if (burst < Transform.ChildCount)
         {
             Transform.GetChild(burst).GameObject.SetActive(true);

@@ -42,16 +42,20 @@ public class LoaderControlsHandler : Component
         loadVerticleValue_2 = Input.GetAxis(TiltAxis);
         if (loadVerticleValue_1 != 0 && lifter1 is not null)
         {
-            xValue -= loadVerticleValue_1 * Time.DeltaTime * speed;
+            xValue = Command(xValue - (loadVerticleValue_1 * Time.DeltaTime * speed));
             Turn(lifter1.Transform, xValue, loadMinValue1, loadMaxValue1);
         }
 
         if (loadVerticleValue_2 != 0 && lifter2 is not null)
         {
-            xValue1 -= loadVerticleValue_2 * Time.DeltaTime * speed;
+            xValue1 = Command(xValue1 - (loadVerticleValue_2 * Time.DeltaTime * speed));
             Turn(lifter2.Transform, xValue1, loadMinValue2, loadMaxValue2);
         }
     }
+
+    /// <summary>The overshoot is kept, but within half a turn: past that the joint's rotation would
+    /// wrap round and jump to the other limit.</summary>
+    private static float Command(float angle) => Math.Clamp(angle, -180f, 180f);
 
     /// <summary>Sets the joint's pitch, held inside the band its quaternion limits describe.</summary>
     private static void Turn(Transform joint, float angle, float min, float max)

@@ -1,4 +1,4 @@
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 
@@ -16,7 +16,7 @@ public class OnVehicleBrake : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (manager is null || VehiclePackage.Controller(ExcavatorManager.currentplayer) is not { } vehicle)
+        if (manager is null || VehicleCommands.Controller(ExcavatorManager.currentplayer) is not { } vehicle)
         {
             return;
         }
@@ -32,7 +32,7 @@ public class OnVehicleBrake : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (manager is null || VehiclePackage.Controller(ExcavatorManager.currentplayer) is not { } vehicle)
+        if (manager is null || VehicleCommands.Controller(ExcavatorManager.currentplayer) is not { } vehicle)
         {
             return;
         }

@@ -1,4 +1,4 @@
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Audio;

@@ -25,7 +25,7 @@ public class parentTrigger : Component
 
     protected override void FixedUpdate()
     {
-        if (nullparent || !controable || VehicleSystem.Current?.ActivePlayer is not { } vehicle)
+        if (nullparent || !controable || VehicleSystem.For(Engine).ActivePlayer is not { } vehicle)
         {
             return;
         }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Groundwork.Game.Content.Models;
 using Groundwork.Game.Content.Scenery;
-using Groundwork.Game.Level;
+using Groundwork.Game.Level.Autopilots;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Goals;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;

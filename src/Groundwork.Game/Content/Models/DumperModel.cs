@@ -91,6 +91,6 @@ public static class DumperModel
     private static Wheel DumperWheel(string name, float x, float z, bool steers) =>
         new(name, new Vector3(x, 0.85f, z), 0.6f, 0.5f, steers)
         {
-            Powered = true, SuspensionDistance = 0.22f, Spring = 55000f, Damper = 5000f,
+            Powered = true, SuspensionDistance = 0.22f, Spring = 80000f, Damper = 6500f,
         };
 }

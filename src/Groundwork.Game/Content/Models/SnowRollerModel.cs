@@ -51,19 +51,20 @@ public static class SnowRollerModel
                         new Block("Drum Band", new Vector3(0, DrumRadius - 0.02f, 0), new Vector3(2.52f, 0.06f, 0.2f), Palette.HazardOrange),
                         new Block("Drum Band Low", new Vector3(0, -DrumRadius + 0.02f, 0), new Vector3(2.52f, 0.06f, 0.2f), Palette.HazardOrange),
                     },
-                    // The sensor reaches a little under the drum, into the snow it rolls on.
+                    // The sensor turns with the drum, so its section is square round the axle: it
+                    // reaches just under the drum whichever way it has turned, into the snow it rolls on.
                     With = d =>
                     {
-                        MachineRig.Sensor(d, new Vector3(2.4f, 0.5f, 1.0f), new Vector3(0, -DrumRadius + 0.05f, 0));
+                        MachineRig.Sensor(d, new Vector3(2.4f, (DrumRadius * 2) + 0.1f, (DrumRadius * 2) + 0.1f), Vector3.Zero);
                         MachineRig.Effect(d, ParticlePresets.SnowSpray);
                     },
                 }),
                 (digPoint = new Part("Snow Dig Point") { At = new Vector3(0, 0, DrumForward + 0.2f) }),
-                // The drum rolls on ray wheels of its own radius; the rear wheels carry the engine.
+                // The drum rolls and steers on ray wheels of its own radius; the rear wheels carry the engine.
                 new Part("Drum Wheel L") { At = new Vector3(-1.0f, DrumRadius + 0.2f, DrumForward), With = w => DrumWheel(w) },
                 new Part("Drum Wheel R") { At = new Vector3(1.0f, DrumRadius + 0.2f, DrumForward), With = w => DrumWheel(w) },
-                new Wheel("Wheel RL", new Vector3(-1.05f, 0.95f, -1.3f), 0.7f, 0.6f, steers: true) { Powered = true, SuspensionDistance = 0.25f, Spring = 80000f, Damper = 7000f },
-                new Wheel("Wheel RR", new Vector3(1.05f, 0.95f, -1.3f), 0.7f, 0.6f, steers: true) { Powered = true, SuspensionDistance = 0.25f, Spring = 80000f, Damper = 7000f },
+                new Wheel("Wheel RL", new Vector3(-1.05f, 0.95f, -1.3f), 0.7f, 0.6f, steers: false) { Powered = true, SuspensionDistance = 0.25f, Spring = 200000f, Damper = 14000f },
+                new Wheel("Wheel RR", new Vector3(1.05f, 0.95f, -1.3f), 0.7f, 0.6f, steers: false) { Powered = true, SuspensionDistance = 0.25f, Spring = 200000f, Damper = 14000f },
                 (basic = MachineRig.Kit("Basic Kit", Palette.MachineOrange, 3.11f, 0.9f, 2.6f, pro: false)),
                 (pro = MachineRig.Kit("Pro Kit", Palette.ProBlue, 3.11f, 0.9f, 2.6f, pro: true)),
             },
@@ -85,8 +86,9 @@ public static class SnowRollerModel
         var wheel = go.AddComponent<VehicleWheel>();
         wheel.Radius = DrumRadius;
         wheel.SuspensionDistance = 0.2f;
-        wheel.Spring = 90000f;
-        wheel.Damper = 8000f;
+        wheel.Spring = 200000f;
+        wheel.Damper = 14000f;
         wheel.Powered = true;
+        wheel.Steers = true;
     }
 }

@@ -2,7 +2,7 @@ using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Game.Content.Scenery;
 
-/// <summary>The colours of the loaders, dumpers, the roller and the fire engine.</summary>
+/// <summary>The colours of the loaders, dumpers, the roller and the fire engine, and of their sites.</summary>
 public static partial class Palette
 {
     public static readonly Color LoaderOrange = Color.FromHex("#F08A24");
@@ -12,4 +12,7 @@ public static partial class Palette
     public static readonly Color FireRedDark = Color.FromHex("#A81B16");
     public static readonly Color SirenBlue = Color.FromHex("#2E7BFF");
     public static readonly Color LoadRock = Color.FromHex("#8D8478");
+    public static readonly Color CoinGold = Color.FromHex("#FFD23F");
+    public static readonly Color CoinGlow = Color.FromHex("#B38A00");
+    public static readonly Color ViewZoneBlue = Color.FromHex("#4FA3FF");
 }

@@ -7,6 +7,7 @@ using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
+using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Terrain;
@@ -31,6 +32,7 @@ public sealed class SnowEnvScene : ISceneBuilder
         var job = OffRoadLevels.DigJobFor(level);
         var site = job ?? OffRoadLevels.Sites.GetValueOrDefault(level);
         var player = LevelSetupTable.For(ModeType.OFF_ROAD, level)?.Player;
+        var machine = OffRoadLevels.MachineFor(level);
         var truckStart = player == SetupVehicle.truck || site is null ? courseStart : Point("Truck Bay", site.Truck, site.TruckYaw);
         var excavatorStart = player == SetupVehicle.Excavator && course is not null ? courseStart
             : site is not null ? Point("Excavator Stand", site.Excavator, site.ExcavatorYaw) : null;
@@ -49,23 +51,49 @@ public sealed class SnowEnvScene : ISceneBuilder
         var setup = setupObject.AddComponent<ExcavatorManager>();
         setup.currentMode = ModeType.OFF_ROAD;
         setup.RCCCmara = camera.GameObject;
-        setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions
-        {
-            UsingTruckPosition = true,
-            TruckPosition = truckStart,
-            UsingExcavatorPosition = excavatorStart is not null,
-            ExcavatorPosition = excavatorStart,
-        });
+        setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, machine is not null && player is { } machinePlayer
+            ? MachineSite.StartRecord(machine, machinePlayer)
+            : new ExcavatorManager.Positions
+            {
+                UsingTruckPosition = true,
+                TruckPosition = truckStart,
+                UsingExcavatorPosition = excavatorStart is not null,
+                ExcavatorPosition = excavatorStart,
+            });
 
         // Dig slot 4 is the quarry mound of level 2 (also seen on the drive there), slot 5 level 22's.
         var quarry = OffRoadLevels.DigJobFor(22)!;
+        // Slots 2 and 3 are the loader's gravel bank and the roller's snowy car park.
         List<Terrain?> terrains = [null, null, null, null, DigEarth.Build(quarry, "Quarry Earth"), DigEarth.Build(quarry, "Quarry Earth 22")];
-        var work = DigAndLoad.Equip(setup, ModeType.OFF_ROAD, excavator, truck, terrains);
         var layout = course is null ? null : CourseBuilder.Build(course);
+        if (machine is not null)
+        {
+            layout ??= Inactive($"Site {level}");
+            if (machine.Ground is { } ground && TerrainSlotTable.For(ModeType.OFF_ROAD, level).Slot is { } slot)
+            {
+                terrains[slot] = MachineGround.Build(ground, layout.Transform);
+            }
+        }
+
+        var work = DigAndLoad.Equip(setup, ModeType.OFF_ROAD, excavator, truck, terrains);
         setupObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(OffRoadLevels.LevelCount, layout);
+        if (machine is not null)
+        {
+            var built = MachineSite.Build(machine, setup, layout!, StoredKeys.Read(StoredKeys.isPro) == 1, work.Terrain);
+            variants.objBasic = [.. variants.objBasic, .. built.BasicKit];
+            variants.objPro = [.. variants.objPro, .. built.ProKit];
+        }
 
         var manager = GameplayFlow.Build(setup, OffRoadLevels.Missions, OffRoadLevels.TimeLimits, workControls: DigAndLoad.Controls(setup, work));
         var startButton = manager.messagePanel?.GetComponentInChildren<Platform.UI.Button>(includeInactive: true);
+        if (machine is { Plan.Length: > 0 })
+        {
+            var steps = manager.GameObject.AddComponent<StepAutopilot>();
+            steps.startButton = startButton;
+            steps.plan = machine.Plan;
+            return;
+        }
+
         if (job is not null)
         {
             var digger = manager.GameObject.AddComponent<DigAndLoadAutopilot>();
@@ -98,6 +126,11 @@ public sealed class SnowEnvScene : ISceneBuilder
             autopilot.waypoints = CourseBuilder.Waypoints(course);
         }
 
+        if (machine is not null)
+        {
+            (autopilot.cruiseSpeed, autopilot.cornerSpeed) = (machine.Cruise, machine.Corner);
+        }
+
         if (StoneWorkLevels.For(PlayedLevel.Index) is { } works)
         {
             StoneWorksSite.Build(works, setup, manager, variants);
@@ -119,6 +152,13 @@ public sealed class SnowEnvScene : ISceneBuilder
         {
             (autopilot.cruiseSpeed, autopilot.cornerSpeed, autopilot.approachGain) = (26f, 12f, 0.45f);
         }
+    }
+
+    private static GameObject Inactive(string name)
+    {
+        var group = new GameObject(name);
+        group.SetActive(false);
+        return group;
     }
 
     private static Transform Point(string name, Vector2 at, float yaw)

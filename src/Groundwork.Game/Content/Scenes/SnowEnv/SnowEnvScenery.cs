@@ -45,6 +45,11 @@ public static class SnowEnvScenery
 
     private static bool NearAnyRoad(Vector2 at)
     {
+        if (Levels.OffRoadLevels.Machines.Any(m => Vector2.Distance(at, m.Start) < 45))
+        {
+            return true;
+        }
+
         foreach (var course in Levels.OffRoadLevels.Courses)
         {
             for (var i = 0; i < course.Path.Length - 1; i++)

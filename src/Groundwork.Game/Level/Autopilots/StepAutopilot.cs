@@ -1,7 +1,8 @@
+using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Vehicles;
 
-namespace Groundwork.Game.Level;
+namespace Groundwork.Game.Level.Autopilots;
 
 /// <summary>Plays a work level by itself when autoplay is on: goes through its plan step by step
 /// with the player's axes only (steering, throttle, brake and the work sticks), then waits.</summary>

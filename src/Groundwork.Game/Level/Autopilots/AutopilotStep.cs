@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Groundwork.Game.Level;
+namespace Groundwork.Game.Level.Autopilots;
 
 /// <summary>One step of a work autopilot's plan: drive to a point (or back up, or stand) while
 /// holding work axes, for a while or until the point is reached.</summary>

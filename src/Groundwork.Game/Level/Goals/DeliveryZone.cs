@@ -1,8 +1,9 @@
 using System.Numerics;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 
-namespace Groundwork.Game.Level;
+namespace Groundwork.Game.Level.Goals;
 
 /// <summary>A glowing zone on the ground that wants loose cargo brought into it: once enough of
 /// the listed pieces lie in it, loose and at rest, the mission is complete.</summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Groundwork.Game.Level.Flow;
 using Groundwork.Platform.Core;
 
-namespace Groundwork.Game.Level;
+namespace Groundwork.Game.Level.Goals;
 
 /// <summary>Keeps an eye on the loose load in a dumper's body: a piece that has left the body
 /// counts as lost, and losing more than the level allows fails the mission.</summary>

@@ -1,7 +1,8 @@
+using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Terrain;
 
-namespace Groundwork.Game.Level;
+namespace Groundwork.Game.Level.Goals;
 
 /// <summary>Marked spots of ground that have to be dug or scraped down: each marker hides once the
 /// ground under it is low enough, and the last one completes the mission.</summary>
