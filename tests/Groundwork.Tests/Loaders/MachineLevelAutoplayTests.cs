@@ -1,16 +1,27 @@
-using Groundwork.Game.Level.Autopilots;
-using Groundwork.Game.Level.Flow;
-using Groundwork.Game.Level.Goals;
-using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Model;
+using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
 
-/// <summary>The loader, dumper and roller levels finish by themselves under --autoplay.</summary>
+/// <summary>The loader, dumper and roller levels finish by themselves under --autoplay, with time to spare.</summary>
 public sealed class MachineLevelAutoplayTests
 {
+    private static GameTestHost Enter(int level)
+    {
+        GlobalScripts.ResetToInitialValues();
+        var game = new GameTestHost(autoplay: true);
+        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)ModeType.OFF_ROAD);
+        Progression.ClampUnlock(ModeType.OFF_ROAD);
+        GlobalScripts.CurrLevelIndex = level;
+        game.Host.StartScene(SceneTable.OffRoad);
+        return game;
+    }
+
+    private static bool Ended(GameTestHost game) => game.Host.Find("Success Panel") is not null || game.Host.Find("Failed Panel") is not null;
+
     [Theory]
     [InlineData(4)]
     [InlineData(5)]
@@ -24,20 +35,23 @@ public sealed class MachineLevelAutoplayTests
     [InlineData(19)]
     public void AutoplayWinsTheOffRoadLevel(int level)
     {
-        GlobalScripts.ResetToInitialValues();
-        using var game = new GameTestHost(autoplay: true);
-        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)ModeType.OFF_ROAD);
-        Progression.ClampUnlock(ModeType.OFF_ROAD);
-        GlobalScripts.CurrLevelIndex = level;
-        game.Host.StartScene(SceneTable.OffRoad);
-        var n = 0;
-        Assert.True(game.Host.RunUntil(() =>
-        {
-            if (n++ % 60 == 0 && ExcavatorManager.currentplayer is { } p) Console.WriteLine($"L{level} t={n / 60} pos {p.Transform.Position} speed {p.GetComponent<Platform.Vehicles.VehicleController>()?.Speed:0.0} ctl {p.GetComponent<Platform.Vehicles.VehicleController>()?.CanControl} step {game.Host.Engine.FindIncludingInactive("Level Flow")?.GetComponent<StepAutopilot>()?.Step} cleared {game.Host.Engine.FindObjectsOfType<GroundClearedGoal>(true).FirstOrDefault()?.Cleared} lost {p.GetComponent<LoadWatcher>()?.Lost} h56 {game.Host.Engine.FindObjectsOfType<Platform.Terrain.Terrain>(true).FirstOrDefault()?.SampleHeight(new System.Numerics.Vector3(-130, 0, 56)):0.000} ing {GlobalScripts.LoaderbucketinGround} tip {p.GetComponentInChildren<Game.Vehicles.Digger>()?.Transform.Position}");
-            if (n % 30 == 0 && n > 600 && n < 900) foreach (var b in game.Host.Engine.FindObjectsOfType<Platform.Physics.Rigidbody>(false).Where(r => r.GameObject.Name == "Snow Block")) Console.WriteLine($"  block {b.Transform.Position}");
-            return game.Host.Find("Success Panel") is not null || game.Host.Find("Failed Panel") is not null;
-        }, 300), "no result");
-        Console.WriteLine($"level {level} ended after {game.Host.FramesRun / 60f:0.0}s, clock {game.Host.LabelText("Time Label")}");
+        using var game = Enter(level);
+        Assert.True(game.Host.RunUntil(() => Ended(game), 300), "no result");
         Assert.NotNull(game.Host.Find("Success Panel"));
+
+        // A fair limit is at least one and a half times the autopilot's time.
+        var left = TimeSpan.ParseExact(game.Host.LabelText("Time Label"), @"mm\:ss", null).TotalSeconds;
+        var limit = OffRoadLevels.TimeLimits[level];
+        Assert.True(left >= limit / 3.0, $"{left} s of {limit} s left");
+    }
+
+    [Fact]
+    public void TippingTheSkipOnTheWayLosesTheLoadAndFailsTheHaul()
+    {
+        using var game = Enter(19);
+        Assert.True(game.Host.RunUntil(() => game.Host.Find("Driving Controls") is not null, 30), "play never started");
+        game.Host.HoldAxis(DumperController.BodyAxis, 1);
+        Assert.True(game.Host.RunUntil(() => Ended(game), 60), "no result");
+        Assert.NotNull(game.Host.Find("Failed Panel"));
     }
 }

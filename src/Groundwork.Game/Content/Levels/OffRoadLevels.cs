@@ -16,7 +16,7 @@ public static class OffRoadLevels
         /* 2 */ "Load the truck: bucket into the earth, curl it (A), lift, swing over the bed, tip it (D). Buttons work too.",
         /* 3 */ "The truck is loaded. Drive to the tipping point, press TIPPER and pull the bed lever down (K).",
         /* 4 */ "Clear the gateway: lower the loader's blade (G) and push all three snow blocks into the green zone beyond the gate. Mind the gate posts!",
-        /* 5 */ "Carry the snow box in the blade to the green drop zone, then back away (S) to drop it there. Coins on the way pay 10 each.",
+        /* 5 */ "Lift the blade (T) and carry the snow box to the green drop zone; lower it (G) there and back away (S) to drop it. Coins on the way pay 10 each.",
         /* 6 */ "Cut the 3 marked stones: drive (W/S, A/D) the saw slowly into each and hold it there until the stone splits.",
         /* 7 */ "Boulders block the haul road: weave (W/S, A/D) and cut all 3 with the saw to clear it.",
         /* 8 */ "Scrape the gravel bank down at the orange flags: lower the blade (G) into the gravel and drive slowly over every flag.",
@@ -46,6 +46,7 @@ public static class OffRoadLevels
     ];
 
     private static readonly (string, float) ArmDown = (LoaderControlsHandler.LiftAxis, -1f);
+    private static readonly (string, float) ArmUp = (LoaderControlsHandler.LiftAxis, 1f);
     private static readonly (string, float) RackBack = (LoaderControlsHandler.TiltAxis, 1f);
 
     /// <summary>The loader, dumper and snow roller levels.</summary>
@@ -68,7 +69,11 @@ public static class OffRoadLevels
             SnowBox = true,
             Coins = [new(-60, 140), new(-56, 150)],
             Drop = new(new(-50, 164), new(3, 3), 30),
-            Plan = [AutopilotStep.Drive(new(-60, 0, 146), 10, 2), AutopilotStep.Drive(new(-50, 0, 164), 6, 3.7f), AutopilotStep.Back(2, 4)],
+            Plan =
+            [
+                AutopilotStep.Stand(1.2f, ArmUp), AutopilotStep.Drive(new(-60, 0, 146), 10, 2), AutopilotStep.Drive(new(-50, 0, 164), 6, 3.7f),
+                AutopilotStep.Stand(1.2f, ArmDown), AutopilotStep.Back(2, 4),
+            ],
         },
         new(8, new(-130, 42), 0)
         {

@@ -37,7 +37,7 @@ public static class DumperLoadModel
     private static void Rock(string name, Vector3 at, Quaternion rotation, Transform holder, int seed)
     {
         var size = new Vector3(RockSize, RockSize * (0.8f + (seed % 3 * 0.1f)), RockSize);
-        var rock = new Block(name, Vector3.Zero, size, seed % 2 == 0 ? Palette.LoadRock : Palette.Rock)
+        var rock = new Block(name, Vector3.Zero, size, seed % 2 == 0 ? Palette.Stone : Palette.LoadRock)
         {
             Solid = true,
             Friction = 0.9f,

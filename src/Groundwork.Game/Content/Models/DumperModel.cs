@@ -58,11 +58,11 @@ public static class DumperModel
                             Children =
                             {
                                 SkipWall("Skip Floor", new Vector3(0.8f, 0.05f, 0), new Vector3(1.7f, 0.12f, 1.9f), Palette.MachineOrange),
-                                SkipWall("Skip Back", new Vector3(1.62f, 0.5f, 0), new Vector3(0.12f, 1.0f, 1.9f), Palette.MachineOrange),
+                                SkipWall("Skip Back", new Vector3(1.62f, 0.4f, 0), new Vector3(0.12f, 0.8f, 1.9f), Palette.MachineOrange),
                                 SkipWall("Skip Side L", new Vector3(0.8f, 0.45f, -0.95f), new Vector3(1.7f, 0.85f, 0.12f), Palette.MachineOrange),
                                 SkipWall("Skip Side R", new Vector3(0.8f, 0.45f, 0.95f), new Vector3(1.7f, 0.85f, 0.12f), Palette.MachineOrange),
                                 SkipWall("Skip Lip", new Vector3(-0.02f, 0.3f, 0), new Vector3(0.12f, 0.55f, 1.9f), Palette.MachineOrange),
-                                new Block("Skip Rim", new Vector3(1.62f, 1.02f, 0), new Vector3(0.2f, 0.08f, 2.0f), paint),
+                                new Block("Skip Rim", new Vector3(1.62f, 0.82f, 0), new Vector3(0.2f, 0.08f, 2.0f), paint),
                             },
                         }),
                     },
@@ -75,7 +75,7 @@ public static class DumperModel
         }.Build();
 
         // A light machine: the skip's load is much of its weight.
-        var vehicle = new MachineRig(3500f, new Vector3(0, 0.7f, -0.2f), new Vector3(1.5f, 0.5f, 3.3f), new Vector3(0, 1.0f, -0.1f))
+        var vehicle = new MachineRig(Audio.VehicleFamily.Dumper, 3500f, new Vector3(0, 0.7f, -0.2f), new Vector3(1.5f, 0.5f, 3.3f), new Vector3(0, 1.0f, -0.1f))
         {
             MaxSpeed = 28f, MaxReverseSpeed = 10f, MotorForce = 14000f, BrakeTorque = 3500f, MaxSteerAngle = 34f,
             CameraDistance = 9.54f, CameraHeight = 5.08f,

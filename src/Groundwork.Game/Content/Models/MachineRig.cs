@@ -1,4 +1,6 @@
 using System.Numerics;
+using Groundwork.Game.Content.Audio;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Particles;
 using Groundwork.Platform.Physics;
@@ -9,7 +11,7 @@ namespace Groundwork.Game.Content.Models;
 
 /// <summary>What turns a model's root into a drivable machine: its body, hull, drive and camera
 /// settings, plus the small fittings the loaders, dumpers and the roller share.</summary>
-public sealed record MachineRig(float Mass, Vector3 CentreOfMass, Vector3 HullSize, Vector3 HullCentre)
+public sealed record MachineRig(VehicleFamily Family, float Mass, Vector3 CentreOfMass, Vector3 HullSize, Vector3 HullCentre)
 {
     public float MaxSpeed { get; init; } = 30f;
     public float MaxReverseSpeed { get; init; } = 12f;
@@ -19,7 +21,7 @@ public sealed record MachineRig(float Mass, Vector3 CentreOfMass, Vector3 HullSi
     public float CameraDistance { get; init; } = 7.14f;
     public float CameraHeight { get; init; } = 3.86f;
 
-    /// <summary>Adds the body, the hull collider, the drive and the camera settings.</summary>
+    /// <summary>Adds the body, the hull collider, the drive, the camera settings and the engine's voice.</summary>
     public VehicleController Attach(GameObject root)
     {
         var body = root.AddComponent<Rigidbody>();
@@ -38,6 +40,7 @@ public sealed record MachineRig(float Mass, Vector3 CentreOfMass, Vector3 HullSi
         var config = root.AddComponent<VehicleCameraConfig>();
         config.Distance = CameraDistance;
         config.Height = CameraHeight;
+        root.AddComponent<EngineVoice>().Family = Family;
         return vehicle;
     }
 
@@ -84,10 +87,10 @@ public sealed record MachineRig(float Mass, Vector3 CentreOfMass, Vector3 HullSi
         };
         if (pro)
         {
-            kit.Children.Add(new Cylinder("Exhaust", new Vector3(halfWidth - 0.25f, roofHeight - 0.2f, -1.4f), 0.1f, 1.2f, Scenery.Palette.Chrome) { Glossiness = 0.9f });
-            kit.Children.Add(new Block("Light Bar", new Vector3(0, roofHeight + 0.05f, 0.45f), new Vector3(1.2f, 0.12f, 0.14f), Scenery.Palette.LampCream)
+            kit.Children.Add(new Cylinder("Exhaust", new Vector3(halfWidth - 0.25f, roofHeight - 0.2f, -1.4f), 0.1f, 1.2f, Palette.Chrome) { Glossiness = 0.9f });
+            kit.Children.Add(new Block("Light Bar", new Vector3(0, roofHeight + 0.05f, 0.45f), new Vector3(1.2f, 0.12f, 0.14f), Palette.LampCream)
             {
-                Emission = new Color(0.9f, 0.85f, 0.6f),
+                Emission = Palette.LampGlow,
             });
         }
 

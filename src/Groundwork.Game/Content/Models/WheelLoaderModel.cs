@@ -39,22 +39,25 @@ public static class WheelLoaderModel
             Children =
             {
                 new Block("Rear Frame", new Vector3(0, 1.05f, -1.1f), new Vector3(1.9f, 0.7f, 2.6f), paint),
-                new Block("Engine Hood", new Vector3(0, 1.75f, -1.75f), new Vector3(1.7f, 0.8f, 1.3f), paint),
-                new Block("Grille", new Vector3(0, 1.75f, -2.42f), new Vector3(1.5f, 0.6f, 0.05f), Palette.Graphite),
-                new Block("Counterweight", new Vector3(0, 1.15f, -2.55f), new Vector3(2.0f, 0.7f, 0.4f), Palette.Graphite),
-                new Block("Cab", new Vector3(0, 2.2f, -0.45f), new Vector3(1.5f, 1.5f, 1.3f), paint),
-                new Block("Windscreen", new Vector3(0, 2.35f, 0.21f), new Vector3(1.3f, 0.9f, 0.04f), Palette.CabGlass),
-                new Block("Side Window L", new Vector3(-0.76f, 2.35f, -0.45f), new Vector3(0.04f, 0.8f, 1.0f), Palette.CabGlass),
-                new Block("Side Window R", new Vector3(0.76f, 2.35f, -0.45f), new Vector3(0.04f, 0.8f, 1.0f), Palette.CabGlass),
-                new Block("Cab Roof", new Vector3(0, 3.0f, -0.45f), new Vector3(1.7f, 0.12f, 1.5f), Palette.Graphite),
+                new Block("Engine Hood", new Vector3(0, 1.6f, -1.75f), new Vector3(1.7f, 0.5f, 1.3f), paint),
+                new Block("Grille", new Vector3(0, 1.6f, -2.42f), new Vector3(1.1f, 0.35f, 0.05f), Palette.Graphite),
+                new Block("Counterweight", new Vector3(0, 1.15f, -2.55f), new Vector3(2.0f, 0.7f, 0.4f), paint),
+                new Block("Tail Lamp L", new Vector3(-0.75f, 1.3f, -2.76f), new Vector3(0.22f, 0.14f, 0.04f), Palette.TailLamp) { Emission = Palette.TailLamp },
+                new Block("Tail Lamp R", new Vector3(0.75f, 1.3f, -2.76f), new Vector3(0.22f, 0.14f, 0.04f), Palette.TailLamp) { Emission = Palette.TailLamp },
+                new Block("Step", new Vector3(0, 0.8f, -2.78f), new Vector3(1.6f, 0.1f, 0.06f), Palette.Graphite),
+                new Block("Cab", new Vector3(0, 1.95f, -0.45f), new Vector3(1.5f, 1.1f, 1.3f), paint),
+                new Block("Windscreen", new Vector3(0, 2.05f, 0.21f), new Vector3(1.3f, 0.75f, 0.04f), Palette.CabGlass),
+                new Block("Side Window L", new Vector3(-0.76f, 2.05f, -0.45f), new Vector3(0.04f, 0.65f, 1.0f), Palette.CabGlass),
+                new Block("Side Window R", new Vector3(0.76f, 2.05f, -0.45f), new Vector3(0.04f, 0.65f, 1.0f), Palette.CabGlass),
+                new Block("Cab Roof", new Vector3(0, 2.56f, -0.45f), new Vector3(1.7f, 0.12f, 1.5f), Palette.Graphite),
                 new Block("Front Frame", new Vector3(0, 1.0f, 0.9f), new Vector3(1.2f, 0.6f, 1.8f), paint),
                 new Block("Hinge", new Vector3(0, 1.0f, 0.0f), new Vector3(0.6f, 0.5f, 0.4f), Palette.Steel),
                 new Block("Fender FL", new Vector3(-1.1f, 1.78f, 1.2f), new Vector3(0.7f, 0.08f, 1.4f), Palette.Graphite),
                 new Block("Fender FR", new Vector3(1.1f, 1.78f, 1.2f), new Vector3(0.7f, 0.08f, 1.4f), Palette.Graphite),
                 new Block("Fender RL", new Vector3(-1.1f, 1.78f, -1.6f), new Vector3(0.7f, 0.08f, 1.4f), Palette.Graphite),
                 new Block("Fender RR", new Vector3(1.1f, 1.78f, -1.6f), new Vector3(0.7f, 0.08f, 1.4f), Palette.Graphite),
-                new Block("Head Lamp L", new Vector3(-0.55f, 2.98f, 0.25f), new Vector3(0.2f, 0.14f, 0.08f), Palette.LampCream) { Emission = new Color(0.9f, 0.85f, 0.6f) },
-                new Block("Head Lamp R", new Vector3(0.55f, 2.98f, 0.25f), new Vector3(0.2f, 0.14f, 0.08f), Palette.LampCream) { Emission = new Color(0.9f, 0.85f, 0.6f) },
+                new Block("Head Lamp L", new Vector3(-0.55f, 2.54f, 0.25f), new Vector3(0.2f, 0.14f, 0.08f), Palette.LampCream) { Emission = Palette.LampGlow },
+                new Block("Head Lamp R", new Vector3(0.55f, 2.54f, 0.25f), new Vector3(0.2f, 0.14f, 0.08f), Palette.LampCream) { Emission = Palette.LampGlow },
                 (lift = new Part("Lift Arm")
                 {
                     At = new Vector3(0, ArmPivotHeight, ArmPivotForward),
@@ -93,13 +96,13 @@ public static class WheelLoaderModel
                 }),
                 LoaderWheel("Wheel FL", -1.1f, 1.2f, true), LoaderWheel("Wheel FR", 1.1f, 1.2f, true),
                 LoaderWheel("Wheel RL", -1.1f, -1.6f, false), LoaderWheel("Wheel RR", 1.1f, -1.6f, false),
-                (basic = MachineRig.Kit("Basic Kit", Palette.MachineOrange, 3.06f, 0.95f, 2.4f, pro: false)),
-                (pro = MachineRig.Kit("Pro Kit", Palette.ProBlue, 3.06f, 0.95f, 2.4f, pro: true)),
+                (basic = MachineRig.Kit("Basic Kit", Palette.MachineOrange, 2.62f, 0.95f, 2.4f, pro: false)),
+                (pro = MachineRig.Kit("Pro Kit", Palette.ProBlue, 2.62f, 0.95f, 2.4f, pro: true)),
             },
         };
 
         var go = root.Build();
-        var vehicle = new MachineRig(9000f, new Vector3(0, 0.8f, -0.6f), new Vector3(2.0f, 1.5f, 3.4f), new Vector3(0, 1.45f, -1.0f))
+        var vehicle = new MachineRig(Audio.VehicleFamily.WheelLoader, 9000f, new Vector3(0, 0.8f, -0.6f), new Vector3(2.0f, 1.3f, 3.4f), new Vector3(0, 1.35f, -1.0f))
         {
             MaxSpeed = 25f, MotorForce = 32000f, BrakeTorque = 7000f, MaxSteerAngle = 35f,
         }.Attach(go);

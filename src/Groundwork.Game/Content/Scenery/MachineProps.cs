@@ -16,7 +16,6 @@ namespace Groundwork.Game.Content.Scenery;
 public static class MachineProps
 {
     public const string SnowBlockName = "Snow Block";
-    private static readonly Color Glow = new(0.55f, 0.42f, 0f);
 
     /// <summary>A gold coin standing on its edge; children 0 and 1 are the coin, 2 to 4 the sparkles.</summary>
     public static GameObject Coin(Vector2 at, Transform parent) => new Part("Coin")
@@ -24,8 +23,8 @@ public static class MachineProps
         At = new Vector3(at.X, 1.3f, at.Y),
         Children =
         {
-            new Cylinder("Coin Face", Vector3.Zero, 0.6f, 0.12f, Palette.CoinGold, 16) { Turn = new Vector3(90, 0, 0), Emission = Glow, Glossiness = 0.9f },
-            new Cylinder("Coin Rim", Vector3.Zero, 0.45f, 0.16f, Palette.CoinGlow, 16) { Turn = new Vector3(90, 0, 0), Emission = Glow },
+            new Cylinder("Coin Face", Vector3.Zero, 0.6f, 0.12f, Palette.CoinGold, 16) { Turn = new Vector3(90, 0, 0), Emission = Palette.CoinGlow, Glossiness = 0.9f },
+            new Cylinder("Coin Rim", Vector3.Zero, 0.45f, 0.16f, Palette.CoinGlow, 16) { Turn = new Vector3(90, 0, 0), Emission = Palette.CoinGlow },
             Sparkle("Sparkle A"), Sparkle("Sparkle B"), Sparkle("Sparkle C"),
         },
         With = go =>

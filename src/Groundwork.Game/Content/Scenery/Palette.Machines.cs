@@ -12,6 +12,8 @@ public static partial class Palette
     public static readonly Color FireRedDark = Color.FromHex("#A81B16");
     public static readonly Color SirenBlue = Color.FromHex("#2E7BFF");
     public static readonly Color LoadRock = Color.FromHex("#8D8478");
+    public static readonly Color TailLamp = Color.FromHex("#C8261E");
+    public static readonly Color LampGlow = Color.FromHex("#E6D999");
     public static readonly Color CoinGold = Color.FromHex("#FFD23F");
     public static readonly Color CoinGlow = Color.FromHex("#B38A00");
     public static readonly Color ViewZoneBlue = Color.FromHex("#4FA3FF");
