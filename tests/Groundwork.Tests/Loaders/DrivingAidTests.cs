@@ -12,8 +12,11 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Storage;
 
+using Groundwork.Tests.Support;
+
 namespace Groundwork.Tests.Loaders;
 
+[Collection(ProcessWideState.Name)]
 public sealed class DrivingAidTests
 {
     private static GameObject Zone<T>(string name, Vector3 at, Vector3 size) where T : Component, new()

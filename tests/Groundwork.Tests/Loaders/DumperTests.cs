@@ -12,8 +12,11 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Storage;
 
+using Groundwork.Tests.Support;
+
 namespace Groundwork.Tests.Loaders;
 
+[Collection(ProcessWideState.Name)]
 public sealed class DumperTests
 {
     private sealed record Rig(HeadlessHost Host, DumperModel.Parts Dumper, GameObject Load, LoadWatcher Watcher, GameManager1 Manager);

@@ -6,8 +6,11 @@ using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Input;
 
+using Groundwork.Tests.Support;
+
 namespace Groundwork.Tests.Loaders;
 
+[Collection(ProcessWideState.Name)]
 public sealed class LoaderArmTests
 {
     private static (Platform.Hosting.HeadlessHost Host, WheelLoaderModel.Parts Loader) Loader(bool snowBox = false)

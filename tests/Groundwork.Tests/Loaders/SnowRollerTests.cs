@@ -4,8 +4,11 @@ using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Input;
 
+using Groundwork.Tests.Support;
+
 namespace Groundwork.Tests.Loaders;
 
+[Collection(ProcessWideState.Name)]
 public sealed class SnowRollerTests
 {
     [Theory]

@@ -1,0 +1,27 @@
+using Groundwork.Game.Model;
+using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
+
+namespace Groundwork.Tests.Loaders;
+
+/// <summary>A haul whose load is tipped out on the way fails, as a player would see it.</summary>
+[Collection(ProcessWideState.Name)]
+public sealed class MachineLevelFailureTests
+{
+    [Fact]
+    public void TippingTheSkipOnTheWayLosesTheLoadAndFailsTheHaul()
+    {
+        GlobalScripts.ResetToInitialValues();
+        using var game = new GameTestHost(autoplay: true);
+        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)ModeType.OFF_ROAD);
+        Progression.ClampUnlock(ModeType.OFF_ROAD);
+        GlobalScripts.CurrLevelIndex = 19;
+        game.Host.StartScene(SceneTable.OffRoad);
+        Assert.True(game.Host.RunUntil(() => game.Host.Find("Driving Controls") is not null, 30), "play never started");
+
+        game.Host.HoldAxis(DumperController.BodyAxis, 1);
+        Assert.True(game.Host.RunUntil(() => game.Host.Find("Failed Panel") is not null || game.Host.Find("Success Panel") is not null, 60), "no result");
+        Assert.NotNull(game.Host.Find("Failed Panel"));
+    }
+}
