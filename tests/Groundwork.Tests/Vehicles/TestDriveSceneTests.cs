@@ -32,4 +32,36 @@ public sealed class TestDriveSceneTests
         host.HoldKey(Key.G).Seconds(2f).ReleaseKey(Key.G);
         Assert.True(before - terrain.SampleHeight(marker) > 0.5f, "a pit was dug under the marker");
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(-1f)]
+    public void Full_throttle_never_leaves_the_ground_and_the_pause_leads_to_the_main_menu(float steer)
+    {
+        using var game = new GameTestHost();
+        var host = game.Host.StartScene("TestDrive");
+        var truck = host.Require("Truck").GetComponent<VehicleController>()!;
+        var terrain = host.Require("Terrain").GetComponent<Groundwork.Platform.Terrain.Terrain>()!;
+        host.HoldKey(Key.W).HoldAxis("Horizontal", steer);
+        for (var second = 0; second < 90; second++)
+        {
+            host.Seconds(1f);
+            var p = truck.Transform.Position;
+            Assert.InRange(p.X, -80f, 80f);
+            Assert.InRange(p.Z, -80f, 80f);
+            Assert.True(p.Y > terrain.Transform.Position.Y + terrain.SampleHeight(p) - 2f, $"the truck fell through at {p}");
+        }
+
+        host.ReleaseKey(Key.W).ReleaseAxis("Horizontal");
+        host.Press("Pause Button");
+        Assert.Equal(0f, Groundwork.Platform.Core.Time.TimeScale);
+        host.Press("Resume Button");
+        Assert.Equal(1f, Groundwork.Platform.Core.Time.TimeScale);
+        host.TapKey(Key.Escape);
+        Assert.NotNull(host.Find("Paused Panel"));
+        host.Press("Pause Menu Button");
+        Assert.True(host.RunUntil(() => host.ActiveScene == Groundwork.Game.Model.SceneTable.MainMenu, 10), "MAIN MENU leads to the main menu");
+        Assert.Equal(1f, Groundwork.Platform.Core.Time.TimeScale);
+    }
 }

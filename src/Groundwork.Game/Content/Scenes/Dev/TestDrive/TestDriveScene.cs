@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Autopilots;
 using Groundwork.Game.Model;
@@ -26,6 +27,7 @@ public sealed class TestDriveScene : ISceneBuilder
     {
         SceneBasics.Sun(34f, 40f);
         var terrain = TestDriveTerrain.Build();
+        TestDriveTerrain.BuildEdges();
         var digger = terrain.GameObject.AddComponent<RaiseLowerTerrain>();
         digger.currentMode = ModeType.ROAD_CONSTRUCTION;
         digger.Terrain = [terrain];
@@ -51,6 +53,7 @@ public sealed class TestDriveScene : ISceneBuilder
         driving.TPSPitchAngle = 24f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = truck.Transform;
         driving.SetTarget(truck);
+        FreeDrivePauseUi.Build();
         if (AutopilotSwitch.IsOnIn(camera.Engine)) new GameObject("Autopilot").AddComponent<TestDriveAutopilot>();
     }
 }

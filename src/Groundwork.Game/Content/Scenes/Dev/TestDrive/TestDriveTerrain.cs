@@ -50,7 +50,35 @@ public static class TestDriveTerrain
         var pad = 1 - Smooth(Vector2.Distance(new Vector2(x, z), new Vector2(0, 6)), 16f, 28f);
         var road = 1 - Smooth(MathF.Abs(x), 5f, 10f);
         var flat = MathF.Max(pad, road);
-        return hills * (1 - flat) + 4f * flat;
+        return hills * (1 - flat) + 4f * flat + Rim(x, z);
+    }
+
+    /// <summary>The ground rises steeply over the last 14 m before the edge, so the site ends in a
+    /// bank of snow rather than a drop into nothing.</summary>
+    private static float Rim(float x, float z)
+    {
+        var half = Size.X / 2;
+        var toEdge = half - MathF.Max(MathF.Abs(x), MathF.Abs(z));
+        var t = Math.Clamp(1 - toEdge / 14f, 0f, 1f);
+        return 11f * t * t;
+    }
+
+    /// <summary>Invisible walls along the edge, for whatever gets over the bank.</summary>
+    public static void BuildEdges()
+    {
+        var half = Size.X / 2;
+        foreach (var (name, centre, size) in new[]
+        {
+            ("North Edge", new Vector3(0, 10, half + 1), new Vector3(Size.X + 4, 40, 2)),
+            ("South Edge", new Vector3(0, 10, -half - 1), new Vector3(Size.X + 4, 40, 2)),
+            ("East Edge", new Vector3(half + 1, 10, 0), new Vector3(2, 40, Size.Z + 4)),
+            ("West Edge", new Vector3(-half - 1, 10, 0), new Vector3(2, 40, Size.Z + 4)),
+        })
+        {
+            var wall = new GameObject(name);
+            wall.Transform.Position = centre;
+            wall.AddComponent<BoxCollider>().Size = size;
+        }
     }
 
     private static float[] Weights(float x, float z)
