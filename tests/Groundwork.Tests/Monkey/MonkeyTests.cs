@@ -1,0 +1,56 @@
+using System.Globalization;
+using Groundwork.Game.Model;
+using Groundwork.Game.Runtime;
+using Groundwork.Platform.Device;
+using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
+
+namespace Groundwork.Tests.Monkey;
+
+/// <summary>Random play across every scene and a sample of levels. MONKEY_SECONDS (seconds per
+/// case, 20 by default) and MONKEY_SEED make the long run the README describes.</summary>
+[Collection(ProcessWideState.Name)]
+public sealed class MonkeyTests
+{
+    private static float Seconds => float.TryParse(Environment.GetEnvironmentVariable("MONKEY_SECONDS"), CultureInfo.InvariantCulture, out var s) ? s : 20f;
+
+    private static int Seed => int.TryParse(Environment.GetEnvironmentVariable("MONKEY_SEED"), CultureInfo.InvariantCulture, out var s) ? s : 1;
+
+    public static TheoryData<string> Scenes => [.. GameEntry.Scenes.Where(s => !SceneTable.BuildOrder.Skip(SceneTable.FirstGameplayIndex).Contains(s))];
+
+    // Two levels of every mode, the forklift level that once wedged the truck and the last one.
+    public static TheoryData<int, int> Levels
+    {
+        get
+        {
+            var random = new Random(Seed);
+            var data = new TheoryData<int, int> { { (int)ModeType.FOLK_LIFTER, 4 }, { (int)ModeType.FOLK_LIFTER, 28 } };
+            foreach (var mode in GameEntry.Modes)
+                for (var i = 0; i < 2; i++)
+                    data.Add((int)mode, random.Next(GameEntry.LevelCount(mode)));
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Random_play_in_a_scene_meets_no_fault(string scene)
+    {
+        using var game = new GameTestHost();
+        GameEntry.StartAtScene(game.Host.Engine, scene);
+        Assert.Null(new Monkey(game.Host, Seed + scene.Length).Play(Seconds));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Random_play_in_a_level_meets_no_fault(int mode, int level)
+    {
+        GlobalScripts.ResetToInitialValues();
+        using var game = new GameTestHost();
+        Progression.ClampUnlock((ModeType)mode);
+        void Enter() => GameEntry.StartLevel(game.Host.Engine, (ModeType)mode, level);
+        Enter();
+        var monkey = new Monkey(game.Host, Seed * 31 + mode * 100 + level, Enter, game.Host.ActiveScene);
+        Assert.Null(monkey.Play(Seconds));
+    }
+}
