@@ -21,7 +21,10 @@ public class FirebaseInitTests
         using var host = new HeadlessHost(new BuildSettings().Add("Start", () => new GameObject("FirebaseInit").AddComponent<FirebaseInit>()));
         host.StartScene("Start");
         var check = GameObject.FindObjectOfType<FirebaseInit>()!.Check!;
+        // The engine is stepped on this thread, so the test waits here for the check on the pool.
+#pragma warning disable xUnit1031
         Assert.True(check.Wait(TimeSpan.FromSeconds(5)));
+#pragma warning restore xUnit1031
         Assert.True(Wait.Until(() => !reported || scope.Console.Contains("Could not resolve all Firebase dependencies: " + status, LogLevel.Error)));
         Thread.Sleep(20);
         Assert.Equal(reported, scope.Console.Contains("Could not resolve all Firebase dependencies", LogLevel.Error));
