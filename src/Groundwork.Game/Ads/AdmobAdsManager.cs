@@ -149,7 +149,7 @@ public sealed partial class AdmobAdsManager : MediationHandler
 
     internal static bool IsReachable => AppServices.Reachability != NetworkReachability.NotReachable;
 
-    internal static AdRequest NewRequest() => new AdRequestBuilder().Build();
+    internal static AdRequest NewRequest() => AdPersonalisation.NewRequest();
 
     /// <summary>Ad events arrive on the network's thread; their work runs on the frame thread.</summary>
     internal static void OnMain(Action work) => AdNetwork.ExecuteInUpdate(work);

@@ -164,7 +164,7 @@ public sealed class AdsManager : Component
         }
     }
 
-    private AdRequest CreateAdRequest() => new AdRequestBuilder().Build();
+    private static AdRequest CreateAdRequest() => AdPersonalisation.NewRequest();
 
     // ---- banner placements ----
 

@@ -7,9 +7,13 @@ using Groundwork.Platform.UI;
 namespace Groundwork.Game.Frontend;
 
 /// <summary>A consent question that stands in front of a scene: asked once, the answer stored,
-/// then the player continues to <see cref="sceneName"/>.</summary>
+/// then the player continues to <see cref="sceneName"/>. Without a scene name it is the dialog
+/// the settings open: asked every time it opens, so an answer can be given or withdrawn at any
+/// time, and closing it goes back to the settings.</summary>
 public class permissionDialogue : Component
 {
+    private string? question;
+
     public string privacyURL = LinkSettings.Current.PrivacyPolicy;
     public string sceneName = string.Empty;
     public string consentKeyName = ConsentSettings.Current.AnswerKey;
@@ -20,12 +24,32 @@ public class permissionDialogue : Component
     public GameObject? closeButton;
     public GameObject? consentButtonsPanel;
 
+    private bool StandsInSettings => string.IsNullOrEmpty(sceneName);
+
     protected override void Start()
     {
-        if (PlayerPrefs.GetInt(alreadyAsked, 0) == 1)
+        if (!StandsInSettings && PlayerPrefs.GetInt(alreadyAsked, 0) == 1)
         {
             loadLevel();
         }
+    }
+
+    protected override void OnEnable()
+    {
+        if (!StandsInSettings)
+        {
+            return;
+        }
+
+        // Each opening asks again, from the question.
+        question ??= privacyText?.Value;
+        if (privacyText is not null && question is not null)
+        {
+            privacyText.Value = question;
+        }
+
+        closeButton?.SetActive(false);
+        consentButtonsPanel?.SetActive(true);
     }
 
     public void openUrl() => AppServices.OpenUrl(privacyURL);
@@ -44,7 +68,16 @@ public class permissionDialogue : Component
         PlayerPrefs.Save();
     }
 
-    public void loadLevel() => SceneManager.LoadScene(sceneName);
+    public void loadLevel()
+    {
+        if (StandsInSettings)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+
+        SceneManager.LoadScene(sceneName);
+    }
 
     public void cancel() => AppServices.Quit();
 }

@@ -84,15 +84,15 @@ public sealed class AdOverlay
             banners.Remove(banner);
     }
 
-    internal FullScreenAdView LandingFor(HouseAdCreative creative, bool isTest, Action closed) =>
-        new(AdFormat.Landing, creative, isTest, 0, 0, null, closed);
+    internal FullScreenAdView LandingFor(HouseAdCreative creative, bool isTest, bool personalised, Action closed) =>
+        new(AdFormat.Landing, creative, isTest, personalised, 0, 0, null, closed);
 
-    internal FullScreenAdView FullScreenFor(AdFormat format, HouseAdCreative creative, bool isTest, bool rewarded, Action? earned, Action closed)
+    internal FullScreenAdView FullScreenFor(AdFormat format, HouseAdCreative creative, bool isTest, bool personalised, bool rewarded, Action? earned, Action closed)
     {
         var settings = network.Settings;
         var reward = rewarded ? settings.RewardSeconds : 0;
         // A rewarded ad closes once the reward is earned; the rewarded interstitial may be skipped.
         var closeDelay = format == AdFormat.Rewarded ? Math.Max(reward, settings.CloseButtonDelaySeconds) : settings.CloseButtonDelaySeconds;
-        return new FullScreenAdView(format, creative, isTest, closeDelay, reward, earned, closed);
+        return new FullScreenAdView(format, creative, isTest, personalised, closeDelay, reward, earned, closed);
     }
 }

@@ -47,7 +47,7 @@ public sealed class AdOverlayCanvas
             return;
         EnsureCanvas();
 
-        var key = string.Join('|', banners.Select(b => $"{b.View.GetHashCode()}:{b.Position}:{b.Creative.Headline}"));
+        var key = string.Join('|', banners.Select(b => $"{b.View.GetHashCode()}:{b.Position}:{b.Creative.Headline}:{b.IsPersonalised}"));
         if (key != bannerKey)
         {
             bannerKey = key;
@@ -137,7 +137,7 @@ public sealed class AdOverlayCanvas
             Label(t, "Body", banner.Creative.Body, line * 0.72f, false, Muted, new Vector2(textWidth, line), new Vector2(textX, -size.Y * 0.52f));
             Action(t, banner.Creative, accent, new Vector2(buttonWidth, size.Y * 0.56f), new Vector2(size.X - buttonWidth - pad, -size.Y * 0.22f), line * 0.8f);
         }
-        Badge(t, banner.IsTest ? "Test ad" : "Ad", 20, new Vector2(4, -4));
+        Badge(t, FullScreenAdView.KindCaption(banner.IsTest, banner.IsPersonalised), 20, new Vector2(4, -4));
     }
 
     private void BuildFullScreen(FullScreenAdView ad)
@@ -175,7 +175,7 @@ public sealed class AdOverlayCanvas
         Label(t, "Headline", ad.Creative.Headline, 64, true, Ink, new Vector2(width, 80), new Vector2(x, -top - 44));
         Label(t, "Body", ad.Creative.Body, 36, false, Muted, new Vector2(width, 180), new Vector2(x, -top - 140), wrap: true);
         Action(t, ad.Creative, accent, new Vector2(width, 100), new Vector2(x, -(cardSize.Y - 150)), 44);
-        Badge(t, ad.IsTest ? "Test ad" : "Ad", 26, new Vector2(24, -24));
+        Badge(t, FullScreenAdView.KindCaption(ad.IsTest, ad.IsPersonalised), 26, new Vector2(24, -24));
 
         if (ad.HasReward)
             countdown = Label(t, CountdownName, "", 30, true, Ink, new Vector2(width, 44), new Vector2(x, -48));

@@ -1,8 +1,12 @@
 namespace Groundwork.Platform.Ads;
 
-/// <summary>What a load asks for. The game's requests are empty: no keywords, extras or consent data.</summary>
+/// <summary>What a load asks for: keywords and extras. The one extra the game sets is the
+/// player's answer to personalised ads (<see cref="NonPersonalisedExtra"/>).</summary>
 public sealed class AdRequest
 {
+    /// <summary>The extra that asks for ads not personalised to the player, with the value "1".</summary>
+    public const string NonPersonalisedExtra = "npa";
+
     internal AdRequest(IReadOnlyList<string> keywords, IReadOnlyDictionary<string, string> extras)
     {
         Keywords = keywords;
@@ -14,4 +18,7 @@ public sealed class AdRequest
     public IReadOnlyDictionary<string, string> Extras { get; }
 
     public bool IsEmpty => Keywords.Count == 0 && Extras.Count == 0;
+
+    /// <summary>Whether the ads served for this request may be personalised.</summary>
+    public bool Personalised => !(Extras.TryGetValue(NonPersonalisedExtra, out var value) && value == "1");
 }

@@ -18,5 +18,14 @@ public sealed class AdRequestBuilder
         return this;
     }
 
+    /// <summary>Asks for personalised ads or, when the player has not agreed to them, for ads
+    /// chosen without the player's data.</summary>
+    public AdRequestBuilder SetPersonalised(bool personalised)
+    {
+        if (personalised) extras.Remove(AdRequest.NonPersonalisedExtra);
+        else extras[AdRequest.NonPersonalisedExtra] = "1";
+        return this;
+    }
+
     public AdRequest Build() => new(keywords.ToArray(), new Dictionary<string, string>(extras));
 }

@@ -6,6 +6,7 @@ public sealed class BannerView
     private readonly object gate = new();
     private readonly AdNetwork network;
     private HouseAdCreative? creative;
+    private bool personalised;
     private bool visible = true;
     private bool destroyed;
     private AdPosition position;
@@ -62,6 +63,7 @@ public sealed class BannerView
                     if (destroyed)
                         return;
                     creative = card;
+                    personalised = request.Personalised;
                     impression = visible;
                 }
                 Loaded?.Invoke(this, EventArgs.Empty);
@@ -114,7 +116,7 @@ public sealed class BannerView
         {
             lock (gate)
                 return creative is not null && visible && !destroyed
-                    ? new ShownBanner(this, creative, Size, position, network.IsTestUnit(AdUnitId))
+                    ? new ShownBanner(this, creative, Size, position, network.IsTestUnit(AdUnitId), personalised)
                     : null;
         }
     }
@@ -122,12 +124,16 @@ public sealed class BannerView
     internal bool OpenLanding()
     {
         HouseAdCreative? card;
+        bool personalisedCard;
         lock (gate)
+        {
             card = visible && !destroyed ? creative : null;
+            personalisedCard = personalised;
+        }
         if (card is null)
             return false;
         var latency = network.Settings.EventLatencySeconds;
-        var landing = network.Overlay.LandingFor(card, network.IsTestUnit(AdUnitId),
+        var landing = network.Overlay.LandingFor(card, network.IsTestUnit(AdUnitId), personalisedCard,
             () => network.Deliver(latency, () => Closed?.Invoke(this, EventArgs.Empty)));
         if (!network.Overlay.Present(landing))
             return false;

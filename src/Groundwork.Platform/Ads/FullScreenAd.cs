@@ -5,6 +5,7 @@ public abstract class FullScreenAd
 {
     private readonly object gate = new();
     private HouseAdCreative? creative;
+    private bool personalised;
     private bool destroyed;
 
     protected FullScreenAd(string adUnitId)
@@ -41,6 +42,7 @@ public abstract class FullScreenAd
                     if (destroyed)
                         return;
                     creative = card;
+                    personalised = request.Personalised;
                 }
                 loaded();
             },
@@ -63,7 +65,7 @@ public abstract class FullScreenAd
         }
 
         var latency = Network.Settings.EventLatencySeconds;
-        var view = Network.Overlay.FullScreenFor(format, card, Network.IsTestUnit(AdUnitId), rewarded,
+        var view = Network.Overlay.FullScreenFor(format, card, Network.IsTestUnit(AdUnitId), personalised, rewarded,
             earned is null ? null : () => Network.Deliver(0, earned),
             () => Network.Deliver(latency, closed));
         if (!Network.Overlay.Present(view))

@@ -6,12 +6,13 @@ public sealed class FullScreenAdView
     private readonly Action? rewardEarned;
     private readonly Action closed;
 
-    internal FullScreenAdView(AdFormat format, HouseAdCreative creative, bool isTest, double closeDelay, double rewardSeconds,
+    internal FullScreenAdView(AdFormat format, HouseAdCreative creative, bool isTest, bool personalised, double closeDelay, double rewardSeconds,
         Action? rewardEarned, Action closed)
     {
         Format = format;
         Creative = creative;
         IsTest = isTest;
+        IsPersonalised = personalised;
         CloseDelaySeconds = closeDelay;
         RewardSeconds = rewardSeconds;
         this.rewardEarned = rewardEarned;
@@ -24,6 +25,13 @@ public sealed class FullScreenAdView
 
     /// <summary>Served by a test unit: the card says so.</summary>
     public bool IsTest { get; }
+
+    /// <summary>The request allowed an ad personalised to the player; the card says which kind it is.</summary>
+    public bool IsPersonalised { get; }
+
+    /// <summary>The badge of the card: test or real, and personalised or not.</summary>
+    public static string KindCaption(bool isTest, bool personalised) =>
+        $"{(isTest ? "Test ad" : "Ad")} · {(personalised ? "personalised" : "not personalised")}";
 
     /// <summary>Real seconds the ad has been on screen.</summary>
     public double ElapsedSeconds { get; private set; }

@@ -1,4 +1,5 @@
 namespace Groundwork.Platform.Ads;
 
 /// <summary>A banner that is on screen now.</summary>
-public sealed record ShownBanner(BannerView View, HouseAdCreative Creative, AdSize Size, AdPosition Position, bool IsTest);
+/// <param name="IsPersonalised">Whether the request allowed an ad personalised to the player; the card says which kind it is.</param>
+public sealed record ShownBanner(BannerView View, HouseAdCreative Creative, AdSize Size, AdPosition Position, bool IsTest, bool IsPersonalised);

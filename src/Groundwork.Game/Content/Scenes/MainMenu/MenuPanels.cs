@@ -27,7 +27,13 @@ internal static class MenuPanels
         PanelPieces.Button(card, "Settings More Apps Button", "MORE GAMES", UiIcon.Play, actions.moreapps, new Vector2(0.5f, 1),
             new Vector2(220, -500), UiTheme.PanelLight, 400);
         var privacyButton = PanelPieces.Button(card, "Policy Button", "PRIVACY POLICY", UiIcon.Info, () => { }, new Vector2(0.5f, 1),
-            new Vector2(0, -640), UiTheme.PanelLight, 500);
+            new Vector2(-220, -640), UiTheme.PanelLight, 400);
+        var consent = ConsentDialogPanel.Build(canvas, menu);
+        PanelPieces.Button(card, "Ad Personalisation Button", ConsentDialogPanel.Caption, UiIcon.Check, () =>
+        {
+            menu.ClickSound();
+            consent.SetActive(true);
+        }, new Vector2(0.5f, 1), new Vector2(220, -640), UiTheme.PanelLight, 400);
         PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, menu.SettingsPanel, new Vector2(1, 1), new Vector2(-24, -24));
 
         var policy = PolicyPanel.Build(canvas, layer.Transform, menu, actions, privacyButton.GameObject);
