@@ -55,7 +55,9 @@ internal sealed class GameWindow : IDisposable
             return NoWindow;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (options.UncappedFrameRate ? 0 : ConfigFlags.VSyncHint));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow
+            | (EdgeSmoothing.MultisamplingWorthAsking() ? ConfigFlags.Msaa4xHint : 0)
+            | (options.UncappedFrameRate ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(StartWidth, StartHeight, "Groundwork");
         if (!Raylib.IsWindowReady())
         {

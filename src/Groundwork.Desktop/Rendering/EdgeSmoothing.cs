@@ -30,6 +30,17 @@ internal sealed class EdgeSmoothing : IDisposable
         return Create();
     }
 
+    /// <summary>Whether to ask the window for multisampling at all. Software rasterisers do not
+    /// smooth with it but still pay for it, so on a Linux machine without a GPU (no /dev/dri, or
+    /// software GL forced) we go straight to the edge-smoothing pass: one or the other, never both.</summary>
+    internal static bool MultisamplingWorthAsking()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true") return false;
+        if (Environment.GetEnvironmentVariable("GALLIUM_DRIVER") is { } driver && IsSoftwareRasteriser(driver)) return false;
+        return Directory.Exists("/dev/dri");
+    }
+
     internal static EdgeSmoothing Create() =>
         new(new ShaderProgram("edge smoothing", FxaaShaderSource.Vertex, FxaaShaderSource.Fragment));
 

@@ -17,6 +17,8 @@ internal static unsafe class GlNative
     private static delegate* unmanaged<int, int, int, nint, void> _drawElements;
     private static delegate* unmanaged<int, int*, void> _getIntegerv;
     private static delegate* unmanaged<int, byte*> _getString;
+    private static delegate* unmanaged<uint, int, int*, void> _getUniformiv;
+
     private const int Renderer = 0x1F01;
     private static bool _looked;
 
@@ -46,6 +48,16 @@ internal static unsafe class GlNative
         return samples;
     }
 
+    /// <summary>The value of an int (or sampler) uniform of a program, or -1 when we cannot ask.</summary>
+    public static int UniformInt(uint program, int location)
+    {
+        if (!_looked) Resolve();
+        if (_getUniformiv == null || location < 0) return -1;
+        var value = -1;
+        _getUniformiv(program, location, &value);
+        return value;
+    }
+
     /// <summary>The name of the rasteriser ("llvmpipe (LLVM 15.0.6, 256 bits)", a GPU's name), or "".</summary>
     public static string RendererName()
     {
@@ -68,6 +80,8 @@ internal static unsafe class GlNative
             _drawElements = (delegate* unmanaged<int, int, int, nint, void>)fn;
             if (NativeLibrary.TryGetExport(lib, "glGetIntegerv", out var get)) _getIntegerv = (delegate* unmanaged<int, int*, void>)get;
             if (NativeLibrary.TryGetExport(lib, "glGetString", out var str)) _getString = (delegate* unmanaged<int, byte*>)str;
+            if (NativeLibrary.TryGetExport(lib, "glGetUniformiv", out var uni)) _getUniformiv = (delegate* unmanaged<uint, int, int*, void>)uni;
+
             return;
         }
     }

@@ -6,22 +6,28 @@ using Mesh = Groundwork.Platform.Rendering.Mesh;
 
 namespace Groundwork.Desktop.Rendering;
 
-/// <summary>Draws one mesh with the lit shader: per-draw matrices and material values on top of
-/// the frame values the renderer set for the current camera.</summary>
+/// <summary>Draws one mesh with the lit shader: per-draw matrices, and the material's values only
+/// when they differ from the draw before (the renderer sorts its draws by material).</summary>
 internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLibrary textures)
 {
     private Matrix4x4 _viewProjection = Matrix4x4.Identity;
-    private uint _shadowTexture;
+    private MaterialState? _current;
 
     public int DrawCalls { get; private set; }
 
-    public void BeginCamera(Matrix4x4 viewProjection, uint shadowTexture)
+    /// <summary>Material uploads this frame: how often the material changed between draws.</summary>
+    public int MaterialChanges { get; private set; }
+
+    public void BeginCamera(Matrix4x4 viewProjection)
     {
         _viewProjection = viewProjection;
-        _shadowTexture = shadowTexture;
+        Forget();
     }
 
-    public void ResetStats() => DrawCalls = 0;
+    /// <summary>Someone else wrote the lit shader's material values: the next draw sets them all.</summary>
+    public void Forget() => _current = null;
+
+    public void ResetStats() => DrawCalls = MaterialChanges = 0;
 
     /// <summary>The mesh's GPU copy, uploaded or refreshed as needed, for drawers with their own shader.</summary>
     public GpuMesh Gpu(Mesh mesh) => meshes.Get(mesh);
@@ -33,27 +39,45 @@ internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLib
         lit.Bind();
         lit.Set("mvp", world * _viewProjection);
         lit.Set("matModel", world);
-        Matrix4x4.Invert(world, out var inverse);
-        lit.Set("matNormal", Matrix4x4.Transpose(inverse));
-        var c = material.Color;
-        lit.Set("colDiffuse", new Vector4(c.R, c.G, c.B, c.A));
-        var e = material.Emission;
-        lit.Set("emission", new Vector3(e.R, e.G, e.B));
-        lit.Set("glossiness", Math.Clamp(material.Glossiness, 0f, 1f));
-        lit.Set("unlit", material.Unlit ? 1 : 0);
-        lit.Set("uvOffset", material.TextureOffset);
-        lit.Set("uvScale", material.TextureScale);
-        lit.Set("receiveShadows", receiveShadows ? 1 : 0);
-        var texture = textures.Get(material.Texture);
-        lit.Set("useTexture", texture is null ? 0 : TextureLibrary.IsNatural(material.Texture) ? 2 : 1);
-        if (texture is { } t) lit.SetTexture("texture0", 0, t.Id);
-        if (_shadowTexture != 0) lit.SetTexture("shadowMap", 1, _shadowTexture);
+        lit.Set("matNormal", NormalMatrix(world));
+        var state = new MaterialState(material.Color, material.Emission, Math.Clamp(material.Glossiness, 0f, 1f), material.Unlit,
+            material.TextureOffset, material.TextureScale, receiveShadows, material.Texture);
+        if (state != _current) Upload(state);
         // A mirrored transform (negative scale) turns its triangles' winding around.
         var mirrored = world.GetDeterminant() < 0;
         if (mirrored) Rlgl.SetCullFace(1);
         gpu.Draw();
         if (mirrored) Rlgl.SetCullFace(0);
         DrawCalls++;
+    }
+
+    private void Upload(MaterialState m)
+    {
+        _current = m;
+        MaterialChanges++;
+        lit.Set("colDiffuse", new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A));
+        lit.Set("emission", new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
+        lit.Set("glossiness", m.Glossiness);
+        lit.Set("unlit", m.Unlit ? 1 : 0);
+        lit.Set("uvOffset", m.UvOffset);
+        lit.Set("uvScale", m.UvScale);
+        lit.Set("receiveShadows", m.ReceiveShadows ? 1 : 0);
+        var texture = textures.Get(m.Texture);
+        lit.Set("useTexture", texture is null ? 0 : TextureLibrary.IsNatural(m.Texture) ? 2 : 1);
+        if (texture is { } t) lit.SetTexture("texture0", 0, t.Id);
+    }
+
+    /// <summary>Turns normals with the object. Without a non-uniform scale the world matrix itself
+    /// does (the shader normalises), which spares a matrix inverse per draw.</summary>
+    private static Matrix4x4 NormalMatrix(Matrix4x4 world)
+    {
+        var x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
+        var y = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
+        var z = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
+        var largest = MathF.Max(x, MathF.Max(y, z));
+        if (largest - MathF.Min(x, MathF.Min(y, z)) <= largest * 1e-4f) return world;
+        Matrix4x4.Invert(world, out var inverse);
+        return Matrix4x4.Transpose(inverse);
     }
 
     /// <summary>Depth only, for the shadow pass; the depth program is bound by the caller.</summary>
@@ -64,4 +88,8 @@ internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLib
         depth.Set("mvp", world * lightViewProjection);
         gpu.Draw();
     }
+
+    /// <summary>What one material sets in the lit shader.</summary>
+    private readonly record struct MaterialState(Platform.Rendering.Color Color, Platform.Rendering.Color Emission, float Glossiness, bool Unlit,
+        Vector2 UvOffset, Vector2 UvScale, bool ReceiveShadows, string? Texture);
 }

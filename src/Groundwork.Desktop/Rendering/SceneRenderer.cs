@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Groundwork.Desktop.Rendering.Shaders;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
@@ -10,7 +11,10 @@ namespace Groundwork.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's scene: the sun's shadow map, then every enabled camera by depth into its
-/// viewport (sky, the mesh renderers, then the scene drawers of other subsystems).
+/// viewport (sky, the mesh renderers, then the scene drawers of other subsystems). Renderers,
+/// cameras and lights come from the engine's registry of live components, never a scene search;
+/// opaque draws go in material order, so a material's values are sent once per run of it; the
+/// shadow map is drawn again only when the sun's box or something in it moved.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -18,13 +22,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShaderProgram _depth = new("shadow", DepthShaderSource.Vertex, DepthShaderSource.Fragment);
     private readonly ShaderProgram _skyShader = new("sky", SkyShaderSource.Vertex, SkyShaderSource.Fragment);
     private readonly MeshCache _meshes = new();
-    private readonly ShadowMap _shadows = new();
+    private ShadowMap? _shadows;
     private readonly MeshDrawer _drawer;
     private readonly SkyPass _sky;
     private readonly TextureLibrary _textures;
     private readonly HashSet<object> _failedDrawers = [];
     private readonly List<MeshRenderer> _opaque = [];
     private readonly List<MeshRenderer> _transparent = [];
+    private readonly List<Camera> _cameras = [];
+    private (long Casters, long Drawers)? _shadowsDrawnFor;
 
     public SceneRenderer(TextureLibrary textures)
     {
@@ -34,6 +40,13 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public int DrawCalls => _drawer.DrawCalls;
+
+    /// <summary>The scene's lit program (tests read its uniforms back).</summary>
+    internal ShaderProgram Lit => _lit;
+    public int MaterialChanges => _drawer.MaterialChanges;
+
+    /// <summary>Whether the last frame drew the shadow map (false: the one before still held).</summary>
+    public bool ShadowsRedrawn { get; private set; }
     public int MeshesOnGpu => _meshes.Count;
 
     /// <summary>Draws the scene into the bound target of <paramref name="width"/> x <paramref name="height"/>
@@ -41,18 +54,21 @@ internal sealed class SceneRenderer : IDisposable
     public void Render(Engine engine, IReadOnlyList<ISceneDrawer> drawers, int width, int height, uint framebuffer = 0)
     {
         _drawer.ResetStats();
+        ShadowsRedrawn = false;
         var light = FrameLighting.Read(engine);
         CollectRenderers(engine);
-        var cameras = engine.FindObjectsOfType<Camera>(false).Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToArray();
-        if (cameras.Length == 0)
+        CollectCameras(engine);
+        if (_cameras.Count == 0)
         {
             Raylib.ClearBackground(ToRaylib(light.Settings.SkyHorizon));
             return;
         }
 
-        var shadowsOn = _shadows.Ready && light.Sun is { CastShadows: true };
-        if (shadowsOn) RenderShadows(engine, drawers, Camera.Main ?? cameras[^1], light, framebuffer, width, height);
-        foreach (var camera in cameras) RenderCamera(engine, camera, drawers, light, shadowsOn, width, height);
+        var shadows = ShadowMapFor(light.Settings, framebuffer);
+        var shadowsOn = shadows.Ready && light.Sun is { CastShadows: true };
+        if (shadowsOn) RenderShadows(engine, shadows, drawers, Camera.Main ?? _cameras[^1], light, framebuffer, width, height);
+        else _shadowsDrawnFor = null;
+        foreach (var camera in _cameras) RenderCamera(engine, shadows, camera, drawers, light, shadowsOn, width, height);
         _meshes.EndFrame();
     }
 
@@ -60,36 +76,105 @@ internal sealed class SceneRenderer : IDisposable
     {
         _opaque.Clear();
         _transparent.Clear();
-        foreach (var r in engine.FindObjectsOfType<MeshRenderer>(false))
+        foreach (var r in engine.ActiveComponentsOf<MeshRenderer>())
         {
-            if (r.Mesh is null || !r.IsActiveAndEnabled) continue;
+            if (r.Mesh is null) continue;
             (r.Material.Color.A < 0.999f ? _transparent : _opaque).Add(r);
+        }
+        _opaque.Sort(ByMaterial);
+    }
+
+    /// <summary>Groups draws of one material (then of one mesh) together; depth testing makes the
+    /// order of opaque draws invisible.</summary>
+    private static int ByMaterial(MeshRenderer a, MeshRenderer b)
+    {
+        var byMaterial = RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
+        return byMaterial != 0 ? byMaterial : RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+    }
+
+    private void CollectCameras(Engine engine)
+    {
+        _cameras.Clear();
+        foreach (var c in engine.ActiveComponentsOf<Camera>()) _cameras.Add(c);
+        // Insertion sort: stable, and there are only a few cameras.
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var c = _cameras[i];
+            var j = i - 1;
+            for (; j >= 0 && _cameras[j].Depth > c.Depth; j--) _cameras[j + 1] = _cameras[j];
+            _cameras[j + 1] = c;
         }
     }
 
-    private void RenderShadows(Engine engine, IReadOnlyList<ISceneDrawer> drawers, Camera view, in FrameLighting light, uint framebuffer, int width, int height)
+    /// <summary>The shadow map at the size the scene's render settings ask for.</summary>
+    private ShadowMap ShadowMapFor(RenderSettings settings, uint framebuffer)
+    {
+        if (_shadows is { } current && current.Size == settings.ShadowMapSize) return current;
+        _shadows?.Dispose();
+        _shadowsDrawnFor = null;
+        Rlgl.DrawRenderBatchActive();
+        _shadows = new ShadowMap(settings.ShadowMapSize);
+        // Making it bound its framebuffer: back to the target we were drawing into.
+        if (framebuffer == 0) Rlgl.DisableFramebuffer();
+        else Rlgl.EnableFramebuffer(framebuffer);
+        return _shadows;
+    }
+
+    private void RenderShadows(Engine engine, ShadowMap shadows, IReadOnlyList<ISceneDrawer> drawers, Camera view, in FrameLighting light, uint framebuffer, int width, int height)
     {
         var t = view.Transform;
-        var reach = _shadows.HalfExtent * 0.6f;
+        var reach = shadows.HalfExtent * 0.6f;
         // Looking down, aim at where the view meets the ground rather than under it.
         if (t.Forward.Y < -0.05f) reach = Math.Clamp(t.Position.Y / -t.Forward.Y, 5f, reach);
-        _shadows.Aim(t.Position + t.Forward * reach, light.SunDirection);
-        _shadows.Begin();
+        var moved = shadows.Aim(t.Position + t.Forward * reach, light.SunDirection);
+        var box = new Frustum(shadows.ViewProjection);
+        var state = (CasterVersion(box), DrawerVersion(engine, drawers));
+        if (!moved && _shadowsDrawnFor == state) return;
+        _shadowsDrawnFor = state.Item2 == long.MinValue ? null : state;
+        ShadowsRedrawn = true;
+        shadows.Begin();
         _depth.Bind();
-        var box = new Frustum(_shadows.ViewProjection);
         foreach (var r in _opaque)
         {
             if (!r.CastShadows) continue;
             var world = r.Transform.LocalToWorld;
-            if (box.MayContain(r.Mesh!, world)) _drawer.DrawDepth(_depth, r.Mesh!, world, _shadows.ViewProjection);
+            if (box.MayContain(r.Mesh!, world)) _drawer.DrawDepth(_depth, r.Mesh!, world, shadows.ViewProjection);
         }
-        var casters = new ShadowCasterContext(engine, _shadows.ViewProjection, _drawer, _depth);
-        foreach (var caster in drawers.OfType<IShadowCaster>()) Guarded(caster, () => caster.DrawShadowCasters(casters));
+        var casters = new ShadowCasterContext(engine, shadows.ViewProjection, _drawer, _depth);
+        foreach (var drawer in drawers)
+            if (drawer is IShadowCaster caster) Guarded(caster, () => caster.DrawShadowCasters(casters));
         Rlgl.DisableShader();
-        _shadows.End(framebuffer, width, height);
+        shadows.End(framebuffer, width, height);
     }
 
-    private void RenderCamera(Engine engine, Camera camera, IReadOnlyList<ISceneDrawer> drawers, in FrameLighting light, bool shadowsOn, int width, int height)
+    /// <summary>Changes when a shadow-casting renderer in the sun's box moves, changes its mesh,
+    /// comes or goes: the sum of their versions, with their count, only ever changes then.</summary>
+    private long CasterVersion(in Frustum box)
+    {
+        long version = 0, count = 0;
+        foreach (var r in _opaque)
+        {
+            if (!r.CastShadows || !box.MayContain(r.Mesh!, r.Transform.LocalToWorld)) continue;
+            version += r.Transform.Version + (long)r.Mesh!.Version * 7919 + RuntimeHelpers.GetHashCode(r);
+            count++;
+        }
+        return version * 31 + count;
+    }
+
+    /// <summary>The same for the drawers that cast; long.MinValue when one cannot tell.</summary>
+    private static long DrawerVersion(Engine engine, IReadOnlyList<ISceneDrawer> drawers)
+    {
+        long version = 0;
+        foreach (var drawer in drawers)
+        {
+            if (drawer is not IShadowCaster caster) continue;
+            if (caster.CasterVersion(engine) is not { } v) return long.MinValue;
+            version = version * 31 + v;
+        }
+        return version;
+    }
+
+    private void RenderCamera(Engine engine, ShadowMap shadows, Camera camera, IReadOnlyList<ISceneDrawer> drawers, in FrameLighting light, bool shadowsOn, int width, int height)
     {
         var vp = camera.Viewport;
         var rect = new Rectangle(MathF.Round(vp.X * width), MathF.Round(vp.Y * height), MathF.Round(vp.Z * width), MathF.Round(vp.W * height));
@@ -119,16 +204,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(0); // mirrored view: engine front faces wind clockwise on screen
 
-        var shadowTexture = shadowsOn ? _shadows.DepthTexture : 0;
-        light.Apply(_lit, t.Position, shadowTexture, _shadows.ViewProjection, _shadows.TexelSize);
-        _drawer.BeginCamera(viewProjection, shadowTexture);
+        var shadowTexture = shadowsOn ? shadows.DepthTexture : 0;
+        light.Apply(_lit, t.Position, shadowTexture, shadows.ViewProjection, shadows.TexelSize);
+        _drawer.BeginCamera(viewProjection);
         var frustum = new Frustum(viewProjection);
         DrawRenderers(camera, frustum, _opaque);
         DrawRenderers(camera, frustum, SortedBackToFront(t.Position));
         Rlgl.DisableShader();
         RunDrawers(new SceneDrawContext(engine, camera, view, projection, t.Position, _lit.Shader, _drawer, _textures)
         {
-            ShadowTexture = shadowTexture, LightViewProjection = _shadows.ViewProjection, ShadowTexel = _shadows.TexelSize, Lighting = light,
+            ShadowTexture = shadowTexture, LightViewProjection = shadows.ViewProjection, ShadowTexel = shadows.TexelSize, Lighting = light,
         }, drawers);
 
         Rlgl.DrawRenderBatchActive();
@@ -163,6 +248,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         foreach (var drawer in drawers)
         {
+            // A drawer may write the lit shader's material values itself.
+            _drawer.Forget();
             Guarded(drawer, () => drawer.Draw3D(ctx));
             Rlgl.DrawRenderBatchActive();
         }
@@ -185,7 +272,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _shadows.Dispose();
+        _shadows?.Dispose();
         _lit.Dispose();
         _depth.Dispose();
         _skyShader.Dispose();

@@ -7,7 +7,8 @@ namespace Groundwork.Desktop.Rendering;
 /// <summary>
 /// The sun's depth map: a square of the world around what the main camera looks at, rendered
 /// from the sun with an orthographic box. The box moves in whole texels so shadow edges do not
-/// shimmer while the camera moves.
+/// shimmer while the camera moves. Only depth is stored; a colour target is added only where the
+/// driver will not take a framebuffer without one (the map's size is the scene's render setting).
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -21,11 +22,15 @@ internal sealed class ShadowMap : IDisposable
         _framebuffer = Rlgl.LoadFramebuffer();
         if (_framebuffer == 0) { Log.Warning("No framebuffer for shadows; drawing without them."); return; }
         Rlgl.EnableFramebuffer(_framebuffer);
-        unsafe { _colorTexture = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1); }
         DepthTexture = Rlgl.LoadTextureDepth(size, size, false);
-        Rlgl.FramebufferAttach(_framebuffer, _colorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(_framebuffer, DepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Ready = Rlgl.FramebufferComplete(_framebuffer);
+        if (!Ready)
+        {
+            unsafe { _colorTexture = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1); }
+            Rlgl.FramebufferAttach(_framebuffer, _colorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            Ready = Rlgl.FramebufferComplete(_framebuffer);
+        }
         Rlgl.DisableFramebuffer();
         if (!Ready) Log.Warning("The shadow framebuffer is incomplete on this machine; drawing without shadows.");
     }
@@ -37,8 +42,12 @@ internal sealed class ShadowMap : IDisposable
     public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
     public float TexelSize => 1f / Size;
 
-    /// <summary>Aims the sun's box at <paramref name="focus"/> for light travelling along <paramref name="sunDirection"/>.</summary>
-    public void Aim(Vector3 focus, Vector3 sunDirection)
+    /// <summary>Whether the map holds a frame at all (false until first drawn, or after it was given up).</summary>
+    public bool Drawn { get; set; }
+
+    /// <summary>Aims the sun's box at <paramref name="focus"/> for light travelling along
+    /// <paramref name="sunDirection"/>; true when the box moved (the map must be drawn again).</summary>
+    public bool Aim(Vector3 focus, Vector3 sunDirection)
     {
         var dir = Vector3.Normalize(sunDirection);
         var up = MathF.Abs(dir.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
@@ -54,7 +63,10 @@ internal sealed class ShadowMap : IDisposable
         var projection = Matrix4x4.CreateOrthographicOffCenter(-HalfExtent, HalfExtent, -HalfExtent, HalfExtent, 0.5f, depth);
         // System.Numerics maps depth to 0..1; OpenGL wants -1..1.
         var toGlDepth = new Matrix4x4(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
-        ViewProjection = view * projection * toGlDepth;
+        var viewProjection = view * projection * toGlDepth;
+        var moved = viewProjection != ViewProjection;
+        ViewProjection = viewProjection;
+        return moved;
     }
 
     public void Begin()
@@ -83,6 +95,6 @@ internal sealed class ShadowMap : IDisposable
         if (_framebuffer == 0) return;
         Rlgl.UnloadFramebuffer(_framebuffer);
         Rlgl.UnloadTexture(DepthTexture);
-        Rlgl.UnloadTexture(_colorTexture);
+        if (_colorTexture != 0) Rlgl.UnloadTexture(_colorTexture);
     }
 }

@@ -26,8 +26,8 @@ internal sealed class TerrainDrawer : ISceneDrawer, IShadowCaster
     {
         _draws++;
         ReleaseUnused();
-        var terrains = ctx.Engine.FindObjectsOfType<PlatformTerrain>(false);
-        if (terrains.Length == 0) return;
+        var terrains = ctx.Engine.ActiveComponentsOf<PlatformTerrain>();
+        if (!terrains.GetEnumerator().MoveNext()) return;
         var shader = _shader ??= new ShaderProgram("terrain", TerrainShaderSource.Vertex, TerrainShaderSource.Fragment);
         ctx.ApplySceneLighting(shader);
         SetGroundMaterial(shader);
@@ -65,10 +65,23 @@ internal sealed class TerrainDrawer : ISceneDrawer, IShadowCaster
         }
     }
 
+    /// <summary>Changes when a shown terrain moves or is dug (its tiles' versions), comes or goes.</summary>
+    public long? CasterVersion(Engine engine)
+    {
+        long version = 0;
+        foreach (var terrain in engine.ActiveComponentsOf<PlatformTerrain>())
+        {
+            if (!terrain.DrawTerrain || terrain.Surface is not { } surface) continue;
+            version = version * 31 + terrain.Transform.Version + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(surface);
+            foreach (var chunk in surface.Chunks) version += chunk.Mesh.Version;
+        }
+        return version;
+    }
+
     private static void DrawTerrainDepth(ShadowCasterContext ctx)
     {
         var box = new Frustum(ctx.LightViewProjection);
-        foreach (var terrain in ctx.Engine.FindObjectsOfType<PlatformTerrain>(false))
+        foreach (var terrain in ctx.Engine.ActiveComponentsOf<PlatformTerrain>())
         {
             if (!terrain.DrawTerrain || terrain.Surface is not { } surface) continue;
             var world = Matrix4x4.CreateTranslation(terrain.Transform.Position);

@@ -29,6 +29,9 @@ public sealed class RenderHarness : IDisposable
         }
     }
 
+    /// <summary>The renderer the captures draw with.</summary>
+    internal SceneRenderer SceneRenderer => Renderer;
+
     /// <summary>Meshes the last capture drew.</summary>
     public int DrawCalls => Renderer.DrawCalls;
 
