@@ -84,12 +84,29 @@ internal sealed class SceneRenderer : IDisposable
         _opaque.Sort(ByMaterial);
     }
 
-    /// <summary>Groups draws of one material (then of one mesh) together; depth testing makes the
-    /// order of opaque draws invisible.</summary>
+    /// <summary>Groups draws that look alike (materials are compared by value: models give every
+    /// part its own copy), then draws of one mesh, together; depth testing makes the order of
+    /// opaque draws invisible.</summary>
     private static int ByMaterial(MeshRenderer a, MeshRenderer b)
     {
-        var byMaterial = RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
-        return byMaterial != 0 ? byMaterial : RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+        int c;
+        Platform.Rendering.Material x = a.Material, y = b.Material;
+        if ((c = string.CompareOrdinal(x.Texture, y.Texture)) != 0) return c;
+        if ((c = Compare(x.Color, y.Color)) != 0) return c;
+        if ((c = Compare(x.Emission, y.Emission)) != 0) return c;
+        if ((c = x.Glossiness.CompareTo(y.Glossiness)) != 0) return c;
+        if ((c = x.Unlit.CompareTo(y.Unlit)) != 0) return c;
+        if ((c = a.ReceiveShadows.CompareTo(b.ReceiveShadows)) != 0) return c;
+        if ((c = x.TextureOffset.X.CompareTo(y.TextureOffset.X)) != 0 || (c = x.TextureOffset.Y.CompareTo(y.TextureOffset.Y)) != 0) return c;
+        if ((c = x.TextureScale.X.CompareTo(y.TextureScale.X)) != 0 || (c = x.TextureScale.Y.CompareTo(y.TextureScale.Y)) != 0) return c;
+        return RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+    }
+
+    private static int Compare(Platform.Rendering.Color p, Platform.Rendering.Color q)
+    {
+        int c;
+        if ((c = p.R.CompareTo(q.R)) != 0 || (c = p.G.CompareTo(q.G)) != 0 || (c = p.B.CompareTo(q.B)) != 0) return c;
+        return p.A.CompareTo(q.A);
     }
 
     private void CollectCameras(Engine engine)

@@ -50,6 +50,10 @@ public sealed class Mesh
         RecalculateBounds();
     }
 
+    /// <summary>A copy with arrays of its own, for editing a shared mesh's shape.</summary>
+    public Mesh Copy(string? name = null) =>
+        new(name ?? Name, [.. Vertices], [.. Normals], [.. Uvs], [.. Indices], Colors is null ? null : [.. Colors]);
+
     /// <summary>The renderer has uploaded the changes.</summary>
     public void ClearDirty() => DirtyVertexRange = null;
 

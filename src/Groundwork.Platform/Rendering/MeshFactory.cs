@@ -4,10 +4,22 @@ namespace Groundwork.Platform.Rendering;
 
 /// <summary>
 /// Procedural low-poly meshes, centred on the origin. Every triangle (a, b, c) satisfies
-/// Cross(b - a, c - a) · normal &gt; 0.
+/// Cross(b - a, c - a) · normal &gt; 0. A shape asked for again is the same mesh, so models built
+/// from a kit of parts share their geometry on the GPU: treat these meshes as read-only (build a
+/// <see cref="Mesh"/> of your own to edit one).
 /// </summary>
 public static class MeshFactory
 {
+    private const int MaxShared = 4096;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Kind, Vector4 Size), Mesh> Shapes = new();
+
+    private static Mesh Shared(string kind, Vector4 size, Func<Mesh> make)
+    {
+        if (Shapes.TryGetValue((kind, size), out var mesh)) return mesh;
+        // Past the cap (endless random sizes) shapes are simply made each time.
+        return Shapes.Count >= MaxShared ? make() : Shapes.GetOrAdd((kind, size), _ => make());
+    }
+
     private sealed class Builder
     {
         public readonly List<Vector3> V = [];
@@ -43,7 +55,9 @@ public static class MeshFactory
         public Mesh Build(string name) => new(name, V.ToArray(), N.ToArray(), U.ToArray(), I.ToArray());
     }
 
-    public static Mesh Box(Vector3 size)
+    public static Mesh Box(Vector3 size) => Shared("Box", new Vector4(size, 0), () => MakeBox(size));
+
+    private static Mesh MakeBox(Vector3 size)
     {
         var h = size / 2;
         var b = new Builder();
@@ -66,7 +80,10 @@ public static class MeshFactory
     public static Mesh Cube() => Box(Vector3.One);
 
     /// <summary>A flat square in the XZ plane facing up.</summary>
-    public static Mesh Plane(float width, float depth, float uvRepeat = 1f)
+    public static Mesh Plane(float width, float depth, float uvRepeat = 1f) =>
+        Shared("Plane", new Vector4(width, depth, uvRepeat, 0), () => MakePlane(width, depth, uvRepeat));
+
+    private static Mesh MakePlane(float width, float depth, float uvRepeat)
     {
         var b = new Builder();
         var (w, d) = (width / 2, depth / 2);
@@ -80,7 +97,10 @@ public static class MeshFactory
     }
 
     /// <summary>A cylinder along Y (wheels are cylinders turned about Z).</summary>
-    public static Mesh Cylinder(float radius, float height, int segments = 20)
+    public static Mesh Cylinder(float radius, float height, int segments = 20) =>
+        Shared("Cylinder", new Vector4(radius, height, segments, 0), () => MakeCylinder(radius, height, segments));
+
+    private static Mesh MakeCylinder(float radius, float height, int segments)
     {
         var b = new Builder();
         var hy = height / 2;
@@ -110,7 +130,10 @@ public static class MeshFactory
         return b.Build("Cylinder");
     }
 
-    public static Mesh Sphere(float radius, int rings = 10, int segments = 16)
+    public static Mesh Sphere(float radius, int rings = 10, int segments = 16) =>
+        Shared("Sphere", new Vector4(radius, rings, segments, 0), () => MakeSphere(radius, rings, segments));
+
+    private static Mesh MakeSphere(float radius, int rings, int segments)
     {
         var b = new Builder();
         for (var r = 0; r <= rings; r++)
@@ -136,7 +159,9 @@ public static class MeshFactory
     }
 
     /// <summary>A ramp: full height at -Z, sloping to nothing at +Z (bonnets, blades, ramps).</summary>
-    public static Mesh Wedge(Vector3 size)
+    public static Mesh Wedge(Vector3 size) => Shared("Wedge", new Vector4(size, 0), () => MakeWedge(size));
+
+    private static Mesh MakeWedge(Vector3 size)
     {
         var h = size / 2;
         var b = new Builder();

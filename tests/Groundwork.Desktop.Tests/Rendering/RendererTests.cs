@@ -125,7 +125,7 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
     [InlineData(true)]
     public void A_changed_mesh_is_uploaded_again(bool onlyAPart)
     {
-        Mesh mesh = MeshFactory.Box(new Vector3(4, 4, 1));
+        var mesh = MeshFactory.Box(new Vector3(4, 4, 1)).Copy("Panel"); // factory meshes are shared: edit a copy
         harness.Scene(() =>
         {
             LookingDownZ(new Vector3(0, 0, -6));
