@@ -17,11 +17,17 @@ public class ThirdPersonCamera : Component
 
     public float followSharpness = 5f;
 
+    /// <summary>Where on the worker the view rests while looking back at a blast.</summary>
+    public float lookBackHeight = 1.8f;
+
     private float shakeLeft;
     private float shakeTotal;
     private float shakeAmplitude;
     private float yaw;
     private bool placed;
+
+    private Vector3? lookBackAt;
+    private float lookBackLeft;
 
     /// <summary>Whether the camera is shaking now.</summary>
     public bool IsShaking => shakeLeft > 0;
@@ -33,10 +39,30 @@ public class ThirdPersonCamera : Component
         shakeAmplitude = amplitude;
     }
 
+    /// <summary>For <paramref name="seconds"/>, looks back past the worker at <paramref name="point"/>
+    /// (a blast behind them), from the worker's far side.</summary>
+    public void LookBack(Vector3 point, float seconds)
+    {
+        lookBackAt = point;
+        lookBackLeft = seconds;
+    }
+
     protected override void LateUpdate()
     {
         if (target is null || target.GameObject.IsDestroyed)
         {
+            return;
+        }
+
+        if (lookBackAt is { } point && lookBackLeft > 0)
+        {
+            lookBackLeft -= Time.DeltaTime;
+            var away = target.Position - point;
+            away.Y = 0;
+            away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : -target.Forward;
+            var focus = target.Position + (Vector3.UnitY * lookBackHeight);
+            Transform.Position = Shaken(Unblocked(focus, target.Position + (away * distance) + (Vector3.UnitY * height)), Time.DeltaTime);
+            Transform.LookAt(Vector3.Lerp(focus, point, 0.35f));
             return;
         }
 
@@ -47,16 +73,20 @@ public class ThirdPersonCamera : Component
         var heading = Platform.Core.EulerAngles.ToQuaternion(new Vector3(0, yaw, 0));
         var look = target.Position + (Vector3.UnitY * lookHeight);
         var wanted = target.Position + Vector3.Transform(-Vector3.UnitZ * distance, heading) + (Vector3.UnitY * height);
-        var position = Unblocked(look, wanted);
-        if (shakeLeft > 0)
+        Transform.Position = Shaken(Unblocked(look, wanted), dt);
+        Transform.LookAt(look);
+    }
+
+    private Vector3 Shaken(Vector3 position, float dt)
+    {
+        if (shakeLeft <= 0)
         {
-            shakeLeft -= dt;
-            var strength = shakeAmplitude * Math.Max(0, shakeLeft) / shakeTotal;
-            position += new Vector3(SharedRandom.Range(-1f, 1f), SharedRandom.Range(-1f, 1f), SharedRandom.Range(-1f, 1f)) * strength;
+            return position;
         }
 
-        Transform.Position = position;
-        Transform.LookAt(look);
+        shakeLeft -= dt;
+        var strength = shakeAmplitude * Math.Max(0, shakeLeft) / shakeTotal;
+        return position + (new Vector3(SharedRandom.Range(-1f, 1f), SharedRandom.Range(-1f, 1f), SharedRandom.Range(-1f, 1f)) * strength);
     }
 
     /// <summary>The wanted place, or the nearest point before whatever stands between it and the worker.</summary>

@@ -29,5 +29,6 @@ public static class GameBuild
         [SceneTable.OffRoad] = () => new Scenes.SnowEnv.SnowEnvScene(),
         [SceneTable.Selection] = () => new Scenes.Selection.SelectionScene(),
         [SceneTable.Lifter] = () => new Scenes.LifterEnv.LifterEnvScene(),
+        [SceneTable.Tunnel] = () => new Scenes.SnowTunnel.SnowTunnelScene(),
     };
 }

@@ -14,6 +14,7 @@ public sealed class StoneAutoplayTests
     private static readonly (ModeType Mode, int Level)[] Table =
     [
         (ModeType.OFF_ROAD, 6), (ModeType.OFF_ROAD, 7),
+        (ModeType.TUNNEL_CONSTRUCTION, 0), (ModeType.TUNNEL_CONSTRUCTION, 1), (ModeType.TUNNEL_CONSTRUCTION, 2),
     ];
 
     public StoneAutoplayTests() => LevelRunner.StartAll([.. Table.Select(row => Run(row.Mode, row.Level)), ProRun]);
@@ -60,6 +61,7 @@ public sealed class StoneAutoplayTests
     private static float TimeLimit(ModeType mode, int level) => mode switch
     {
         ModeType.OFF_ROAD => OffRoadLevels.TimeLimits[level],
+        ModeType.TUNNEL_CONSTRUCTION => TunnelLevels.For(level)!.TimeLimit,
         _ => throw new ArgumentOutOfRangeException(nameof(mode)),
     };
 }
