@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Ads;
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Messages;
@@ -9,7 +10,9 @@ using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Content.Panels;
 
-/// <summary>The pause, success, failure, rate, time-up and commercial-break panels of a level.</summary>
+/// <summary>The pause, success, failure, rate, time-up and commercial-break panels of a level. The
+/// pause, success and failure panels show the medium banner while they are open: the player is not
+/// working then.</summary>
 internal static class ResultPanels
 {
     private static readonly Vector2 CardSize = new(1000, 640);
@@ -22,6 +25,7 @@ internal static class ResultPanels
         PanelPieces.Button(card, "Resume Button", "RESUME", UiIcon.Play, manager.OnTapResume, PanelPieces.Centre, new Vector2(0, 40), UiTheme.Success, 520);
         PanelPieces.Button(card, "Pause Restart Button", "RESTART", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-210, 60), UiTheme.PanelLight);
         PanelPieces.Button(card, "Pause Menu Button", "MENU", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(210, 60), UiTheme.PanelLight);
+        layer.AddComponent<MediumBannerHandler>();
         return layer;
     }
 
@@ -49,6 +53,7 @@ internal static class ResultPanels
         next.IsDefault = true;
         PanelPieces.IconButton(card, "Success Restart Button", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-110, 60));
         PanelPieces.IconButton(card, "Success Menu Button", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(-270, 60));
+        layer.AddComponent<MediumBannerHandler>();
         return (layer, next.GameObject);
     }
 
@@ -65,6 +70,7 @@ internal static class ResultPanels
         // The excavator levels' skip button; the failure panel hides it when it opens.
         var skip = PanelPieces.Button(card, "Skip Button", "SKIP", UiIcon.Next, manager.OnTapNext, new Vector2(1, 1), new Vector2(-40, -40), UiTheme.PanelLight, 220);
         skip.GameObject.SetActive(false);
+        layer.AddComponent<MediumBannerHandler>();
         return (layer, skip.GameObject);
     }
 
