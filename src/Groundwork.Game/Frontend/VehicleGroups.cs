@@ -11,7 +11,6 @@ public static class VehicleGroups
     private static readonly int[] City = [1, 2, 2, 1, 2, 0, 0, 0, 0, 7, 7, 7, 5, 5, 5, 7, 7, 7, 0, 0, 0, 5, 5, 5, 5];
     private static readonly int[] Tunnel = [8, 8, 8, 4, 4, 6, 6, 6, 4, 4];
     private static readonly int[] Story = [0, 0, 7, 7, 5, 5, 0, 0, 5, 5];
-    private const int ForkliftLevels = 15;
 
     /// <summary>The group for level <paramref name="level"/> of the stored mode, or null when the
     /// level is outside the mode's table.</summary>
@@ -28,7 +27,8 @@ public static class VehicleGroups
             (int)ModeType.CITY => At(City, level),
             (int)ModeType.TUNNEL_CONSTRUCTION => At(Tunnel, level),
             (int)ModeType.STORY => At(Story, level),
-            (int)ModeType.FOLK_LIFTER when level < ForkliftLevels => level is 2 or 5 or 9 or 12 ? 9 : 5,
+            // Every forklift level offers the forklift (the table of the first fifteen left the later ones without a group).
+            (int)ModeType.FOLK_LIFTER when level < ModeProgressKeys.For(ModeType.FOLK_LIFTER).SetupEntries => level is 2 or 5 or 9 or 12 ? 9 : 5,
             _ => null,
         };
     }

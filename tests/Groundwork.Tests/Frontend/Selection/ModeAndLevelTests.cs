@@ -125,7 +125,8 @@ public sealed class ModeAndLevelTests
     [Theory]
     [InlineData(12, new[] { 9 })]
     [InlineData(7, new[] { 5 })]
-    [InlineData(15, new int[0])]
+    [InlineData(15, new[] { 5 })]
+    [InlineData(27, new[] { 5 })]
     public void Forklift_levels_show_their_vehicle_group(int level, int[] groups)
     {
         using var rig = new SelectionRig().Open(("LevelToUnlockLifter", 28));
