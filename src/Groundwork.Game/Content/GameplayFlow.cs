@@ -19,7 +19,8 @@ public static class GameplayFlow
     /// <param name="limits">Time limit in seconds per level index.</param>
     /// <param name="workControls">Builds the scene's own work controls on the canvas, under the HUD; the
     /// control sets it fills on <paramref name="setup"/> are kept.</param>
-    public static GameManager1 Build(ExcavatorManager setup, string[] missions, int[] limits, bool isCity = false, bool isStory = false,
+    /// <param name="failureHint">The failure panel's advice for the scene's mode.</param>
+    public static GameManager1 Build(ExcavatorManager setup, string[] missions, int[] limits, string failureHint, bool isCity = false, bool isStory = false,
         Action<Transform>? workControls = null)
     {
         // The countdown comes first so it listens before the mission text starts typing.
@@ -41,7 +42,7 @@ public static class GameplayFlow
         flow.AddComponent<PauseKey>();
 
         SoundManagerObject.Create();
-        var ui = BuildUi(manager, setup, missions, workControls);
+        var ui = BuildUi(manager, setup, missions, failureHint, workControls);
 
         countdown.timecounterText = ui.TimeLabel;
         countdown.TimeUptext = ui.TimeUpText;
@@ -79,7 +80,7 @@ public static class GameplayFlow
         return manager;
     }
 
-    private static GameplayUi BuildUi(GameManager1 manager, ExcavatorManager setup, string[] missions, Action<Transform>? workControls)
+    private static GameplayUi BuildUi(GameManager1 manager, ExcavatorManager setup, string[] missions, string failureHint, Action<Transform>? workControls)
     {
         var canvas = UiFactory.Canvas("Gameplay UI", sortingOrder: 10).Transform;
 
@@ -95,7 +96,7 @@ public static class GameplayFlow
         var (message, start) = MissionPanel.Build(canvas, manager, missions);
         var paused = ResultPanels.Pause(canvas, manager);
         var (success, next) = ResultPanels.Success(canvas, manager);
-        var (failed, skip) = ResultPanels.Failure(canvas, manager);
+        var (failed, skip) = ResultPanels.Failure(canvas, manager, failureHint);
         var commercial = ResultPanels.Commercial(canvas);
         var rate = ResultPanels.Rate(canvas, manager);
         var settings = SettingsPanelUi.Build(canvas, setup);

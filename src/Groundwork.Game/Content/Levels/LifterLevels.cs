@@ -9,6 +9,9 @@ public static class LifterLevels
 {
     public const int LevelCount = 29;
 
+    /// <summary>What the failure panel of the yard tells the player to try next time.</summary>
+    public const string FailureHint = "Keep the load low on the forks, take the corners slowly and watch the clock.";
+
     public static readonly string[] Missions =
     [
         /* 0 */ "Drive the truck into the glowing loading bay by the warehouse to collect the pallets.",
@@ -16,7 +19,7 @@ public static class LifterLevels
         /* 2 */ "Bring the truck round to the loading bay at the far end of the yard.",
         /* 3 */ "Lift the crate off its spot so the yard can be cleared.",
         /* 4 */ "Carry the pallet of bricks to the drop zone beside the racks.",
-        /* 5 */ "Back the truck up to the loading bay for the next delivery.",
+        /* 5 */ "Drive the truck forward into the loading bay for the next delivery.",
         /* 6 */ "Pick the crate up from its spot before the snow buries it.",
         /* 7 */ "Move the pallet across the yard and lower it gently into the zone.",
         /* 8 */ "Drive the truck to the bay behind the warehouse.",

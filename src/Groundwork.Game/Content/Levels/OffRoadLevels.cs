@@ -9,6 +9,9 @@ public static class OffRoadLevels
 {
     public const int LevelCount = 25;
 
+    /// <summary>What the failure panel of the off-road site tells the player to try next time.</summary>
+    public const string FailureHint = "Keep to the track, finish the job and watch the clock.";
+
     public static readonly string[] Missions =
     [
         /* 0 */ "Drive the dump truck down the snowy road and park it in the yard at the end. Keep to the road!",

@@ -57,12 +57,12 @@ internal static class ResultPanels
         return (layer, next.GameObject);
     }
 
-    public static (GameObject Panel, GameObject Skip) Failure(Transform canvas, GameManager1 manager)
+    public static (GameObject Panel, GameObject Skip) Failure(Transform canvas, GameManager1 manager, string hintText)
     {
         var (layer, card) = PanelPieces.Modal(canvas, "Failed Panel", CardSize, UiTheme.Danger);
         PanelPieces.Title(card, "Title", "MISSION FAILED", -60, color: UiTheme.Danger);
-        var hint = UiFactory.Label(card, "Hint", "Stay on the road and watch the clock.", 40, new Vector2(900, 80), color: UiTheme.TextMuted);
-        hint.RectTransform().Anchor(PanelPieces.Centre, new Vector2(900, 80), new Vector2(0, 30));
+        var hint = UiFactory.Label(card, "Failure Hint", hintText, 40, new Vector2(900, 120), color: UiTheme.TextMuted);
+        hint.RectTransform().Anchor(PanelPieces.Centre, new Vector2(900, 120), new Vector2(0, 30));
         var retry = PanelPieces.Button(card, "Failed Restart Button", "TRY AGAIN", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-210, 60), UiTheme.Accent);
         retry.IsDefault = true;
         PanelPieces.Button(card, "Failed Menu Button", "MENU", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(210, 60), UiTheme.PanelLight);

@@ -65,7 +65,7 @@ public sealed class LifterEnvScene : ISceneBuilder
         setup.ForkLifterUI = fork.ForkPanel;
         setup.joystickHandGesture = fork.Gesture;
 
-        var manager = GameplayFlow.Build(setup, LifterLevels.Missions, LifterLevels.TimeLimits);
+        var manager = GameplayFlow.Build(setup, LifterLevels.Missions, LifterLevels.TimeLimits, LifterLevels.FailureHint);
         var dialogs = manager.GameObject.GetComponent<GameDialogs>()!;
         dialogs.lifterJoystick = fork.Joystick;
         dialogs.forkMessagePopup = fork.Popup;

@@ -84,7 +84,7 @@ public sealed class SnowEnvScene : ISceneBuilder
             variants.objPro = [.. variants.objPro, .. built.ProKit];
         }
 
-        var manager = GameplayFlow.Build(setup, OffRoadLevels.Missions, OffRoadLevels.TimeLimits, workControls: DigAndLoad.Controls(setup, work));
+        var manager = GameplayFlow.Build(setup, OffRoadLevels.Missions, OffRoadLevels.TimeLimits, OffRoadLevels.FailureHint, workControls: DigAndLoad.Controls(setup, work));
         var startButton = manager.messagePanel?.GetComponentInChildren<Platform.UI.Button>(includeInactive: true);
         if (machine is { Plan.Length: > 0 })
         {
