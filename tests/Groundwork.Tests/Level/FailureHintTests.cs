@@ -13,6 +13,7 @@ public sealed class FailureHintTests
     [Theory]
     [InlineData(ModeType.OFF_ROAD, OffRoadLevels.FailureHint)]
     [InlineData(ModeType.FOLK_LIFTER, LifterLevels.FailureHint)]
+    [InlineData(ModeType.TUNNEL_CONSTRUCTION, TunnelLevels.FailureHint)]
     public void A_failed_mission_gives_the_advice_of_its_mode(ModeType mode, string hint)
     {
         GlobalScripts.ResetToInitialValues();

@@ -8,6 +8,9 @@ public static class TunnelLevels
 {
     public const int LevelCount = 10;
 
+    /// <summary>What the failure panel of the tunnel site tells the player to try next time.</summary>
+    public const string FailureHint = "Work the face steadily, keep the haul road clear and watch the clock.";
+
     /// <summary>Where the bore ends at the rock face, metres into the mountain.</summary>
     public const float FaceDepth = 78f;
 

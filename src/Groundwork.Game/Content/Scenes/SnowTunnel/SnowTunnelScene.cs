@@ -69,7 +69,7 @@ public sealed class SnowTunnelScene : ISceneBuilder
 
         var missions = Enumerable.Range(0, TunnelLevels.LevelCount).Select(i => TunnelLevels.For(i)?.Mission ?? string.Empty).ToArray();
         var limits = Enumerable.Range(0, TunnelLevels.LevelCount).Select(i => TunnelLevels.For(i)?.TimeLimit ?? 0).ToArray();
-        var flow = GameplayFlow.Build(setup, missions, limits);
+        var flow = GameplayFlow.Build(setup, missions, limits, TunnelLevels.FailureHint);
 
         // On foot the level's controls are the walking ones; the driving ones come with the vehicle.
         var dialogs = flow.GameObject.GetComponent<GameDialogs>()!;
