@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Groundwork.Game.Cameras;
-using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
@@ -28,27 +27,6 @@ public sealed class OffRoadExcavatorLevelTests : IDisposable
     }
 
     private bool Shown(string name) => game!.Host.Find(name) is not null;
-
-    // Drive the excavator (1, 21), dig and load (2, 22), drive and tip (3, 23), bring the truck (24).
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
-    [InlineData(24)]
-    public void The_autopilot_wins_the_level_well_inside_its_time_limit(int level)
-    {
-        var host = Enter(level, autoplay: true).Host;
-        Assert.True(host.RunUntil(() => host.CanPress("Start Button"), 30));
-        var started = host.FramesRun;
-        var limit = OffRoadLevels.TimeLimits[level];
-        Assert.True(host.RunUntil(() => Shown("Success Panel") || Shown("Failed Panel"), limit), $"level {level + 1} was not decided in {limit} s");
-        Assert.True(Shown("Success Panel"), $"level {level + 1} failed at {ExcavatorManager.currentplayer?.Transform.Position}");
-        var seconds = (host.FramesRun - started) * host.FrameTime;
-        Assert.True(limit >= 1.5f * seconds, $"level {level + 1}: {limit} s is not a fair limit for an autopilot time of {seconds:F1} s");
-    }
 
     [Fact]
     public void Three_stick_loads_fill_the_truck_in_level_23_and_the_dug_mound_has_a_pit()

@@ -1,0 +1,59 @@
+using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Model;
+using Groundwork.Tests.Support;
+
+namespace Groundwork.Tests.Excavator;
+
+/// <summary>Every excavator and dump-truck level is won by its autopilot, each in its own headless
+/// process, with a time limit between 1.5 and 2.5 times the autopilot's time.</summary>
+public sealed class ExcavatorAutoplayTests
+{
+    private static readonly Dictionary<string, int> Pro = new() { [StoredKeys.isPro] = 1 };
+
+    // Drive the excavator (1, 21), dig and load (2, 22), drive and tip (3, 23), bring the truck (24).
+    private static readonly (ModeType Mode, int Level, int Limit)[] Table =
+    [
+        .. new[] { 1, 2, 3, 21, 22, 23, 24 }.Select(l => (ModeType.OFF_ROAD, l, OffRoadLevels.TimeLimits[l])),
+    ];
+
+    public ExcavatorAutoplayTests() => LevelRunner.StartAll([.. Table.Select(r => Run(r.Mode, r.Level)), ProRun]);
+
+    public static TheoryData<ModeType, int> Levels
+    {
+        get
+        {
+            var rows = new TheoryData<ModeType, int>();
+            foreach (var (mode, level, _) in Table)
+            {
+                rows.Add(mode, level);
+            }
+
+            return rows;
+        }
+    }
+
+    private static LevelRun ProRun { get; } = LevelRunner.For(ModeType.OFF_ROAD, 22, OffRoadLevels.TimeLimits[22], Pro);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AutopilotWinsTheLevelWithinAFairLimit(ModeType mode, int level)
+    {
+        var result = LevelRunner.Play(Run(mode, level));
+
+        Assert.True(result.Outcome == LevelOutcome.Success, result.ToString());
+        Assert.Empty(result.Errors);
+        var (used, limit) = (result.SecondsUsed!.Value, result.TimeLimit!.Value);
+        Assert.InRange(limit / used, 1.5f, 2.5f);
+    }
+
+    [Fact]
+    public void TheProExcavatorLoadsTheTruckToo()
+    {
+        var result = LevelRunner.Play(ProRun);
+
+        Assert.True(result.Outcome == LevelOutcome.Success, result.ToString());
+    }
+
+    private static LevelRun Run(ModeType mode, int level) => LevelRunner.For(mode, level, Table.First(r => r.Mode == mode && r.Level == level).Limit);
+}
