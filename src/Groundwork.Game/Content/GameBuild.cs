@@ -28,6 +28,7 @@ public static class GameBuild
         [SceneTable.MainMenu] = () => new Scenes.MainMenu.MainMenuScene(),
         [SceneTable.OffRoad] = () => new Scenes.SnowEnv.SnowEnvScene(),
         [SceneTable.Selection] = () => new Scenes.Selection.SelectionScene(),
+        [SceneTable.City] = () => new Scenes.CityNew.CityNewScene(),
         [SceneTable.Lifter] = () => new Scenes.LifterEnv.LifterEnvScene(),
         [SceneTable.Tunnel] = () => new Scenes.SnowTunnel.SnowTunnelScene(),
     };

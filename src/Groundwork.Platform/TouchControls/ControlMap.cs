@@ -16,7 +16,7 @@ public static class ControlMap
         new("Vertical", "Throttle / tipper", Key.S, Key.W, GamepadAxis.LeftY, true),
         new("Joystick Move X", "Swing the arm", Key.J, Key.L, GamepadAxis.RightX, false),
         new("Joystick Move Y", "Raise / lower the arm / forks", Key.K, Key.I, GamepadAxis.RightY, true),
-        new("Boom", "Raise / lower the boom", Key.W, Key.S, GamepadAxis.LeftY, false),
+        new("Boom", "Excavator boom down / up", Key.S, Key.W, GamepadAxis.LeftY, true),
         new("Loader_Vertical_1", "Loader lift arm", Key.G, Key.T, GamepadAxis.RightY, true),
         new("Loader_Vertical_2", "Loader bucket tilt", Key.H, Key.Y, GamepadAxis.LeftY, true),
     ];

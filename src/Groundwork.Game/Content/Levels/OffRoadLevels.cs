@@ -182,7 +182,8 @@ public static class OffRoadLevels
         [24] = TrenchSite with { Level = 24 },
     };
 
-    public static DigJob? DigJobFor(int level) => Array.Find(DigJobs, j => j.Level == level);
+    /// <summary>The excavator and truck levels, for the scene builder.</summary>
+    public static readonly WorkSites Work = new(Courses, DigJobs, Sites);
 
     public static DriveCourse? CourseFor(int level) => Array.Find(Courses, c => c.Level == level);
 

@@ -62,7 +62,10 @@ public static class ExcavatorModel
                     {
                         new Cylinder("Turntable", new Vector3(0, 0.08f, 0), 1.05f, 0.16f, Palette.Graphite, 16),
                         new Block("Upper Body", new Vector3(0, 0.6f, -0.45f), new Vector3(2.6f, 0.85f, 3.1f), body),
-                        new Block("Counterweight", new Vector3(0, 0.7f, -2.15f), new Vector3(2.62f, 0.95f, 0.7f), Palette.Graphite),
+                        new Block("Counterweight", new Vector3(0, 0.7f, -2.15f), new Vector3(2.62f, 0.95f, 0.7f), body),
+                        new Block("Counterweight Band", new Vector3(0, 0.45f, -2.51f), new Vector3(2.5f, 0.22f, 0.04f), trim),
+                        new Block("Tail Lamp L", new Vector3(-1.05f, 0.95f, -2.51f), new Vector3(0.22f, 0.12f, 0.04f), Palette.Brick) { Emission = Palette.Brick },
+                        new Block("Tail Lamp R", new Vector3(1.05f, 0.95f, -2.51f), new Vector3(0.22f, 0.12f, 0.04f), Palette.Brick) { Emission = Palette.Brick },
                         new Block("Engine Cover", new Vector3(0.55f, 1.15f, -1.15f), new Vector3(1.35f, 0.28f, 1.5f), body),
                         new Cylinder("Exhaust", new Vector3(0.95f, 1.55f, -0.75f), 0.08f, 0.6f, Palette.Chrome),
                         new Block("Cabin", new Vector3(-0.72f, 1.8f, 0.45f), new Vector3(1.05f, 1.5f, 1.35f), body),

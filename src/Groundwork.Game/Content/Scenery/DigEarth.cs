@@ -19,7 +19,8 @@ public static class DigEarth
     /// <summary>Metres of terrain below the snow: room for the pit.</summary>
     public const float Depth = 2f;
 
-    private const float Height = 8f;
+    // Tall enough that each dig step takes a few millimetres: a scoop leaves a pit you can see.
+    private const float Height = 16f;
     private const float EdgeBelowSnow = 0.05f;
 
     public static Terrain Build(DigJob job, string name)
@@ -29,23 +30,23 @@ public static class DigEarth
         var data = new TerrainData(Resolution, size, SplatResolution);
         var heights = new float[Resolution, Resolution];
         for (var z = 0; z < Resolution; z++)
-        for (var x = 0; x < Resolution; x++)
-        {
-            var d = Vector2.Distance(new Vector2(x, z) / (Resolution - 1) * side, new Vector2(side / 2));
-            heights[z, x] = (Depth - EdgeBelowSnow + (job.EarthHeight * Dome(d / job.EarthRadius))) / Height;
-        }
+            for (var x = 0; x < Resolution; x++)
+            {
+                var d = Vector2.Distance(new Vector2(x, z) / (Resolution - 1) * side, new Vector2(side / 2));
+                heights[z, x] = (Depth - EdgeBelowSnow + (job.EarthHeight * Dome(d / job.EarthRadius))) / Height;
+            }
 
         data.SetHeights(0, 0, heights);
         var splat = new float[SplatResolution, SplatResolution, data.AlphamapLayers];
         for (var z = 0; z < SplatResolution; z++)
-        for (var x = 0; x < SplatResolution; x++)
-        {
-            // Dirt on the mound, a little snow dusting its foot.
-            var d = Vector2.Distance((new Vector2(x, z) + new Vector2(0.5f)) / SplatResolution * side, new Vector2(side / 2)) / job.EarthRadius;
-            var snow = Math.Clamp((d - 0.8f) / 0.4f, 0, 1);
-            splat[z, x, 0] = snow;
-            splat[z, x, 1] = 1 - snow;
-        }
+            for (var x = 0; x < SplatResolution; x++)
+            {
+                // Dirt on the mound, a little snow dusting its foot.
+                var d = Vector2.Distance((new Vector2(x, z) + new Vector2(0.5f)) / SplatResolution * side, new Vector2(side / 2)) / job.EarthRadius;
+                var snow = Math.Clamp((d - 0.8f) / 0.4f, 0, 1);
+                splat[z, x, 0] = snow;
+                splat[z, x, 1] = 1 - snow;
+            }
 
         data.SetAlphamaps(0, 0, splat);
 

@@ -41,6 +41,12 @@ public static partial class Palette
     public static readonly Color GoalGlow = Color.FromHex("#1B5E37");
     public static readonly Color MapBlue = Color.FromHex("#2F7FD8");
 
+    // The city block.
+    public static readonly Color Asphalt = new(0.4f, 0.41f, 0.44f);
+    public static readonly Color RoadMarking = new(0.95f, 0.95f, 0.92f);
+    public static readonly Color Facade = Color.FromHex("#C8B8A2");
+    public static readonly Color LitWindow = Color.FromHex("#FFE3A3");
+
     // The forklift yard.
     public static readonly Color YardFloor = Color.FromHex("#A7ADB5");
     public static readonly Color YardWall = Color.FromHex("#6F8CA8");

@@ -9,7 +9,7 @@ using Groundwork.Platform.Minimap;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 
-namespace Groundwork.Game.Content.Scenes.SnowEnv;
+namespace Groundwork.Game.Content.Scenery;
 
 /// <summary>Lays a drive course out: the road, snow banks with the failure volumes behind them, the
 /// goal yard with its trigger and marker. The course is one group, switched on for its level.</summary>
