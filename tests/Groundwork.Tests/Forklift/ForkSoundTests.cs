@@ -13,7 +13,7 @@ public sealed class ForkSoundTests
     [Fact]
     public void The_forks_knock_once_at_each_end_of_the_mast_and_the_engine_labours_while_they_move()
     {
-        var level = Enumerable.Range(0, 20).First(l => !LifterLevels.TaskFor(l).ByTruck);
+        var level = Enumerable.Range(0, 20).First(l => !LifterLevels.For(l).ByTruck);
         using var game = ForkliftYard.Enter(level);
         ForkliftYard.Start(game);
         var forklift = ExcavatorManager.currentplayer!;

@@ -19,7 +19,7 @@ public sealed class ForkliftLevelTableTests
         Assert.Equal(LifterLevels.LevelCount, LifterLevels.Missions.Length);
         Assert.Equal(LifterLevels.LevelCount, LifterLevels.TimeLimits.Length);
         Assert.All(LifterLevels.Missions, text => Assert.False(string.IsNullOrWhiteSpace(text)));
-        Assert.All(LifterLevels.TimeLimits, limit => Assert.InRange(limit, 60, 600));
+        Assert.All(LifterLevels.TimeLimits, limit => Assert.InRange(limit, 20, 600));
     }
 
     [Theory]

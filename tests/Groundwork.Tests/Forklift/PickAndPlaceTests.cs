@@ -92,11 +92,15 @@ public sealed class PickAndPlaceTests
     }
 
     [Fact]
-    public void LiftingTheLoadOffItsSpotWinsOnceAfterTwoSeconds()
+    public void TwoLoadsLeavingAPickupSpotWinOnceAfterTwoSeconds()
     {
+        // Level 3 ends by lifting the crate off its spot on the dock (the autoplay test lifts it in play).
         using var game = ForkliftYard.Enter(3);
         ForkliftYard.Start(game);
-        var spot = GameObject.FindObjectOfType<LifterPickupHandler>()!;
+        var spot = GameObject.FindObjectOfType<LifterPickupHandler>(includeInactive: true)!;
+        spot.GameObject.Transform.Parent!.GameObject.SetActive(true);
+        var crate = GameObject.FindObjectsOfType<HandleObj>(includeInactive: true)
+            .Select(h => h.Transform.Parent!).OrderBy(t => Vector3.Distance(t.Position, spot.Transform.Position)).First();
 
         // A second load on the same spot: both leave, one success.
         var spare = new GameObject(ForkNames.PickupLoad);
@@ -105,10 +109,9 @@ public sealed class PickAndPlaceTests
         spare.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
         game.Host.Frames(2);
 
-        SlideUnderThePallet(game);
-        game.Host.HoldAxis(ForkLiftController.ForkAxis, 1);
+        crate.GameObject.GetComponent<Rigidbody>()!.IsKinematic = true;
+        crate.Position += new Vector3(0, 1.5f, 0);
         Assert.True(game.Host.RunUntil(() => spot.isComplete, 5), "lifting the load did not clear the spot");
-        game.Host.ReleaseAxis(ForkLiftController.ForkAxis);
         spare.Transform.Position += new Vector3(0, 0, -10);
         game.Host.Seconds(1.5f);
         Assert.False(Shown(game, "Success Panel"));

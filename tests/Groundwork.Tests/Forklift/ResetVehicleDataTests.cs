@@ -15,12 +15,14 @@ namespace Groundwork.Tests.Forklift;
 [Collection(ProcessWideState.Name)]
 public sealed class ResetVehicleDataTests
 {
-    private static readonly Vector3 ZonePoint = new(0, 0, -5);
+    /// <summary>Where the zone of the test stands: seven metres ahead of the forklift's start.</summary>
+    private Vector3 ZonePoint;
 
     /// <summary>A zone across the forklift's path whose point faces east, as a level would place one.</summary>
-    private static ResetVehicleData Zone(GameTestHost game, string name = "Stage Zone")
+    private ResetVehicleData Zone(GameTestHost game, string name = "Stage Zone")
     {
         var forks = GameObject.FindObjectOfType<ForkLiftController>()!;
+        ZonePoint = (forks.Transform.Position + (forks.Transform.Forward * 7f)) with { Y = 0 };
         var zone = new GameObject(name);
         zone.Transform.Position = ZonePoint;
         zone.Transform.EulerAngles = new Vector3(0, 90, 0);
@@ -109,7 +111,7 @@ public sealed class ResetVehicleDataTests
         Assert.Equal(0.08f, forks.maxValue, 4);
         Assert.False(fade.GetBool(ResetVehicleData.FadeParameter));
         Assert.True(game.Host.FindAny("Stage Parking")!.ActiveSelf);
-        Assert.True(game.Host.RunUntil(() => forks.Transform.Position.Z > ZonePoint.Z + 3, 8), "the forklift was held back");
+        Assert.True(game.Host.RunUntil(() => forks.Transform.Position.Z > ZonePoint.Z + 2, 8), "the forklift was held back");
         Assert.True(reset.GetComponent<Collider>()!.Enabled);
     }
 

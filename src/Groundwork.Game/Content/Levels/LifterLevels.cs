@@ -1,10 +1,17 @@
 using System.Numerics;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
+using Kind = Groundwork.Game.Level.Setup.YardPropKind;
 
 namespace Groundwork.Game.Content.Levels;
 
-/// <summary>The forklift mode's 29 levels: mission texts, time limits and yard tasks.</summary>
+/// <summary>
+/// The forklift mode's 29 levels, each written out: a career that starts with one pallet on open
+/// ground and grows to staged jobs between racks, docks, trailers, a ramp, snow and ice. The yard
+/// floor is y 0; the warehouse wall stands at z 48 with its doors at x -18, 0 and 18; the gate is
+/// at z -45. Headings are degrees from +z towards +x. Levels 3, 6, 9, 17, 24 and 7, 12, 20, 27
+/// preset the forks at their reposition zone, so the stage after it works at dock height.
+/// </summary>
 public static class LifterLevels
 {
     public const int LevelCount = 29;
@@ -12,62 +19,251 @@ public static class LifterLevels
     /// <summary>What the failure panel of the yard tells the player to try next time.</summary>
     public const string FailureHint = "Keep the load low on the forks, take the corners slowly and watch the clock.";
 
-    public static readonly string[] Missions =
+    /// <summary>Height of the loading dock, the trailer beds and the low rack shelves.</summary>
+    public const float DockHeight = 1.35f;
+
+    /// <summary>Height of the high rack shelves.</summary>
+    public const float HighShelf = 1.9f;
+
+    /// <summary>A pallet on a dock, bed or shelf stands this far in from the edge the forks come from.</summary>
+    public const float EdgeInset = 0.7f;
+
+    private const string Drive = "W/S drive, A/D steer";
+    private const string Forks = "K lowers and I raises the forks (or FORKS UP / FORKS DOWN)";
+
+    public static readonly YardLevel[] Levels =
     [
-        /* 0 */ "Drive the truck into the glowing loading bay by the warehouse to collect the pallets.",
-        /* 1 */ "Lower the forks, slide them under the pallet, lift it and set it down in the glowing zone.",
-        /* 2 */ "Bring the truck round to the loading bay at the far end of the yard.",
-        /* 3 */ "Lift the crate off its spot so the yard can be cleared.",
-        /* 4 */ "Carry the pallet of bricks to the drop zone beside the racks.",
-        /* 5 */ "Drive the truck forward into the loading bay for the next delivery.",
-        /* 6 */ "Pick the crate up from its spot before the snow buries it.",
-        /* 7 */ "Move the pallet across the yard and lower it gently into the zone.",
-        /* 8 */ "Drive the truck to the bay behind the warehouse.",
-        /* 9 */ "Lift the pallet off the marked spot.",
-        /* 10 */ "Deliver the pallet to the zone by the gate.",
-        /* 11 */ "Take the truck to the loading bay next to the racks.",
-        /* 12 */ "Lift the heavy crate off its spot.",
-        /* 13 */ "Carry the pallet to the glowing zone without dropping it.",
-        /* 14 */ "Set the pallet down in the drop zone by the warehouse door.",
-        /* 15 */ "Drive the truck into the bay to pick up the last load.",
-        /* 16 */ "Carry the crate to the zone at the far racks.",
-        /* 17 */ "Clear the spot: lift the pallet off it.",
-        /* 18 */ "Bring the truck to the loading bay before the shift ends.",
-        /* 19 */ "Move the pallet to the glowing zone near the gate.",
-        /* 20 */ "Lift the crate off the marked spot.",
-        /* 21 */ "Carry the pallet across the yard to the drop zone.",
-        /* 22 */ "Drive the truck to the bay by the warehouse.",
-        /* 23 */ "Deliver the crate to the zone beside the racks.",
-        /* 24 */ "Lift the pallet off its spot in the corner.",
-        /* 25 */ "Take the truck to the loading bay at the end of the yard.",
-        /* 26 */ "Carry the last pallet of the day into the drop zone.",
-        /* 27 */ "Lift the crate off its spot one more time.",
-        /* 28 */ "Finish the season: set the pallet down in the glowing zone.",
+        // 0: the empty truck comes to collect.
+        new($"Drive the truck ({Drive}) from the gate straight up the yard and stop in the glowing bay at the middle door.",
+            25, At(0, -40, 0), [], [], [],
+            Drive: new([new(0, 0, -40), new(0, 0, 10)], At(0, 40, 0))),
+
+        // 1: one pallet on open ground.
+        new($"Lower the forks (K), drive them under the pallet, lift it (I) and set it down in the green zone ahead. {Drive}; the FORKS UP / FORKS DOWN buttons work too.",
+            85, At(0, -34, 0),
+            [Carry(At(0, -24, 0), At(0, -10, 0), YardCargo.Crate)],
+            [], []),
+
+        // 2: a forklift rides in on the truck; a turn round the crates.
+        new($"The truck brings a new forklift. Drive it ({Drive}) up the right side, round the crates and into the bay at the right-hand door.",
+            30, At(24, -40, 0), [], [],
+            [new(Kind.Cones, At(14, -6, 0), 14)],
+            Drive: new([new(24, 0, -40), new(24, 0, -4), new(18, 0, 18)], At(18, 40, 0))),
+
+        // 3: a floor carry, then the zone carries you to the dock: lift the crate off its spot there.
+        new($"Two jobs. Carry the bricks into the green zone ({Forks}), then drive into the blue zone: it takes you to the dock, where you lift the crate off its marked spot.",
+            160, At(-10, -36, 0),
+            [Carry(At(-10, -26, 0), At(-10, -12, 0), YardCargo.Bricks), Lift(OnTop(At(-18, 44, 0, DockHeight)), YardCargo.Crate)],
+            [new(new Vector3(-4, 0, -16), At(-18, 34, 0))],
+            [new(Kind.Dock, At(-18, 44, 0, DockHeight), 12)]),
+
+        // 4: the first aisle between two racks.
+        new($"Take the bricks down the narrow aisle between the racks and set them in the zone at its end. Drive slowly and keep straight ({Drive}; {Forks}).",
+            160, At(0, -38, 0),
+            [Carry(At(0, -26, 0), At(0, 16, 0), YardCargo.Bricks, new Vector3(0, 0, -14), new Vector3(0, 0, 10))],
+            [],
+            [new(Kind.Rack, At(-2.7f, -2, 0), 18), new(Kind.Rack, At(2.7f, -2, 0), 18)]),
+
+        // 5: a full truck weaves between the cone lines.
+        new($"A full load: crates, drums and a forklift. Weave the truck ({Drive}) left and right between the cone lines and stop in the bay at the left-hand door.",
+            90, At(-24, -40, 0), [], [],
+            [new(Kind.Cones, At(-18, -24, 90), 12), new(Kind.Cones, At(-26, -6, 90), 12), new(Kind.Cones, At(-18, 12, 90), 12)],
+            Drive: new([new(-24, 0, -40), new(-24, 0, -30), new(-10, 0, -16), new(-26, 0, 2), new(-26, 0, 16), new(-18, 0, 28)], At(-18, 40, 0))),
+
+        // 6: over the ramp with a load, then at the low preset a pallet off the trailer bed.
+        new($"Carry the crate over the ramp into the zone: take it slowly so it stays on the forks. Then the blue zone takes you to the trailer: lift its pallet clear of the bed ({Forks}).",
+            170, At(12, -38, 0),
+            [Carry(At(12, -30, 0), At(12, 6, 0), YardCargo.Crate, new Vector3(12, 0, -20), new Vector3(12, 0, -4)),
+             Lift(OnTop(At(22, 30, -90, DockHeight)), YardCargo.Bricks)],
+            [new(new Vector3(18, 0, 2), At(8, 30, 90))],
+            [new(Kind.Ramp, At(12, -12, 0), 12), new(Kind.Trailer, At(22, 30, -90, DockHeight), 8)]),
+
+        // 7: the high preset: after the zone the forks stand at dock height.
+        new($"Set the drums down by the left door, then take the blue zone: your forks come up to dock height there. Lift the crate off the dock ({Forks}).",
+            190, At(-20, -30, 0),
+            [Carry(At(-20, -20, 0), At(-20, 0, 0), YardCargo.Drums),
+             Lift(OnTop(At(-18, 44, 0, DockHeight)), YardCargo.Crate)],
+            [new(new Vector3(-12, 0, 4), At(-18, 34, 0))],
+            [new(Kind.Dock, At(-18, 44, 0, DockHeight), 12)]),
+
+        // 8: the truck crosses the ice with a forklift on board.
+        new($"Bring the forklift across the frozen yard. Ice barely grips: ease off before the corner ({Drive}) and stop in the bay at the left-hand door.",
+            35, At(0, -40, 0), [], [],
+            [new(Kind.Ice, At(-8, -14, 0), 14), new(Kind.Ice, At(-20, 12, 0), 10)],
+            Drive: new([new(0, 0, -40), new(0, 0, -30), new(-20, 0, -8), new(-20, 0, 26)], At(-18, 40, 0))),
+
+        // 9: the first shelf, then at the low preset a pallet off the dock.
+        new($"Lift the crate onto the rack shelf: raise the forks (I) above the shelf before you drive in, then lower it (K). The blue zone then takes you to the dock: lift its pallet clear.",
+            210, At(-8, -36, 0),
+            [Carry(At(-8, -26, 0), OnTop(At(-8, -6, 0, DockHeight)), YardCargo.Crate),
+             Lift(OnTop(At(0, 44, 0, DockHeight)), YardCargo.Bricks)],
+            [new(new Vector3(2, 0, -14), At(0, 34, 0))],
+            [new(Kind.Shelf, At(-8, -6, 0, DockHeight), 2.8f), new(Kind.Dock, At(0, 44, 0, DockHeight), 12)]),
+
+        // 10: two pallets through packed snow.
+        new($"Two pallets from the snowy corner. Packed snow grips less, so brake early. Set the first in the zone, take the blue zone back, and bring the second ({Forks}).",
+            270, At(20, -38, 0),
+            [Carry(At(20, -28, 0), At(20, 4, 0), YardCargo.Bricks), Carry(At(6, -28, 0), At(6, 4, 0), YardCargo.Crate)],
+            [new(new Vector3(14, 0, 8), At(6, -38, 0))],
+            [new(Kind.Snow, At(20, -12, 0), 10), new(Kind.Snow, At(6, -12, 0), 10)]),
+
+        // 11: the truck threads the wide aisle with drums and a forklift.
+        new($"Drums and a forklift on board. Drive the truck ({Drive}) through the aisle between the racks without touching them, then into the bay at the middle door.",
+            25, At(0, -40, 0), [], [],
+            [new(Kind.Rack, At(-4.6f, 0, 0), 18), new(Kind.Rack, At(4.6f, 0, 0), 18)],
+            Drive: new([new(0, 0, -40), new(0, 0, 12)], At(0, 40, 0))),
+
+        // 12: a high shelf, then at the high preset the drums off the trailer.
+        new($"Stack the crate on the high shelf: forks right up (I) before you drive in. The blue zone then sets your forks at dock height: lift the drums off the trailer.",
+            210, At(-14, -36, 0),
+            [Carry(At(-14, -26, 0), OnTop(At(-14, -6, 0, HighShelf)), YardCargo.Crate),
+             Lift(OnTop(At(20, 26, -90, DockHeight)), YardCargo.Drums)],
+            [new(new Vector3(-6, 0, -14), At(10, 26, 90))],
+            [new(Kind.Shelf, At(-14, -6, 0, HighShelf), 2.8f), new(Kind.Trailer, At(20, 26, -90, DockHeight), 8)]),
+
+        // 13: one long carry: over the ramp, then across the ice.
+        new($"A long carry: over the ramp, then across the ice to the zone by the left door. Ice and a bump can throw the load; if it falls, lower the forks and pick it up again ({Forks}).",
+            180, At(-20, -40, 0),
+            [Carry(At(-20, -32, 0), At(-20, 30, 0), YardCargo.Bricks, new Vector3(-20, 0, -24), new Vector3(-20, 0, -4), new Vector3(-20, 0, 20))],
+            [],
+            [new(Kind.Ramp, At(-20, -14, 0), 12), new(Kind.Ice, At(-20, 10, 0), 12)]),
+
+        // 14: an aisle with a turn at its end.
+        new($"Down the aisle and round the corner: the zone waits behind the second rack. Slow right down for the turn ({Drive}; {Forks}).",
+            200, At(-12, -38, 0),
+            [Carry(At(-12, -28, 0), At(4, 16, 90), YardCargo.Crate, new Vector3(-12, 0, -16), new Vector3(-12, 0, 10), new Vector3(-6, 0, 16))],
+            [],
+            [new(Kind.Rack, At(-14.7f, -2, 0), 20), new(Kind.Rack, At(-9.3f, -4, 0), 16), new(Kind.Rack, At(-2, 20.7f, 90), 16)]),
+
+        // 15: a chicane of racks for the truck.
+        new($"The new forklift on board again. Thread the truck ({Drive}) through the chicane of racks and stop in the bay at the right-hand door.",
+            90, At(10, -40, 0), [], [],
+            [new(Kind.Rack, At(4, -16, 90), 14), new(Kind.Rack, At(18, 0, 90), 14)],
+            Drive: new([new(10, 0, -40), new(10, 0, -28), new(20, 0, -12), new(8, 0, 4), new(12, 0, 16), new(18, 0, 26)], At(18, 40, 0))),
+
+        // 16: three stages: floor, shelf, and a lift off the dock.
+        new($"Three jobs today. Carry the bricks to the zone, put the crate on the rack shelf, and at the end lift the drums off the dock. The blue zones take you from one job to the next.",
+            330, At(-20, -38, 0),
+            [Carry(At(-20, -28, 0), At(-20, -8, 0), YardCargo.Bricks),
+             Carry(At(14, -28, 0), OnTop(At(14, -8, 0, DockHeight)), YardCargo.Crate),
+             Lift(OnTop(At(0, 44, 0, DockHeight)), YardCargo.Drums)],
+            [new(new Vector3(-12, 0, -12), At(14, -38, 0)), new(new Vector3(22, 0, -14), At(0, 34, 0))],
+            [new(Kind.Shelf, At(14, -8, 0, DockHeight), 2.8f), new(Kind.Dock, At(0, 44, 0, DockHeight), 12)]),
+
+        // 17: load a trailer, then at the low preset the drums off the dock.
+        new($"Load the trailer: lift the pallet above its bed (I), drive in and set it down (K). The blue zone takes you to the dock: lift the drums clear.",
+            205, At(-4, -36, 0),
+            [Carry(At(-4, -26, 0), OnTop(At(-4, -6, 0, DockHeight)), YardCargo.Bricks),
+             Lift(OnTop(At(18, 44, 0, DockHeight)), YardCargo.Drums)],
+            [new(new Vector3(4, 0, -14), At(18, 34, 0))],
+            [new(Kind.Trailer, At(-4, -6, 0, DockHeight), 8), new(Kind.Dock, At(18, 44, 0, DockHeight), 12)]),
+
+        // 18: crates on a long drive through the snow round the yard.
+        new($"Crates for the far door. Take the truck ({Drive}) right round the yard through the snow and stop in the bay at the left-hand door.",
+            45, At(24, -40, 0), [], [],
+            [new(Kind.Snow, At(24, -8, 0), 12), new(Kind.Snow, At(0, 24, 0), 12)],
+            Drive: new([new(24, 0, -40), new(24, 0, 14), new(0, 0, 24), new(-18, 0, 26)], At(-18, 40, 0))),
+
+        // 19: the first high shelf.
+        new($"Stack the drums on the high shelf. Raise the forks all the way (I) before the rack, drive in slowly, lower until the pallet sits (K), then back out ({Drive}).",
+            105, At(10, -36, 0),
+            [Carry(At(10, -26, 0), OnTop(At(10, -4, 0, HighShelf)), YardCargo.Drums)],
+            [],
+            [new(Kind.Shelf, At(10, -4, 0, HighShelf), 2.8f), new(Kind.Rack, At(4.2f, -3.3f, 0), 8), new(Kind.Rack, At(15.8f, -3.3f, 0), 8)],
+            FinalPos: new Vector3(10, 0, -18)),
+
+        // 20: ramp carry, then at the high preset the crate off the high shelf.
+        new($"Carry the bricks over the ramp. The blue zone then lifts your forks to dock height: take the crate off the high shelf by the middle door, forks right up (I).",
+            200, At(-22, -38, 0),
+            [Carry(At(-22, -30, 0), At(-22, 8, 0), YardCargo.Bricks, new Vector3(-22, 0, -22), new Vector3(-22, 0, -2)),
+             Lift(OnTop(At(0, 40, 0, HighShelf)), YardCargo.Crate)],
+            [new(new Vector3(-14, 0, 4), At(0, 30, 0))],
+            [new(Kind.Ramp, At(-22, -14, 0), 12), new(Kind.Shelf, At(0, 40, 0, HighShelf), 2.8f)]),
+
+        // 21: ice in the aisle; the fork panel stays off on this level.
+        new($"Ice in the aisle: the forklift slides if you brake hard. Carry the drums through and set them down at the far end ({Drive}; {Forks}).",
+            170, At(8, -40, 0),
+            [Carry(At(8, -30, 0), At(8, 18, 0), YardCargo.Drums, new Vector3(8, 0, -16), new Vector3(8, 0, 12))],
+            [],
+            [new(Kind.Rack, At(5.3f, 0, 0), 20), new(Kind.Rack, At(10.7f, 0, 0), 20), new(Kind.Ice, At(8, 0, 0), 12)]),
+
+        // 22: the truck over the ramp.
+        new($"Take the forklift over the ramp on the truck: slow at the top ({Drive}), then on to the bay at the right-hand door.",
+            28, At(18, -40, 0), [], [],
+            [new(Kind.Ramp, At(18, -14, 0), 14)],
+            Drive: new([new(18, 0, -40), new(18, 0, 20)], At(18, 40, 0))),
+
+        // 23: loading a trailer, two pallets.
+        new($"Load the trailer: lift each pallet onto its bed (I to clear the bed, K to set it down). After the first, the blue zone brings you to the second pallet.",
+            320, At(-16, -36, 0),
+            [Carry(At(-16, -26, 0), OnTop(At(-16, 0, 0, DockHeight), -1.6f), YardCargo.Crate),
+             Carry(At(0, -26, 0), OnTop(At(-16, 0, 0, DockHeight), 1.6f), YardCargo.Bricks, new Vector3(-6, 0, -14))],
+            [new(new Vector3(-8, 0, -8), At(0, -36, 0))],
+            [new(Kind.Trailer, At(-16, 0, 0, DockHeight), 8)]),
+
+        // 24: up the aisle onto a shelf, a floor carry, then at the low preset the drums off the dock.
+        new($"Three jobs. Up the aisle onto the rack shelf; the blue zone brings the next pallet: out to the gate zone; the last zone takes you to the dock to lift its drums.",
+            290, At(0, -38, 0),
+            [Carry(At(0, -28, 0), OnTop(At(0, 4, 0, DockHeight)), YardCargo.Crate, new Vector3(0, 0, -16)),
+             Carry(At(20, 20, 180), At(20, -30, 180), YardCargo.Bricks, new Vector3(20, 0, 4)),
+             Lift(OnTop(At(-18, 44, 0, DockHeight)), YardCargo.Drums)],
+            [new(new Vector3(8, 0, -16), At(20, 30, 180)), new(new Vector3(14, 0, -24), At(-18, 34, 0))],
+            [new(Kind.Rack, At(-2.7f, -8, 0), 14), new(Kind.Rack, At(2.7f, -8, 0), 14), new(Kind.Shelf, At(0, 4, 0, DockHeight), 2.8f),
+             new(Kind.Snow, At(20, -10, 0), 8), new(Kind.Dock, At(-18, 44, 0, DockHeight), 12)]),
+
+        // 25: drums on a quick icy slalom.
+        new($"Drums for the middle door, and the clock is short. Weave the truck ({Drive}) through the cones and over the ice without spinning out.",
+            75, At(-12, -40, 0), [], [],
+            [new(Kind.Cones, At(-4, -22, 90), 10), new(Kind.Cones, At(4, -4, 90), 10), new(Kind.Ice, At(4, 12, 0), 10)],
+            Drive: new([new(-12, 0, -40), new(-12, 0, -28), new(6, 0, -14), new(-6, 0, 4), new(2, 0, 22)], At(0, 40, 0))),
+
+        // 26: two quick carries against a tight clock.
+        new($"The shift is nearly over: two pallets, a tight clock. Set each in its zone; the blue zone brings you to the second ({Drive}; {Forks}).",
+            200, At(-24, -38, 0),
+            [Carry(At(-24, -28, 0), At(-24, -8, 0), YardCargo.Crate), Carry(At(24, -28, 0), At(24, -8, 0), YardCargo.Crate)],
+            [new(new Vector3(-16, 0, -12), At(24, -38, 0))],
+            [new(Kind.Snow, At(-24, -18, 0), 8)]),
+
+        // 27: onto a trailer, then at the high preset the drums off the high shelf.
+        new($"Load the crate onto the trailer. The blue zone lifts your forks to dock height: take the drums down off the high shelf, forks right up (I).",
+            210, At(14, -36, 0),
+            [Carry(At(14, -26, 0), OnTop(At(14, -2, 0, DockHeight)), YardCargo.Crate),
+             Lift(OnTop(At(-20, 38, 0, HighShelf)), YardCargo.Drums)],
+            [new(new Vector3(22, 0, -8), At(-20, 28, 0))],
+            [new(Kind.Trailer, At(14, -2, 0, DockHeight), 8), new(Kind.Shelf, At(-20, 38, 0, HighShelf), 2.8f)]),
+
+        // 28: the finale, reached by next level after 27: the whole yard in one job.
+        new($"The last job of the season: the high shelf at the end of the aisle, a pallet onto the trailer, and the final pallet over the ramp and the ice to the gate. Good luck!",
+            330, At(-6, -40, 0),
+            [Carry(At(-6, -30, 0), OnTop(At(-6, 6, 0, HighShelf)), YardCargo.Crate, new Vector3(-6, 0, -18)),
+             Carry(At(16, -20, 0), OnTop(At(16, 4, 0, DockHeight)), YardCargo.Drums),
+             Carry(At(0, 36, 180), At(0, -36, 180), YardCargo.Bricks, new Vector3(0, 0, 14), new Vector3(0, 0, -6), new Vector3(0, 0, -26))],
+            [new(new Vector3(4, 0, -16), At(16, -30, 0)), new(new Vector3(24, 0, -4), At(0, 44, 180))],
+            [new(Kind.Rack, At(-8.7f, -8, 0), 16), new(Kind.Rack, At(-3.3f, -8, 0), 16), new(Kind.Shelf, At(-6, 6, 0, HighShelf), 2.8f),
+             new(Kind.Trailer, At(16, 4, 0, DockHeight), 8), new(Kind.Ramp, At(0, 4, 180), 12), new(Kind.Ice, At(0, -18, 0), 10)],
+            FinalPos: new Vector3(0, 0, 30)),
     ];
 
-    /// <summary>Seconds on the clock per level: more for the longer carries.</summary>
-    public static readonly int[] TimeLimits = Enumerable.Range(0, LevelCount).Select(level => 150 + (level / 4 * 10)).ToArray();
+    public static readonly string[] Missions = [.. Levels.Select(l => l.Mission)];
 
-    private static readonly Vector3[] Drops = [new(3, 0, 18), new(0, 0, 14), new(-3, 0, 17), new(2, 0, 22)];
-    private static readonly (Vector3 Start, float Yaw, Vector3 Bay)[] TruckRuns =
-    [
-        (new(-20, 0, -30), 0, new(-20, 0, 16)),
-        (new(26, 0, -34), 0, new(10, 0, 30)),
-        (new(-20, 0, -30), 0, new(-8, 0, 30)),
-    ];
+    public static readonly int[] TimeLimits = [.. Levels.Select(l => l.TimeLimit)];
 
-    /// <summary>The task of <paramref name="level"/>; indices beyond the table reuse its last pattern.</summary>
-    public static YardTask TaskFor(int level)
-    {
-        if (IsTruckLevel(level))
-        {
-            var run = TruckRuns[Math.Abs(level) % TruckRuns.Length];
-            return new YardTask(run.Start, run.Yaw, Vector3.Zero, 0, run.Bay, LiftOnly: false, ByTruck: true);
-        }
-
-        var drop = Drops[Math.Abs(level) % Drops.Length];
-        return new YardTask(new Vector3(0, 0, -12), 0, Vector3.Zero, 0, drop, LiftOnly: level % 3 == 0, ByTruck: false);
-    }
+    /// <summary>The level at <paramref name="level"/>, or the first one outside the mode's range.</summary>
+    public static YardLevel For(int level) => level >= 0 && level < LevelCount ? Levels[level] : Levels[1];
 
     public static bool IsTruckLevel(int level) => LevelSetupTable.For(ModeType.FOLK_LIFTER, level)?.Player == SetupVehicle.truck;
+
+    private static YardSpot At(float x, float z, float yaw, float level = 0) => new(new Vector3(x, level, z), yaw);
+
+    /// <summary>The pallet place on a dock, bed or shelf whose front edge is <paramref name="edge"/>,
+    /// <paramref name="along"/> metres to the right of its middle.</summary>
+    private static YardSpot OnTop(YardSpot edge, float along = 0)
+    {
+        var right = new Vector3(edge.Forward.Z, 0, -edge.Forward.X);
+        return edge with { At = edge.At + (edge.Forward * EdgeInset) + (right * along) };
+    }
+
+    private static YardJob Carry(YardSpot load, YardSpot drop, YardCargo cargo, params Vector3[] via) => new(load, drop, cargo, via);
+
+    private static YardJob Lift(YardSpot load, YardCargo cargo) => new(load, null, cargo, []);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Content.Scenery;
+using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
@@ -19,7 +20,11 @@ public static class ForkliftModel
 
     /// <summary>World height of the carriage frame above the forklift's base: local -0.223 puts the
     /// tines just off the ground once the forklift has settled on its springs.</summary>
-    public const float FrameHeight = 2.51f;
+    public const float FrameHeight = 2.48f;
+
+    /// <summary>The pro forklift's carriage frame sits lower: its forks reach the floor at local -0.134,
+    /// the lower end of its range.</summary>
+    public const float ProFrameDrop = 0.89f;
 
     public const float MastForward = 1.25f;
 
@@ -41,30 +46,10 @@ public static class ForkliftModel
             Turn = new Vector3(0, yaw, 0),
             Children =
             {
-                new Block("Chassis", new Vector3(0, 0.75f, -0.2f), new Vector3(1.45f, 0.5f, 2.3f), Palette.ConstructionYellow),
-                new Block("Counterweight", new Vector3(0, 1.05f, -1.45f), new Vector3(1.5f, 0.95f, 0.55f), Palette.Graphite),
-                new Block("Engine Hood", new Vector3(0, 1.2f, -0.75f), new Vector3(1.35f, 0.4f, 0.9f), Palette.ConstructionYellow),
-                new Block("Seat", new Vector3(0, 1.25f, 0.05f), new Vector3(0.6f, 0.2f, 0.55f), Palette.Graphite),
-                new Block("Seat Back", new Vector3(0, 1.6f, -0.2f), new Vector3(0.6f, 0.55f, 0.12f), Palette.Graphite),
-                new Block("Dash", new Vector3(0, 1.2f, 0.7f), new Vector3(1.2f, 0.35f, 0.35f), Palette.ConstructionYellow),
-                new Block("Steering Wheel", new Vector3(0, 1.55f, 0.55f), new Vector3(0.4f, 0.05f, 0.4f), Palette.Graphite),
-                new Block("Step L", new Vector3(-0.78f, 0.55f, 0.3f), new Vector3(0.12f, 0.08f, 0.6f), Palette.Steel),
-                new Block("Step R", new Vector3(0.78f, 0.55f, 0.3f), new Vector3(0.12f, 0.08f, 0.6f), Palette.Steel),
-                GuardPost(-0.66f, 0.75f), GuardPost(0.66f, 0.75f), GuardPost(-0.66f, -0.95f), GuardPost(0.66f, -0.95f),
-                new Block("Guard Roof", new Vector3(0, 2.82f, -0.1f), new Vector3(1.45f, 0.08f, 1.85f), Palette.Graphite),
-                new Block("Head Lamp L", new Vector3(-0.6f, 2.7f, 0.82f), new Vector3(0.18f, 0.14f, 0.1f), Palette.LampCream) { Emission = LampGlow },
-                new Block("Head Lamp R", new Vector3(0.6f, 2.7f, 0.82f), new Vector3(0.18f, 0.14f, 0.1f), Palette.LampCream) { Emission = LampGlow },
-
-                new Block("Mast Rail L", new Vector3(-0.45f, 1.95f, MastZ), new Vector3(0.12f, 3.5f, 0.14f), Palette.Steel),
-                new Block("Mast Rail R", new Vector3(0.45f, 1.95f, MastZ), new Vector3(0.12f, 3.5f, 0.14f), Palette.Steel),
-                new Block("Mast Cross Top", new Vector3(0, 3.65f, MastZ), new Vector3(1.02f, 0.1f, 0.12f), Palette.Steel),
-                new Block("Mast Cross Low", new Vector3(0, 0.55f, MastZ), new Vector3(1.02f, 0.12f, 0.12f), Palette.Steel),
-                new Block("Lift Cylinder", new Vector3(0, 1.9f, MastForward - 0.18f), new Vector3(0.1f, 2.6f, 0.1f), Palette.Chrome),
-
                 // Scaled frame so the carriage's local heights read as the level presets expect.
                 new Part("Mast Frame")
                 {
-                    At = new Vector3(0, FrameHeight, MastForward),
+                    At = new Vector3(0, pro ? FrameHeight - ProFrameDrop : FrameHeight, MastForward),
                     Scale = new Vector3(FrameScale),
                     Children =
                     {
@@ -85,10 +70,16 @@ public static class ForkliftModel
             },
             With = go =>
             {
+                foreach (var part in Shell())
+                {
+                    part.Build(go.Transform);
+                }
+
                 var body = go.AddComponent<Rigidbody>();
                 body.Mass = 3200f;
                 body.CenterOfMass = new Vector3(0, 0.55f, -0.3f);
                 body.AngularDrag = 0.8f;
+                go.GetComponentInChildren<ForkGrip>(includeInactive: true)!.carrier = body;
                 var hull = go.AddComponent<BoxCollider>();
                 hull.Size = new Vector3(1.5f, 1.0f, 2.3f);
                 hull.Center = new Vector3(0, 1.05f, -0.5f);
@@ -104,7 +95,11 @@ public static class ForkliftModel
                 var config = go.AddComponent<VehicleCameraConfig>();
                 config.Distance = ForkGearbox.ForwardDistance;
                 config.Height = 6.2f;
-                go.AddComponent<ForkLiftController>().lifter = carriage.Object;
+                var kind = ResetVehicleData.PresetFor(go.Name);
+                var controller = go.AddComponent<ForkLiftController>();
+                controller.lifter = carriage.Object;
+                controller.minValue = kind.FinalLower;
+                controller.maxValue = kind.Upper;
             },
         }.Build();
         KnockAtEnds(root.GetComponent<ForkLiftController>()!, carriage.Object);
@@ -112,6 +107,44 @@ public static class ForkliftModel
         return new Parts(root.GetComponent<VehicleController>()!, root.GetComponent<ForkLiftController>()!, carriage.Object, forks.Object,
             basic.Object, proKit.Object);
     }
+
+    /// <summary>The forklift as cargo: the same body and mast, no wheels' physics, no forks that move.</summary>
+    public static Part Cargo(string name, Vector3 at, float yaw, Color accent)
+    {
+        var cargo = new Part(name) { At = at, Turn = new Vector3(0, yaw, 0) };
+        cargo.Children.AddRange(Shell());
+        cargo.Children.Add(new Block("Cargo Tines", new Vector3(0, 0.1f, MastForward + 0.6f), new Vector3(0.8f, 0.06f, 1.2f), Palette.Steel));
+        foreach (var (x, z, r) in new[] { (-0.72f, 0.75f, 0.44f), (0.72f, 0.75f, 0.44f), (-0.68f, -1.15f, 0.38f), (0.68f, -1.15f, 0.38f) })
+        {
+            cargo.Children.Add(new Cylinder("Cargo Wheel", new Vector3(x, r, z), r, 0.36f, Palette.Tyre, 14) { Turn = new Vector3(0, 0, 90) });
+        }
+
+        cargo.Children.Add(new Block("Beacon", new Vector3(0, 2.95f, -0.6f), new Vector3(0.22f, 0.18f, 0.22f), accent) { Emission = accent });
+        return cargo;
+    }
+
+    /// <summary>Body, guard and mast: what every forklift of the yard looks like.</summary>
+    private static IEnumerable<Part> Shell() =>
+    [
+            new Block("Chassis", new Vector3(0, 0.75f, -0.2f), new Vector3(1.45f, 0.5f, 2.3f), Palette.ConstructionYellow),
+            new Block("Counterweight", new Vector3(0, 1.05f, -1.45f), new Vector3(1.5f, 0.95f, 0.55f), Palette.Graphite),
+            new Block("Engine Hood", new Vector3(0, 1.2f, -0.75f), new Vector3(1.35f, 0.4f, 0.9f), Palette.ConstructionYellow),
+            new Block("Seat", new Vector3(0, 1.25f, 0.05f), new Vector3(0.6f, 0.2f, 0.55f), Palette.Graphite),
+            new Block("Seat Back", new Vector3(0, 1.6f, -0.2f), new Vector3(0.6f, 0.55f, 0.12f), Palette.Graphite),
+            new Block("Dash", new Vector3(0, 1.2f, 0.7f), new Vector3(1.2f, 0.35f, 0.35f), Palette.ConstructionYellow),
+            new Block("Steering Wheel", new Vector3(0, 1.55f, 0.55f), new Vector3(0.4f, 0.05f, 0.4f), Palette.Graphite),
+            new Block("Step L", new Vector3(-0.78f, 0.55f, 0.3f), new Vector3(0.12f, 0.08f, 0.6f), Palette.Steel),
+            new Block("Step R", new Vector3(0.78f, 0.55f, 0.3f), new Vector3(0.12f, 0.08f, 0.6f), Palette.Steel),
+            GuardPost(-0.66f, 0.75f), GuardPost(0.66f, 0.75f), GuardPost(-0.66f, -0.95f), GuardPost(0.66f, -0.95f),
+            new Block("Guard Roof", new Vector3(0, 2.82f, -0.1f), new Vector3(1.45f, 0.08f, 1.85f), Palette.Graphite),
+            new Block("Head Lamp L", new Vector3(-0.6f, 2.7f, 0.82f), new Vector3(0.18f, 0.14f, 0.1f), Palette.LampCream) { Emission = LampGlow },
+            new Block("Head Lamp R", new Vector3(0.6f, 2.7f, 0.82f), new Vector3(0.18f, 0.14f, 0.1f), Palette.LampCream) { Emission = LampGlow },
+            new Block("Mast Rail L", new Vector3(-0.45f, 1.95f, MastZ), new Vector3(0.12f, 3.5f, 0.14f), Palette.Steel),
+            new Block("Mast Rail R", new Vector3(0.45f, 1.95f, MastZ), new Vector3(0.12f, 3.5f, 0.14f), Palette.Steel),
+            new Block("Mast Cross Top", new Vector3(0, 3.65f, MastZ), new Vector3(1.02f, 0.1f, 0.12f), Palette.Steel),
+            new Block("Mast Cross Low", new Vector3(0, 0.55f, MastZ), new Vector3(1.02f, 0.12f, 0.12f), Palette.Steel),
+            new Block("Lift Cylinder", new Vector3(0, 1.9f, MastForward - 0.18f), new Vector3(0.1f, 2.6f, 0.1f), Palette.Chrome),
+    ];
 
     /// <summary>The carriage knocks when it reaches the top or the bottom of the mast.</summary>
     private static void KnockAtEnds(ForkLiftController controller, GameObject carriage)

@@ -59,4 +59,9 @@ public static partial class Palette
     public static readonly Color Wrap = Color.FromHex("#D8E6F0");
     public static readonly Color ZoneGlow = Color.FromHex("#37E08A");
     public static readonly Color SpotGlow = Color.FromHex("#FFC640");
+    public static readonly Color HopGlow = Color.FromHex("#45B6FF");
+    public static readonly Color Ice = Color.FromHex("#BFE3F5");
+    public static readonly Color PackedSnow = Color.FromHex("#E4ECF4");
+    public static readonly Color DrumBlue = Color.FromHex("#2D5FA0");
+    public static readonly Color TrailerGrey = Color.FromHex("#5E6670");
 }

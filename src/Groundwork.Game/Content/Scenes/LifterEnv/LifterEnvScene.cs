@@ -25,20 +25,19 @@ public sealed class LifterEnvScene : ISceneBuilder
         YardScenery.Build();
 
         var level = PlayedLevel.Index;
-        var task = LifterLevels.TaskFor(level);
+        var data = LifterLevels.For(level);
         var isPro = StoredKeys.Read(StoredKeys.isPro) == 1;
 
-        var forkStart = task.ByTruck ? new Vector3(20, 0, 36) : task.Start;
-        var forklift = ForkliftModel.Build(forkStart, task.ByTruck ? 180 : task.StartYaw, isPro);
-        var truckStart = task.ByTruck ? task.Start : new Vector3(-26, 0, 36);
-        var truck = DumpTruckModel.Build(truckStart, task.ByTruck ? task.StartYaw : 90).GameObject;
+        // The vehicle the level does not drive stands parked out of the way.
+        var forklift = ForkliftModel.Build(data.ByTruck ? new Vector3(32, 0, 40) : data.Start.At, data.ByTruck ? 180 : data.Start.Yaw, isPro);
+        var truck = DumpTruckModel.Build(data.ByTruck ? data.Start.At : new Vector3(-32, 0, -44), data.ByTruck ? data.Start.Yaw : 90).GameObject;
         var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
         variants.objBasic = [forklift.BasicKit];
         variants.objPro = [forklift.ProKit];
 
-        var player = task.ByTruck ? truck : forklift.Vehicle.GameObject;
-        var camera = SceneBasics.MainCamera(task.Start + new Vector3(0, 5, -9), task.Start);
-        camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = task.ByTruck ? 22f : 30f;
+        var player = data.ByTruck ? truck : forklift.Vehicle.GameObject;
+        var camera = SceneBasics.MainCamera(data.Start.At + new Vector3(0, 5, -9), data.Start.At);
+        camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = data.ByTruck ? 22f : 30f;
         camera.GameObject.AddComponent<ShowcaseOrbit>().Target = player.Transform;
 
         var setupObject = new GameObject("Level Setup") { Tag = ExcavatorManager.ManagerTag };
@@ -47,17 +46,17 @@ public sealed class LifterEnvScene : ISceneBuilder
         setup.truck = truck;
         setup.forkLifter = forklift.Vehicle.GameObject;
         setup.RCCCmara = camera.GameObject;
-        var start = StartPoint(task);
+        var start = StartPoint(data.Start);
         setup.Levels = PlayedLevel.Slots(LifterLevels.LevelCount, new ExcavatorManager.Positions
         {
-            UsingTruckPosition = task.ByTruck,
-            TruckPosition = task.ByTruck ? start : null,
-            UsingForkLiftPosition = !task.ByTruck,
-            ForkLiftPosition = task.ByTruck ? null : start,
+            UsingTruckPosition = data.ByTruck,
+            TruckPosition = data.ByTruck ? start : null,
+            UsingForkLiftPosition = !data.ByTruck,
+            ForkLiftPosition = data.ByTruck ? null : start,
         });
 
         // The set-up switches the stage on for the played level; outside the mode's levels it is simply shown.
-        var stage = YardStage.Build(level, task);
+        var stage = YardStage.Build(level, data, new YardStage.Forklift(forklift.Vehicle.GameObject, forklift.Carriage), truck);
         stage.Root.SetActive(!PlayedLevel.IsIn(LifterLevels.LevelCount));
         setup.listOfPositionLevels = PlayedLevel.Slots(LifterLevels.LevelCount, stage.Root);
 
@@ -72,28 +71,31 @@ public sealed class LifterEnvScene : ISceneBuilder
         dialogs.lifter_fadeOut_Anim = fork.Fade;
 
         var startButton = manager.messagePanel?.GetComponentInChildren<Platform.UI.Button>(includeInactive: true);
-        if (task.ByTruck)
+        if (data.Drive is { } drive)
         {
-            var drive = manager.GameObject.AddComponent<MissionAutopilot>();
-            drive.startButton = startButton;
-            drive.waypoints = [task.Start, task.Drop];
-            drive.cruiseSpeed = 30f;
+            var autodrive = manager.GameObject.AddComponent<MissionAutopilot>();
+            autodrive.startButton = startButton;
+            autodrive.waypoints = [.. drive.Route, drive.Bay.At];
+            autodrive.cruiseSpeed = 28f;
+            autodrive.cornerSpeed = 12f;
+            autodrive.arriveRadius = 4f;
             return;
         }
 
         var autopilot = manager.GameObject.AddComponent<ForkliftAutopilot>();
         autopilot.startButton = startButton;
-        autopilot.task = task;
-        autopilot.load = stage.Load;
+        autopilot.level = data;
+        autopilot.loads = [.. stage.Stages.Select(s => s.Load)];
         autopilot.forks = forklift.Controller;
+        autopilot.tines = forklift.Forks.Transform;
         autopilot.insertReach = ForkliftModel.MastForward + 0.9f;
     }
 
-    private static Transform StartPoint(YardTask task)
+    private static Transform StartPoint(YardSpot spot)
     {
         var point = new GameObject("Player Start");
-        point.Transform.Position = task.Start;
-        point.Transform.EulerAngles = new Vector3(0, task.StartYaw, 0);
+        point.Transform.Position = spot.At;
+        point.Transform.EulerAngles = new Vector3(0, spot.Yaw, 0);
         return point.Transform;
     }
 }

@@ -25,7 +25,7 @@ public static class YardScenery
             Rack(new Vector3(31, 0, -20 + (i * 11)), -90);
         }
 
-        foreach (var (x, z, n) in new[] { (-16f, -36f, 3), (18f, -38f, 2), (-20f, 34f, 2), (22f, 20f, 3) })
+        foreach (var (x, z, n) in new[] { (-38f, -44f, 3), (38f, -44f, 2), (-38f, 44f, 2), (38f, 44f, 3) })
         {
             CrateStack(new Vector3(x, 0, z), n);
         }
