@@ -3,6 +3,9 @@ using Groundwork.Game.Cameras;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Input;
+using Groundwork.Platform.TouchControls;
+using Groundwork.Platform.UI;
 using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
 
@@ -102,10 +105,14 @@ public sealed class OffRoadExcavatorLevelTests : IDisposable
         var (arm, boom) = (rig.m_TiltAngle, rig.m_BoomAngle);
 
         host.Press("Settings Button").Press("Levers Button").Frames(1);
-        Assert.Equal("Excavator levers: SAE", host.Require("Levers Button").Transform.Find("Text")!.GameObject.GetComponent<Groundwork.Platform.UI.Text>()!.Value);
+        Assert.Equal("Excavator levers: SAE", host.Require("Levers Button").Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
         var file = JsonNode.Parse(File.ReadAllText(Path.Combine(game!.DataDirectory, "settings.json")))!;
         Assert.Equal("SAE", (string?)file["levers"]?["Pattern"]);
         host.Press("Settings Close Button").Frames(1);
+        host.TapKey(Key.F1).Frames(1);
+        var help = host.Find(ControlsHelp.OverlayName)!.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+        Assert.Contains(help, line => line.StartsWith("SAE: left swing + boom", StringComparison.Ordinal));
+        host.TapKey(Key.F1).Frames(1);
 
         host.HoldAxis(FreeLookCam1.TiltAxis, -1).Frames(10).ReleaseAxis(FreeLookCam1.TiltAxis).Frames(1);
         Assert.Equal("SWING  ·  BOOM", host.LabelText("Left Lever Caption"));

@@ -4,6 +4,7 @@ using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Minimap;
 using Groundwork.Platform.Particles;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
@@ -94,12 +95,25 @@ public static class DumpTruckModel
                             With = go => ParticlePresets.Mud(go.AddComponent<ParticleSystem>()).Direction = -Vector3.UnitY,
                         },
 
-                        // Where the excavator's bucket must be to count a load; shown only while loading.
+                        // Where the excavator's bucket must be to count a load; shown only while loading,
+                        // with a glowing arrow over the bed and a mark on the minimap.
                         new Part(TargetName)
                         {
                             Tag = "Truck",
                             At = new Vector3(0, 2.25f, 2.45f),
                             Hidden = true,
+                            Children =
+                            {
+                                new Part("Load Here Arrow")
+                                {
+                                    At = new Vector3(0, 3.2f, 0),
+                                    Turn = new Vector3(180, 0, 0),
+                                    Mesh = MeshFactory.Wedge(new Vector3(1.6f, 1.0f, 1.6f)),
+                                    Color = Palette.BeaconAmber,
+                                    Emission = Palette.BeaconAmber,
+                                    With = go => go.AddComponent<MinimapIcon>().Shape = MinimapIconShape.Square,
+                                },
+                            },
                             With = go =>
                             {
                                 // A little wider than the bed: a bucket that opens over it tips its lip outwards.
