@@ -6,7 +6,7 @@ namespace Groundwork.Platform.Rendering;
 /// Procedural low-poly meshes, centred on the origin. Every triangle (a, b, c) satisfies
 /// Cross(b - a, c - a) · normal &gt; 0. A shape asked for again is the same mesh, so models built
 /// from a kit of parts share their geometry on the GPU: treat these meshes as read-only (build a
-/// <see cref="Mesh"/> of your own to edit one).
+/// <see cref="Mesh"/> of your own, or <see cref="Mesh.Copy"/> one, to edit it).
 /// </summary>
 public static class MeshFactory
 {
