@@ -90,7 +90,7 @@ internal static unsafe class BareRaylibScene
         try
         {
             var last = Stopwatch.GetTimestamp();
-            for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
+            for (var frame = 0; frame < frames; frame++)
             {
                 camera.Position = new Vector3(MathF.Sin(frame * 0.01f) * 22, 12, MathF.Cos(frame * 0.01f) * -22);
                 // Shadow pass: depth only, from the sun.

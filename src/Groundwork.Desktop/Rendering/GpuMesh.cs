@@ -19,6 +19,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _positions, _uvs, _normals, _colors, _indices;
     private readonly bool _wideIndices;
     private readonly int _vertexCount;
+    private uint _instances;
+    private int _instanceCapacity;
 
     private GpuMesh(Mesh mesh)
     {
@@ -49,6 +51,36 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int Version { get; private set; }
     public int IndexCount { get; }
+
+    /// <summary>Whether many copies can go in one draw (Raylib's instanced draw takes 16-bit indices).</summary>
+    public bool Instanceable => !_wideIndices && IndexCount > 0;
+
+    /// <summary>Draws one copy per world matrix (row-vector System.Numerics matrices) with whatever
+    /// instanced shader is bound; the matrices go to a buffer kept with the mesh.</summary>
+    public void DrawInstanced(ReadOnlySpan<Matrix4x4> worlds)
+    {
+        if (worlds.IsEmpty || !Instanceable || !Rlgl.EnableVertexArray(_vao)) return;
+        var bytes = worlds.Length * 64;
+        fixed (Matrix4x4* p = worlds)
+        {
+            if (worlds.Length > _instanceCapacity)
+            {
+                if (_instances != 0) Rlgl.UnloadVertexBuffer(_instances);
+                _instanceCapacity = Math.Max(worlds.Length, _instanceCapacity * 2);
+                _instances = Rlgl.LoadVertexBuffer(null, _instanceCapacity * 64, true);
+                for (uint column = 0; column < 4; column++)
+                {
+                    var slot = (uint)Shaders.InstancedLitShaderSource.InstanceSlot + column;
+                    Rlgl.SetVertexAttribute(slot, 4, GlFloat, false, 64, (int)column * 16);
+                    Rlgl.EnableVertexAttribute(slot);
+                    Rlgl.SetVertexAttributeDivisor(slot, 1);
+                }
+            }
+            Rlgl.UpdateVertexBuffer(_instances, p, bytes, 0);
+        }
+        Rlgl.DrawVertexArrayElementsInstanced(0, IndexCount, null, worlds.Length);
+        Rlgl.DisableVertexArray();
+    }
 
     /// <summary>Whether this card can draw the mesh (32-bit indices need the native entry point).</summary>
     public bool Drawable => !_wideIndices || GlNative.Available;
@@ -129,6 +161,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexBuffer(_normals);
         Rlgl.UnloadVertexBuffer(_colors);
         Rlgl.UnloadVertexBuffer(_indices);
+        if (_instances != 0) Rlgl.UnloadVertexBuffer(_instances);
         Rlgl.UnloadVertexArray(_vao);
     }
 }

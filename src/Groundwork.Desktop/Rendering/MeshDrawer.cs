@@ -8,10 +8,10 @@ namespace Groundwork.Desktop.Rendering;
 
 /// <summary>Draws one mesh with the lit shader: per-draw matrices, and the material's values only
 /// when they differ from the draw before (the renderer sorts its draws by material).</summary>
-internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLibrary textures)
+internal sealed class MeshDrawer(ShaderProgram lit, ShaderProgram litInstanced, MeshCache meshes, TextureLibrary textures)
 {
     private Matrix4x4 _viewProjection = Matrix4x4.Identity;
-    private MaterialState? _current;
+    private MaterialState? _current, _currentInstanced;
 
     public int DrawCalls { get; private set; }
 
@@ -22,10 +22,35 @@ internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLib
     {
         _viewProjection = viewProjection;
         Forget();
+        litInstanced.Bind();
+        litInstanced.Set("viewProjection", viewProjection);
+        _currentInstanced = null;
     }
 
     /// <summary>Someone else wrote the lit shader's material values: the next draw sets them all.</summary>
     public void Forget() => _current = null;
+
+    /// <summary>Draws many copies of one mesh with one material in a single call.</summary>
+    public void DrawInstanced(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> worlds, bool receiveShadows)
+    {
+        var gpu = meshes.Get(mesh);
+        if (!gpu.Instanceable) return;
+        litInstanced.Bind();
+        var state = StateOf(material, receiveShadows);
+        if (state != _currentInstanced)
+        {
+            _currentInstanced = state;
+            Upload(litInstanced, state);
+        }
+        gpu.DrawInstanced(worlds);
+        DrawCalls++;
+    }
+
+    /// <summary>Whether <see cref="DrawInstanced"/> can draw this mesh.</summary>
+    public bool CanInstance(Mesh mesh) => meshes.Get(mesh).Instanceable;
+
+    /// <summary>Depth only, many copies in one call; the instanced depth program is bound by the caller.</summary>
+    public void DrawDepthInstanced(Mesh mesh, ReadOnlySpan<Matrix4x4> worlds) => meshes.Get(mesh).DrawInstanced(worlds);
 
     public void ResetStats() => DrawCalls = MaterialChanges = 0;
 
@@ -40,9 +65,12 @@ internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLib
         lit.Set("mvp", world * _viewProjection);
         lit.Set("matModel", world);
         lit.Set("matNormal", NormalMatrix(world));
-        var state = new MaterialState(material.Color, material.Emission, Math.Clamp(material.Glossiness, 0f, 1f), material.Unlit,
-            material.TextureOffset, material.TextureScale, receiveShadows, material.Texture);
-        if (state != _current) Upload(state);
+        var state = StateOf(material, receiveShadows);
+        if (state != _current)
+        {
+            _current = state;
+            Upload(lit, state);
+        }
         // A mirrored transform (negative scale) turns its triangles' winding around.
         var mirrored = world.GetDeterminant() < 0;
         if (mirrored) Rlgl.SetCullFace(1);
@@ -51,20 +79,23 @@ internal sealed class MeshDrawer(ShaderProgram lit, MeshCache meshes, TextureLib
         DrawCalls++;
     }
 
-    private void Upload(MaterialState m)
+    private static MaterialState StateOf(Material material, bool receiveShadows) =>
+        new(material.Color, material.Emission, Math.Clamp(material.Glossiness, 0f, 1f), material.Unlit,
+            material.TextureOffset, material.TextureScale, receiveShadows, material.Texture);
+
+    private void Upload(ShaderProgram program, MaterialState m)
     {
-        _current = m;
         MaterialChanges++;
-        lit.Set("colDiffuse", new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A));
-        lit.Set("emission", new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
-        lit.Set("glossiness", m.Glossiness);
-        lit.Set("unlit", m.Unlit ? 1 : 0);
-        lit.Set("uvOffset", m.UvOffset);
-        lit.Set("uvScale", m.UvScale);
-        lit.Set("receiveShadows", m.ReceiveShadows ? 1 : 0);
+        program.Set("colDiffuse", new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A));
+        program.Set("emission", new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
+        program.Set("glossiness", m.Glossiness);
+        program.Set("unlit", m.Unlit ? 1 : 0);
+        program.Set("uvOffset", m.UvOffset);
+        program.Set("uvScale", m.UvScale);
+        program.Set("receiveShadows", m.ReceiveShadows ? 1 : 0);
         var texture = textures.Get(m.Texture);
-        lit.Set("useTexture", texture is null ? 0 : TextureLibrary.IsNatural(m.Texture) ? 2 : 1);
-        if (texture is { } t) lit.SetTexture("texture0", 0, t.Id);
+        program.Set("useTexture", texture is null ? 0 : TextureLibrary.IsNatural(m.Texture) ? 2 : 1);
+        if (texture is { } t) program.SetTexture("texture0", 0, t.Id);
     }
 
     /// <summary>Turns normals with the object. Without a non-uniform scale the world matrix itself

@@ -21,6 +21,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShaderProgram _lit = new("lit", LitShaderSource.Vertex, LitShaderSource.Fragment);
     private readonly ShaderProgram _depth = new("shadow", DepthShaderSource.Vertex, DepthShaderSource.Fragment);
     private readonly ShaderProgram _skyShader = new("sky", SkyShaderSource.Vertex, SkyShaderSource.Fragment);
+    private readonly ShaderProgram _litInstanced = new("instanced lit", InstancedLitShaderSource.Vertex, InstancedLitShaderSource.Fragment);
+    private readonly ShaderProgram _depthInstanced = new("instanced shadow", InstancedDepthShaderSource.Vertex, InstancedDepthShaderSource.Fragment);
+    private Matrix4x4[] _batch = new Matrix4x4[64];
     private readonly MeshCache _meshes = new();
     private ShadowMap? _shadows;
     private readonly MeshDrawer _drawer;
@@ -35,7 +38,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextureLibrary textures)
     {
         _textures = textures;
-        _drawer = new MeshDrawer(_lit, _meshes, textures);
+        _drawer = new MeshDrawer(_lit, _litInstanced, _meshes, textures);
         _sky = new SkyPass(_skyShader);
     }
 
@@ -89,6 +92,13 @@ internal sealed class SceneRenderer : IDisposable
     /// opaque draws invisible.</summary>
     private static int ByMaterial(MeshRenderer a, MeshRenderer b)
     {
+        var c = CompareLook(a, b);
+        return c != 0 ? c : RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+    }
+
+    /// <summary>Orders renderers by what their material sets in the shader; 0 when they look alike.</summary>
+    private static int CompareLook(MeshRenderer a, MeshRenderer b)
+    {
         int c;
         Platform.Rendering.Material x = a.Material, y = b.Material;
         if ((c = string.CompareOrdinal(x.Texture, y.Texture)) != 0) return c;
@@ -98,8 +108,16 @@ internal sealed class SceneRenderer : IDisposable
         if ((c = x.Unlit.CompareTo(y.Unlit)) != 0) return c;
         if ((c = a.ReceiveShadows.CompareTo(b.ReceiveShadows)) != 0) return c;
         if ((c = x.TextureOffset.X.CompareTo(y.TextureOffset.X)) != 0 || (c = x.TextureOffset.Y.CompareTo(y.TextureOffset.Y)) != 0) return c;
-        if ((c = x.TextureScale.X.CompareTo(y.TextureScale.X)) != 0 || (c = x.TextureScale.Y.CompareTo(y.TextureScale.Y)) != 0) return c;
-        return RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+        return (c = x.TextureScale.X.CompareTo(y.TextureScale.X)) != 0 ? c : x.TextureScale.Y.CompareTo(y.TextureScale.Y);
+    }
+
+    /// <summary>Draws that can share one instanced call: the same mesh with the same look.</summary>
+    private static bool SameBatch(MeshRenderer a, MeshRenderer b) => ReferenceEquals(a.Mesh, b.Mesh) && CompareLook(a, b) == 0;
+
+    private void AddToBatch(ref int count, in Matrix4x4 world)
+    {
+        if (count == _batch.Length) Array.Resize(ref _batch, count * 2);
+        _batch[count++] = world;
     }
 
     private static int Compare(Platform.Rendering.Color p, Platform.Rendering.Color q)
@@ -150,18 +168,42 @@ internal sealed class SceneRenderer : IDisposable
         _shadowsDrawnFor = state.Item2 == long.MinValue ? null : state;
         ShadowsRedrawn = true;
         shadows.Begin();
-        _depth.Bind();
-        foreach (var r in _opaque)
-        {
-            if (!r.CastShadows) continue;
-            var world = r.Transform.LocalToWorld;
-            if (box.MayContain(r.Mesh!, world)) _drawer.DrawDepth(_depth, r.Mesh!, world, shadows.ViewProjection);
-        }
+        DrawCasters(box, shadows.ViewProjection);
         var casters = new ShadowCasterContext(engine, shadows.ViewProjection, _drawer, _depth);
         foreach (var drawer in drawers)
             if (drawer is IShadowCaster caster) Guarded(caster, () => caster.DrawShadowCasters(casters));
         Rlgl.DisableShader();
         shadows.End(framebuffer, width, height);
+    }
+
+    /// <summary>The renderers' depth, copies of one mesh in one instanced call.</summary>
+    private void DrawCasters(in Frustum box, Matrix4x4 lightViewProjection)
+    {
+        _depthInstanced.Bind();
+        _depthInstanced.Set("viewProjection", lightViewProjection);
+        _depth.Bind();
+        for (var i = 0; i < _opaque.Count;)
+        {
+            var mesh = _opaque[i].Mesh!;
+            var count = 0;
+            for (; i < _opaque.Count && ReferenceEquals(_opaque[i].Mesh, mesh); i++)
+            {
+                var r = _opaque[i];
+                if (!r.CastShadows) continue;
+                var world = r.Transform.LocalToWorld;
+                if (box.MayContain(mesh, world)) AddToBatch(ref count, world);
+            }
+            if (count > 1 && _drawer.CanInstance(mesh))
+            {
+                _depthInstanced.Bind();
+                _drawer.DrawDepthInstanced(mesh, _batch.AsSpan(0, count));
+                _depth.Bind();
+            }
+            else
+            {
+                for (var k = 0; k < count; k++) _drawer.DrawDepth(_depth, mesh, _batch[k], lightViewProjection);
+            }
+        }
     }
 
     /// <summary>Changes when a shadow-casting renderer in the sun's box moves, changes its mesh,
@@ -222,10 +264,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0); // mirrored view: engine front faces wind clockwise on screen
 
         var shadowTexture = shadowsOn ? shadows.DepthTexture : 0;
+        light.Apply(_litInstanced, t.Position, shadowTexture, shadows.ViewProjection, shadows.TexelSize);
         light.Apply(_lit, t.Position, shadowTexture, shadows.ViewProjection, shadows.TexelSize);
         _drawer.BeginCamera(viewProjection);
         var frustum = new Frustum(viewProjection);
-        DrawRenderers(camera, frustum, _opaque);
+        DrawOpaque(camera, frustum);
         DrawRenderers(camera, frustum, SortedBackToFront(t.Position));
         Rlgl.DisableShader();
         RunDrawers(new SceneDrawContext(engine, camera, view, projection, t.Position, _lit.Shader, _drawer, _textures)
@@ -243,6 +286,30 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.Viewport(0, 0, width, height);
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>Opaque renderers, each run of one mesh with one look in a single instanced call;
+    /// mirrored copies (their winding is turned) are drawn one by one.</summary>
+    private void DrawOpaque(Camera camera, in Frustum frustum)
+    {
+        for (var i = 0; i < _opaque.Count;)
+        {
+            var first = _opaque[i];
+            var count = 0;
+            for (; i < _opaque.Count && SameBatch(first, _opaque[i]); i++)
+            {
+                var r = _opaque[i];
+                if ((camera.CullingMask & (1 << (r.GameObject.Layer & 31))) == 0) continue;
+                var world = r.Transform.LocalToWorld;
+                if (!frustum.MayContain(r.Mesh!, world)) continue;
+                if (world.GetDeterminant() < 0) _drawer.Draw(r.Mesh!, r.Material, world, r.ReceiveShadows);
+                else AddToBatch(ref count, world);
+            }
+            if (count > 1 && _drawer.CanInstance(first.Mesh!))
+                _drawer.DrawInstanced(first.Mesh!, first.Material, _batch.AsSpan(0, count), first.ReceiveShadows);
+            else
+                for (var k = 0; k < count; k++) _drawer.Draw(first.Mesh!, first.Material, _batch[k], first.ReceiveShadows);
+        }
     }
 
     private void DrawRenderers(Camera camera, in Frustum frustum, List<MeshRenderer> renderers)
@@ -292,6 +359,8 @@ internal sealed class SceneRenderer : IDisposable
         _shadows?.Dispose();
         _lit.Dispose();
         _depth.Dispose();
+        _litInstanced.Dispose();
+        _depthInstanced.Dispose();
         _skyShader.Dispose();
     }
 }

@@ -55,6 +55,30 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
     }
 
     [WindowFact]
+    public void Copies_of_one_part_go_in_one_draw_each_in_its_own_place()
+    {
+        harness.Scene(() =>
+        {
+            LookingDownZ(new Vector3(0, 0, -12));
+            // Each with a material of its own, as the models give them, and one turned and tipped.
+            for (var i = 0; i < 3; i++) Block($"Crate {i}", new Vector3(-4 + i * 4, 0, 0), Vector3.One * 2, Unlit(Color.Red));
+            GameObject.Find("Crate 2")!.Transform.EulerAngles = new Vector3(30, 45, 0);
+        });
+        var viewProjection = ViewFor(harness.Engine);
+
+        var shot = harness.Capture();
+
+        Assert.Equal(1, harness.DrawCalls);
+        foreach (var x in new[] { -4f, 0f, 4f })
+        {
+            var at = Pixel(new Vector3(x, 0, 0), viewProjection);
+            Assert.True(IsRed(shot.At(at.X, at.Y)), $"nothing drawn at x = {x}: {shot.At(at.X, at.Y)}");
+        }
+        var between = Pixel(new Vector3(-2, 0, 0), viewProjection);
+        Assert.False(IsRed(shot.At(between.X, between.Y)));
+    }
+
+    [WindowFact]
     public void An_unlit_material_shows_its_own_colour_whatever_the_light()
     {
         harness.Scene(() =>
