@@ -13,7 +13,7 @@ public sealed class StoneAutoplayTests
 
     private static readonly (ModeType Mode, int Level)[] Table =
     [
-        (ModeType.OFF_ROAD, 6), (ModeType.OFF_ROAD, 7),
+        (ModeType.OFF_ROAD, 6), (ModeType.OFF_ROAD, 7), (ModeType.OFF_ROAD, 15), (ModeType.OFF_ROAD, 16),
         (ModeType.TUNNEL_CONSTRUCTION, 0), (ModeType.TUNNEL_CONSTRUCTION, 1), (ModeType.TUNNEL_CONSTRUCTION, 2),
     ];
 

@@ -29,8 +29,8 @@ public static class OffRoadLevels
         /* 12 */ "Move the crate with the forklift to the loading bay.",
         /* 13 */ "Drive the snow roller along the snowy road to the depot, collecting the coins on the way.",
         /* 14 */ "Clear the car park: roll the drum over every orange flag, up the left lane and back down the right one.",
-        /* 15 */ "Break the stones with the digger's breaker.",
-        /* 16 */ "Break the rock wall and clear the way.",
+        /* 15 */ "Drive the breaker (W/S, A/D) into the boulder at each chute; 5 stones must roll into the bins.",
+        /* 16 */ "Break through the rock wall with the breaker, then break the chute's boulder to free its stones.",
         /* 17 */ "Take the loader along the track to the depot and squeeze through the narrow gate without touching the barriers.",
         /* 18 */ "Drive the dumper to the building site past two pairs of barriers. Touch one and the dumper is wrecked.",
         /* 19 */ "The long haul: bring the skip full of rocks over the logs and past the barriers without losing a single rock. Keep the skip down (I/K tips it).",
@@ -44,7 +44,7 @@ public static class OffRoadLevels
     public static readonly int[] TimeLimits =
     [
         120, 60, 50, 45, 27, 35, 100, 130, 30, 80,
-        110, 180, 180, 60, 100, 240, 240, 65, 85, 120,
+        110, 180, 180, 60, 100, 100, 120, 65, 85, 120,
         150, 55, 50, 60, 65,
     ];
 

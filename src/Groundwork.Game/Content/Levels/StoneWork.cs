@@ -15,11 +15,8 @@ public sealed record StoneWork(int Level, Vector2 Start, float StartYaw)
     /// <summary>Stones the drill breaks, each with the heading the machine faces when it drills.</summary>
     public StoneSpot[] Breakables { get; init; } = [];
 
-    /// <summary>Loose stones a collecting pit counts.</summary>
-    public Vector2[] LooseStones { get; init; } = [];
-
-    /// <summary>The collecting pit, if the level has one.</summary>
-    public Vector2? Pit { get; init; }
+    /// <summary>Chutes of loose stones held back by a breakable dam, each emptying into a collecting bin.</summary>
+    public StoneChute[] Chutes { get; init; } = [];
 
     /// <summary>The quarry floor: its centre and size on the ground.</summary>
     public Vector2 FloorCentre { get; init; }

@@ -6,6 +6,7 @@ namespace Groundwork.Game.Content.Levels;
 public static class StoneWorkLevels
 {
     private static readonly Vector3 Block = new(3.4f, 2.8f, 2.2f);
+    private static readonly Vector3 WallBoulder = new(2.0f, 2.6f, 2.0f);
     private static readonly Vector3 Boulder = new(3.6f, 3.0f, 2.4f);
 
     /// <summary>Width of the blocked haul road between its snow walls.</summary>
@@ -30,6 +31,24 @@ public static class StoneWorkLevels
             FloorCentre = new(0, -10),
             FloorSize = new(RoadWidth, 136),
             Road = true,
+        },
+
+        // Two chutes of three stones, each held back by a boulder: break both, five stones must reach the bins.
+        new(15, new Vector2(0, -30), 0)
+        {
+            Chutes = [new(new(6, 0), 90, 3), new(new(-16.9f, 26), 90, 3)],
+            FloorCentre = new(-7, -2),
+            FloorSize = new(40, 68),
+        },
+
+        // A rock wall first: break two of its boulders to get through, then the chute's dam.
+        new(16, new Vector2(-1, -34), 0)
+        {
+            Breakables = [new(new(-0.6f, -5), 0, WallBoulder), new(new(-2.6f, -5), 0, WallBoulder), new(new(1.4f, -5), 0, WallBoulder)],
+            Obstacles = [.. Enumerable.Range(0, 7).SelectMany(i => new Vector2[] { new(-5.7f - (4.2f * i), -5), new(4.5f + (4.2f * i), -5) })],
+            Chutes = [new(new(-2.5f, 13), 90, 5)],
+            FloorCentre = new(0, -5),
+            FloorSize = new(34, 60),
         },
     ];
 

@@ -6,6 +6,8 @@ using Groundwork.Game.Frontend;
 using Groundwork.Game.Level.Autopilots;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Model;
+using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.UI;
@@ -48,18 +50,52 @@ public static class StoneWorksSite
             }.Build(site.Transform);
         }
 
-        var start = new GameObject("Cutter Start");
+        var start = new GameObject("Machine Start");
         start.Transform.Position = Ground(work.Start) + new Vector3(0, 0.2f, 0);
         start.Transform.EulerAngles = new Vector3(0, work.StartYaw, 0);
-        var cutter = StoneCutterModel.Build(start.Transform.Position, work.StartYaw);
-        setup.cutter = cutter.Vehicle.GameObject;
-        setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions { UsingCutterPosition = true, CutterPosition = start.Transform });
-        variants.objBasic = [.. variants.objBasic, cutter.BasicKit];
-        variants.objPro = [.. variants.objPro, cutter.ProKit];
+        var (vehicle, breaker, kits) = Machine(work, setup, start.Transform);
+        variants.objBasic = [.. variants.objBasic, kits.Basic];
+        variants.objPro = [.. variants.objPro, kits.Pro];
 
-        var autopilot = flow.GameObject.AddComponent<CutterAutopilot>();
+        for (var i = 0; i < work.Breakables.Length; i++)
+        {
+            var spot = work.Breakables[i];
+            var stone = BreakableStoneModel.Build($"Boulder {i + 1}", Ground(spot.At), spot.Heading, spot.Size, (work.Level * 10) + 50 + i, breaker!);
+            stone.Transform.SetParent(site.Transform, worldPositionStays: true);
+            var collider = stone.GetComponent<Collider>()!;
+            GoalArrow.Over(collider, spot.Size.Y + 1.4f).Transform.SetParent(site.Transform, worldPositionStays: true);
+            stones.Add((collider, spot.Heading));
+        }
+
+        for (var i = 0; i < work.Chutes.Length; i++)
+        {
+            var (dam, heading) = StoneChuteBuilder.Build(work.Chutes[i], i, site.Transform, breaker!);
+            var collider = dam.GetComponent<Collider>()!;
+            GoalArrow.Over(collider, 3.4f).Transform.SetParent(site.Transform, worldPositionStays: true);
+            stones.Add((collider, heading));
+        }
+
+        var autopilot = flow.GameObject.AddComponent<StoneToolAutopilot>();
         autopilot.startButton = flow.messagePanel?.GetComponentInChildren<Button>(includeInactive: true);
         autopilot.stones = stones;
+    }
+
+    /// <summary>The level's machine from the set-up table: the cutter, or the digger with its breaker.</summary>
+    private static (GameObject Vehicle, DiggerHandler? Breaker, (GameObject Basic, GameObject Pro) Kits) Machine(StoneWork work, ExcavatorManager setup, Transform start)
+    {
+        var at = start.Position;
+        if (LevelSetupTable.For(ModeType.OFF_ROAD, work.Level)?.Player == SetupVehicle.digger)
+        {
+            var digger = DiggerModel.Build(at, work.StartYaw);
+            setup.digger = digger.Vehicle.GameObject;
+            setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions { UsingDiggerPosition = true, DiggerPosition = start });
+            return (digger.Vehicle.GameObject, digger.Breaker, (digger.BasicKit, digger.ProKit));
+        }
+
+        var cutter = StoneCutterModel.Build(at, work.StartYaw);
+        setup.cutter = cutter.Vehicle.GameObject;
+        setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions { UsingCutterPosition = true, CutterPosition = start });
+        return (cutter.Vehicle.GameObject, null, (cutter.BasicKit, cutter.ProKit));
     }
 
     private static void Floor(StoneWork work, Transform site)

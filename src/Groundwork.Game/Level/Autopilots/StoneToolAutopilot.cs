@@ -6,11 +6,11 @@ using Groundwork.Platform.Vehicles;
 namespace Groundwork.Game.Level.Autopilots;
 
 /// <summary>
-/// Plays a stone-cutting level with the driving axes: for each stone still standing it lines up
-/// a few metres before the stone's face, creeps in until the tool is in the stone, holds it there
-/// until the stone falls apart, backs off and goes on to the next.
+/// Plays a stone level with the driving axes, for the saw and the breaker alike: for each stone
+/// still standing it lines up a few metres before the stone's face, creeps in until the tool is in
+/// the stone, holds it there until the stone is cut or broken, backs off and goes on to the next.
 /// </summary>
-public sealed class CutterAutopilot : Autopilot
+public sealed class StoneToolAutopilot : Autopilot
 {
     public enum Phase { LineUp, Press, BackOff, Done }
 
