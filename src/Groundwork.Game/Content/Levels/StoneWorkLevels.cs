@@ -33,10 +33,10 @@ public static class StoneWorkLevels
             Road = true,
         },
 
-        // Two chutes of three stones, each held back by a boulder: break both, five stones must reach the bins.
+        // Two chutes of four stones, each held back by a boulder: break both, five stones must reach the bins.
         new(15, new Vector2(0, -30), 0)
         {
-            Chutes = [new(new(6, 0), 90, 3), new(new(-16.9f, 26), 90, 3)],
+            Chutes = [new(new(6, 0), 90, 4), new(new(-16.9f, 26), 90, 4)],
             FloorCentre = new(-7, -2),
             FloorSize = new(40, 68),
         },
@@ -46,7 +46,7 @@ public static class StoneWorkLevels
         {
             Breakables = [new(new(-0.6f, -5), 0, WallBoulder), new(new(-2.6f, -5), 0, WallBoulder), new(new(1.4f, -5), 0, WallBoulder)],
             Obstacles = [.. Enumerable.Range(0, 7).SelectMany(i => new Vector2[] { new(-5.7f - (4.2f * i), -5), new(4.5f + (4.2f * i), -5) })],
-            Chutes = [new(new(-2.5f, 13), 90, 5)],
+            Chutes = [new(new(-2.5f, 13), 90, 7)],
             FloorCentre = new(0, -5),
             FloorSize = new(34, 60),
         },

@@ -60,7 +60,7 @@ public sealed class StoneToolAutopilot : Autopilot
             case Phase.LineUp:
                 var face = Forward(heading);
                 var lineUp = stone!.Transform.Position - (face * lineUpDistance);
-                if (Flat(lineUp - vehicle.Transform.Position).Length() < 2.5f && MathF.Abs(HeadingTo(vehicle, stone.Transform.Position)) < 12f)
+                if (Flat(lineUp - vehicle.Transform.Position).Length() < 2.5f && MathF.Abs(HeadingTo(vehicle, stone.Transform.Position)) < 40f)
                 {
                     Current = Phase.Press;
                 }
