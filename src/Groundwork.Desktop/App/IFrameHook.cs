@@ -10,5 +10,6 @@ public interface IFrameHook : IDisposable
     /// <summary>After the engine stepped, before the frame is drawn.</summary>
     void AfterStep(float realDelta) { }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA1816", Justification = "Most hooks hold nothing to free; none has a finalizer.")]
     void IDisposable.Dispose() { }
 }

@@ -8,12 +8,12 @@ namespace Groundwork.Game.Vehicles;
 /// under scraped gravel).</summary>
 public class GroundTrackPainter : Component
 {
-    public enum Tool { LoaderBlade, SnowRoller }
+    public enum TrackTool { LoaderBlade, SnowRoller }
 
     public const int DirtLayer = 1;
     public const int AsphaltLayer = 3;
 
-    public Tool tool;
+    public TrackTool tool;
     public float width = 2.4f;
 
     /// <summary>Seconds between stamps; the track is drawn as overlapping discs.</summary>
@@ -23,7 +23,7 @@ public class GroundTrackPainter : Component
 
     protected override void Update()
     {
-        var digs = tool == Tool.SnowRoller
+        var digs = tool == TrackTool.SnowRoller
             ? GlobalScripts.SnowRollerDiggerInGround && TerrainSlotTable.SnowRollerDigs(Terrain?.currentMode ?? ModeType.CITY, GlobalScripts.CurrLevelIndex)
             : GlobalScripts.LoaderbucketinGround && TerrainSlotTable.LoaderDigs(Terrain?.currentMode ?? ModeType.CITY, GlobalScripts.CurrLevelIndex);
         wait -= Time.DeltaTime;
@@ -33,7 +33,7 @@ public class GroundTrackPainter : Component
         }
 
         wait = interval;
-        terrain.TextureDeformation(Transform.Position, width, tool == Tool.SnowRoller ? AsphaltLayer : DirtLayer);
+        terrain.TextureDeformation(Transform.Position, width, tool == TrackTool.SnowRoller ? AsphaltLayer : DirtLayer);
     }
 
     private static RaiseLowerTerrain? Terrain => RaiseLowerTerrain.instance;

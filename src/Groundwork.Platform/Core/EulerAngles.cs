@@ -49,6 +49,7 @@ public static class EulerAngles
     }
 
     /// <summary>An angle in degrees brought into (-180, 180].</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "A signed angle, not the type.")]
     public static float Signed(float degrees)
     {
         var a = Wrap(degrees);

@@ -140,12 +140,12 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         _rebuild.Clear();
     }
 
-    public void FixedStep(float dt)
+    public void FixedStep(float fixedDeltaTime)
     {
         SyncNow();
-        foreach (var body in _bodies.Values) body.BeforeStep(dt);
+        foreach (var body in _bodies.Values) body.BeforeStep(fixedDeltaTime);
         foreach (var terrain in _terrains) terrain.UpdateContactCells(this);
-        Jitter.Step(dt, false);
+        Jitter.Step(fixedDeltaTime, false);
         foreach (var body in _bodies.Values) body.AfterStep();
         StepCount++;
         _events.AfterStep();

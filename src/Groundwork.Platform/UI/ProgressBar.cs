@@ -14,14 +14,21 @@ public sealed class ProgressBar : Component
     public float MinValue
     {
         get;
-        set { field = value; Value = Value; }
+        set { field = value; Reclamp(); }
     }
 
     public float MaxValue
     {
         get;
-        set { field = value; Value = Value; }
+        set { field = value; Reclamp(); }
     } = 1f;
+
+    // Brings the value into a changed range, with the same events as setting it.
+    private void Reclamp()
+    {
+        var current = Value;
+        Value = current;
+    }
 
     public float Value
     {

@@ -63,6 +63,7 @@ public class Part
     public Action<GameObject>? With { get; init; }
 
     /// <summary>The object this node became; only after <see cref="Build"/>.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "The handle of a built part reads as part.Object.")]
     public GameObject Object => _object ?? throw new InvalidOperationException($"Part \"{Name}\" has not been built yet.");
 
     /// <summary>The parts hung under this one, filled in the initialiser.</summary>

@@ -92,7 +92,7 @@ public static class MachineSite
             case SetupVehicle.snowRoller:
                 var roller = SnowRollerModel.Build(start, level.StartYaw, Palette.RollerRed);
                 roller.Drum.isCity = setup.currentMode == Model.ModeType.CITY;
-                roller.DigPoint.GameObject.AddComponent<GroundTrackPainter>().tool = GroundTrackPainter.Tool.SnowRoller;
+                roller.DigPoint.GameObject.AddComponent<GroundTrackPainter>().tool = GroundTrackPainter.TrackTool.SnowRoller;
                 setup.snowRoller = roller.Vehicle.GameObject;
                 return (roller.Vehicle.GameObject, roller.BasicKit, roller.ProKit);
             default:
@@ -107,7 +107,7 @@ public static class MachineSite
                 dust.isOffroad = setup.currentMode == Model.ModeType.OFF_ROAD;
                 dust.isCity = setup.currentMode == Model.ModeType.CITY;
                 dust.isStory = setup.currentMode == Model.ModeType.STORY;
-                loader.Tip.GameObject.AddComponent<GroundTrackPainter>().tool = GroundTrackPainter.Tool.LoaderBlade;
+                loader.Tip.GameObject.AddComponent<GroundTrackPainter>().tool = GroundTrackPainter.TrackTool.LoaderBlade;
                 switch (player)
                 {
                     case SetupVehicle.loader6: setup.loader6 = loader.Vehicle.GameObject; break;
