@@ -55,6 +55,23 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
+    public void The_window_records_what_it_plays_with_audio_out()
+    {
+        var wav = _folder.File("window.wav");
+
+        var run = GameProcess.Run(Patience, "--scene", "MainMenu_Snow", "--seconds", "2", "--audio-out", wav, "--data-dir", _folder.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
+        var bytes = File.ReadAllBytes(wav);
+        var seconds = BitConverter.ToInt32(bytes, 40) / 4 / 44100f;
+        // The window runs in real time: about the two seconds asked for, whatever the frame rate.
+        Assert.InRange(seconds, 1.5f, 4f);
+        var loud = 0;
+        for (var i = 44; i + 1 < bytes.Length; i += 2) if (Math.Abs((int)BitConverter.ToInt16(bytes, i)) > 1000) loud++;
+        Assert.True(loud > 1000, "the menu music is in the recording");
+    }
+
+    [WindowFact]
     public void A_fixed_number_of_frames_in_the_window_ends_cleanly_and_keeps_the_store()
     {
         var run = GameProcess.Run(Patience, "--frames", "10", "--scene", "MainMenu_Snow", "--data-dir", _folder.Path);
