@@ -59,6 +59,18 @@ public sealed class AudioSource : Component
         set => field = Math.Max(0.2f, value);
     } = 120f;
 
+    /// <summary>
+    /// Makes this a sound heard from its object's place in the world: full up to
+    /// <paramref name="minDistance"/>, fading out by <paramref name="maxDistance"/>, panned by direction.
+    /// </summary>
+    public AudioSource PlaceInWorld(float minDistance = 6f, float maxDistance = 150f)
+    {
+        SpatialBlend = 1f;
+        MinDistance = minDistance;
+        MaxDistance = Math.Max(maxDistance, minDistance * 2f);
+        return this;
+    }
+
     /// <summary>Which volume slider the source follows.</summary>
     /// <value>Default is <see cref="AudioBus.Effects"/>.</value>
     public AudioBus Bus { get; set; } = AudioBus.Effects;

@@ -189,7 +189,7 @@ public static class DumpTruckModel
     /// <summary>The bed's hydraulics and the load sliding out, played from the work flags.</summary>
     private static void TipperSounds(GameObject go)
     {
-        var source = go.AddComponent<AudioSource>();
+        var source = go.AddComponent<AudioSource>().PlaceInWorld();
         source.PlayOnAwake = false;
         var audio = go.AddComponent<AudioController>();
         audio.ForTruck = true;

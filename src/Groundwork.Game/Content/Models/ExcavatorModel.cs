@@ -214,7 +214,7 @@ public static class ExcavatorModel
 
     private static void Sounds(GameObject go)
     {
-        var source = go.AddComponent<AudioSource>();
+        var source = go.AddComponent<AudioSource>().PlaceInWorld();
         source.PlayOnAwake = false;
         var audio = go.AddComponent<AudioController>();
         audio.ForExcavator = true;
@@ -230,7 +230,7 @@ public static class ExcavatorModel
     {
         var go = new GameObject(name);
         go.Transform.SetParent(owner.Transform, false);
-        var source = go.AddComponent<AudioSource>();
+        var source = go.AddComponent<AudioSource>().PlaceInWorld();
         source.Clip = clip;
         source.Loop = true;
         source.Volume = volume;

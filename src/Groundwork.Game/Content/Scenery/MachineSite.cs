@@ -127,7 +127,7 @@ public static class MachineSite
         smoke.Transform.LocalPosition = new Vector3(0, 2, 0);
         ParticlePresets.Blast(smoke.AddComponent<ParticleSystem>());
         smoke.SetActive(false);
-        var audio = vehicle.AddComponent<AudioSource>();
+        var audio = vehicle.AddComponent<AudioSource>().PlaceInWorld();
         audio.PlayOnAwake = false;
         var watch = vehicle.AddComponent<WayPoint_System>();
         watch.Particals = [smoke];

@@ -139,7 +139,8 @@ public static class BombSite
             fire.StartSize = new(2.2f, 4.2f);
             fire.StartSpeed = new(4f, 12f);
             fire.MaxParticles = 400;
-            var boom = go.AddComponent<AudioSource>();
+            // A blast carries far: full within 20 m, still heard across the site.
+            var boom = go.AddComponent<AudioSource>().PlaceInWorld(20f, 500f);
             boom.Clip = GameSounds.Explosion;
             boom.PlayOnAwake = true;
             go.AddComponent<BlastShake>();
