@@ -17,6 +17,7 @@ public sealed class ModeAndLevelTests
         Assert.True(rig.Shown("Mode Selection"));
         Assert.False(rig.Shown("Level Selection"));
         Assert.True(rig.ChildShown("Mode Card 4", "Selected"));
+        Assert.False(rig.ChildShown("Mode Card 4", "Selected/Tag"), "nothing was played yet, so nothing is LAST PLAYED");
         Assert.False(rig.ChildShown("Mode Card 0", "Selected"));
         Assert.True(rig.ChildShown("Mode Card 0", "Lock"));
         Assert.False(rig.ChildShown("Mode Card 4", "Lock"));
@@ -292,5 +293,14 @@ public sealed class ModeAndLevelTests
         rig.Host.TapKey(Platform.Input.Key.Escape);
         rig.Host.Frames(1);
         Assert.Equal(SceneTable.MainMenu, rig.Host.ActiveScene);
+    }
+
+    [Fact]
+    public void The_mode_played_last_is_tagged_once_a_mode_was_chosen()
+    {
+        using var rig = new SelectionRig().Open((StoredKeys.ModeSelection, (int)ModeType.ROAD_CONSTRUCTION));
+
+        Assert.True(rig.ChildShown("Mode Card 5", "Selected/Tag"));
+        Assert.False(rig.ChildShown("Mode Card 4", "Selected"));
     }
 }

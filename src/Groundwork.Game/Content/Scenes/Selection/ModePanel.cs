@@ -57,6 +57,7 @@ internal static class ModePanel
         tag.CornerRadius = 22;
         UiFactory.Label(tag.Transform, "Text", "LAST PLAYED", 24, new Vector2(200, 44), bold: true, color: UiTheme.TextOnAccent).RectTransform().Stretch();
         marker.GameObject.AddComponent<DefaultButtonWhileShown>();
+        marker.GameObject.AddComponent<LastPlayedTag>().tag = tag.GameObject;
         marker.GameObject.SetActive(false);
 
         var art = UiFactory.Picture(face.Transform, "Picture", new Vector2(250, 230), info.Sky);
