@@ -4,8 +4,9 @@ using Groundwork.Platform.UI;
 namespace Groundwork.Game.Frontend;
 
 /// <summary>The back key (Escape, gamepad B) on the selection screen steps back one panel the way
-/// the on-screen buttons do: closes the message box, leaves the vehicles for the level list, and
-/// from the modes or the list goes back to the main menu. Nothing happens once loading has begun.</summary>
+/// the on-screen buttons do: closes the message box, leaves the vehicles for the level list, leaves
+/// the level list for the modes, and from the modes goes back to the main menu. Nothing happens
+/// once loading has begun.</summary>
 public sealed class SelectionBackKey : BackKeyHandler
 {
     public MissionOneSelection? screen;
@@ -26,6 +27,12 @@ public sealed class SelectionBackKey : BackKeyHandler
         else if (screen.VehicleSelection is { ActiveSelf: true })
         {
             backToLevels?.Press();
+        }
+        else if (screen.LevelSelection is { ActiveSelf: true } && screen.ModeSelection is { } modes)
+        {
+            screen.ClickSound();
+            screen.LevelSelection.SetActive(false);
+            modes.SetActive(true);
         }
         else
         {

@@ -291,6 +291,11 @@ public sealed class ModeAndLevelTests
         Assert.False(rig.Shown("Vehicle Selection"));
 
         rig.Host.TapKey(Platform.Input.Key.Escape);
+        Assert.True(rig.Shown("Mode Selection"), "the level list steps back to the modes");
+        Assert.False(rig.Shown("Level Selection"));
+        Assert.Equal(SceneTable.Selection, rig.Host.ActiveScene);
+
+        rig.Host.TapKey(Platform.Input.Key.Escape);
         rig.Host.Frames(1);
         Assert.Equal(SceneTable.MainMenu, rig.Host.ActiveScene);
     }
