@@ -94,8 +94,10 @@ public sealed class ScrollView : Component, IDragHandler
         var input = Engine.Input;
         if (input.ScrollDelta != 0 && (Viewport ?? GetComponent<RectTransform>())?.ScreenRect.Contains(input.PointerPosition) == true)
         {
-            var step = -input.ScrollDelta * WheelStep;
-            MoveContent(Horizontal ? new Vector2(step, 0) : new Vector2(0, -step), clamp: true);
+            // Turning the wheel down (a negative delta) moves on through the list: the content
+            // goes up in a vertical list and left in a horizontal one.
+            var step = input.ScrollDelta * WheelStep;
+            MoveContent(Horizontal ? new Vector2(step, 0) : new Vector2(0, step), clamp: true);
             _velocity = Vector2.Zero;
         }
         if (_dragging || !Inertia || _velocity == Vector2.Zero || dt <= 0) return;

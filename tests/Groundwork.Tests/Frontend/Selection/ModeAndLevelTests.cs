@@ -308,4 +308,29 @@ public sealed class ModeAndLevelTests
         Assert.True(rig.ChildShown("Mode Card 5", "Selected/Tag"));
         Assert.False(rig.ChildShown("Mode Card 4", "Selected"));
     }
+
+    [Theory]
+    [InlineData(-2f)]
+    [InlineData(2f)]
+    public void The_mouse_wheel_scrolls_the_level_list(float wheel)
+    {
+        using var rig = new SelectionRig().Open(("LevelToUnlockLifter", 28));
+        rig.PressMode((int)ModeType.FOLK_LIFTER);
+        var view = rig.Host.Find("Level Scroll")!.GetComponent<ScrollView>()!;
+        rig.Host.Seconds(3f); // the list's own glide to the current level is over
+        if (wheel > 0) view.HorizontalNormalizedPosition = 1f;
+        rig.Host.Frames(1);
+        var before = view.HorizontalNormalizedPosition;
+        var viewport = (view.Viewport ?? view.GetComponent<RectTransform>())!.ScreenRect;
+        var input = rig.Host.Engine.Input;
+        for (var i = 0; i < 5; i++)
+        {
+            input.PointerPosition = viewport.Center;
+            input.ScrollDelta = wheel;
+            rig.Host.Frames(1);
+        }
+
+        var after = view.HorizontalNormalizedPosition;
+        Assert.True(wheel < 0 ? after > before + 0.05f : after < before - 0.05f, $"the list stayed at {before} -> {after}");
+    }
 }
