@@ -42,8 +42,13 @@ internal static class LevelPanel
         var (dots, pages) = PageDots(frame.Transform);
         var left = Arrow(frame.Transform, "Page Left", UiIcon.ArrowLeft, 0, () => { screen.ClickLeft(); ShowPage(view, screen.index); });
         var right = Arrow(frame.Transform, "Page Right", UiIcon.ArrowRight, 1, () => { screen.ClickRight(); ShowPage(view, screen.index); });
-        var hint = UiFactory.Label(panel.Transform, "Hint", "Drag the list or turn the mouse wheel to see every level", 30, new Vector2(900, 50), color: UiTheme.TextMuted);
-        hint.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(900, 50), new Vector2(0, 30));
+        // On a dark pill: grey text straight on the snow could hardly be read.
+        var hint = UiFactory.Panel(panel.Transform, "Hint", new Vector2(940, 52));
+        hint.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(940, 52), new Vector2(0, 10));
+        hint.CornerRadius = 26;
+        hint.RaycastTarget = false;
+        UiFactory.Label(hint.Transform, "Text", "Drag the list or turn the mouse wheel to see every level", 30, new Vector2(900, 50),
+            color: UiTheme.TextMain).RectTransform().Stretch();
         var pager = frame.GameObject.AddComponent<PagerWhileScrollable>();
         pager.view = view;
         pager.pager = [dots, left, right, hint.GameObject];
