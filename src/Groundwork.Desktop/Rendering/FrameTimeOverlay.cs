@@ -10,6 +10,10 @@ public sealed class FrameTimeOverlay : IOverlayDrawer
     private readonly Queue<float> _recent = new();
     private float _smoothed = 1f / 60f;
 
+    /// <summary>Distance from the top in 1080-line reference pixels: the corner buttons and the
+    /// level caption end above it.</summary>
+    public const float TopOffset = 150f;
+
     public int Order => 10_000;
     public bool Visible { get; set; }
 
@@ -32,7 +36,9 @@ public sealed class FrameTimeOverlay : IOverlayDrawer
         var font = ctx.Fonts.Regular(size);
         var measure = Raylib.MeasureTextEx(font, text, size, 0);
         var pad = 10f * MathF.Max(ctx.UiScale, 0.6f);
-        Raylib.DrawRectangleRounded(new Rectangle(8, 8, measure.X + pad * 2, measure.Y + pad * 2), 0.2f, 6, new Raylib_cs.Color(16, 20, 28, 190));
-        Raylib.DrawTextEx(font, text, new Vector2(8 + pad, 8 + pad), size, 0, new Raylib_cs.Color(235, 240, 245, 255));
+        // Below the top-left corner controls (back button, level caption), not over them.
+        var top = TopOffset * ctx.UiScale;
+        Raylib.DrawRectangleRounded(new Rectangle(8, top, measure.X + pad * 2, measure.Y + pad * 2), 0.2f, 6, new Raylib_cs.Color(16, 20, 28, 190));
+        Raylib.DrawTextEx(font, text, new Vector2(8 + pad, top + pad), size, 0, new Raylib_cs.Color(235, 240, 245, 255));
     }
 }
