@@ -8,7 +8,10 @@ namespace Groundwork.Tests.Ads;
 [Collection(ProcessWideState.Name)]
 public class FrameThreadEventTests
 {
-    private static bool WaitWithoutFrames(Func<bool> delivered) => SpinWait.SpinUntil(delivered, 2000);
+    private static bool WaitWithoutFrames(Func<bool> delivered) => SpinWait.SpinUntil(delivered, 5000);
+
+    // Answers slow enough that the test has listened before they come, even on a busy machine.
+    private static void SlowAnswers(AdNetworkSettings network) => network.Default = new AdUnitSettings { FillRate = 1, LatencySeconds = 0.3 };
 
     [Fact]
     public void The_legacy_interstitial_closed_handler_reloads_in_a_frame()
@@ -36,7 +39,7 @@ public class FrameThreadEventTests
     [MemberData(nameof(Placements))]
     public void A_legacy_banner_placement_is_marked_loaded_in_a_frame(string placement)
     {
-        using var rig = new AdRig(legacy: true, mediation: false).Start();
+        using var rig = new AdRig(legacy: true, mediation: false, network: SlowAnswers).Start();
         var manager = AdsManager.Instance!;
         rig.Drain();
         (Action request, Func<bool> flag, Func<BannerView?> view) = placement switch
