@@ -66,18 +66,28 @@ public class PlayerEnterPoint : Component
     }
 
     /// <summary>The destination this entry point shows in a level, or null for none.</summary>
-    public GameObject? Destination(string pointName, int level) => (pointName, level) switch
+    public GameObject? Destination(string pointName, int level) => DestinationSlot(pointName, level) switch
     {
-        (DumperPoint, 3) => checkPoint0,
-        (DumperPoint, 4) => checkPoint2,
-        (DumperPoint, 8) => checkPoint3,
-        (DumperPoint, 9) => checkPoint4,
+        0 => checkPoint0,
+        2 => checkPoint2,
+        3 => checkPoint3,
+        4 => checkPoint4,
+        _ => null,
+    };
+
+    /// <summary>Which of the checkpoints (0, 2, 3 or 4) an entry point of this name shows in a level, or null for none.</summary>
+    public static int? DestinationSlot(string pointName, int level) => (pointName, level) switch
+    {
+        (DumperPoint, 3) => 0,
+        (DumperPoint, 4) => 2,
+        (DumperPoint, 8) => 3,
+        (DumperPoint, 9) => 4,
         (DumperPoint, _) => null,
-        (DiggerPoint, 5) => checkPoint0,
-        (DiggerPoint, 7) => checkPoint2,
+        (DiggerPoint, 5) => 0,
+        (DiggerPoint, 7) => 2,
         (DiggerPoint, _) => null,
-        (_, 0) => checkPoint0,
-        (_, 2) => checkPoint2,
+        (_, 0) => 0,
+        (_, 2) => 2,
         _ => null,
     };
 }

@@ -11,7 +11,7 @@ public sealed class PlaceholderSceneTests
     {
         using var game = new GameTestHost();
         var host = game.Host;
-        host.StartScene(SceneTable.Tunnel);
+        host.StartScene(SceneTable.Road);
         Assert.Equal("SITE UNDER CONSTRUCTION", host.LabelText("Notice Title"));
 
         host.Press("Main Menu").Frames(2);

@@ -14,7 +14,7 @@ public sealed class StoneAutoplayTests
     private static readonly (ModeType Mode, int Level)[] Table =
     [
         (ModeType.OFF_ROAD, 6), (ModeType.OFF_ROAD, 7), (ModeType.OFF_ROAD, 15), (ModeType.OFF_ROAD, 16),
-        (ModeType.TUNNEL_CONSTRUCTION, 0), (ModeType.TUNNEL_CONSTRUCTION, 1), (ModeType.TUNNEL_CONSTRUCTION, 2),
+        .. Enumerable.Range(0, TunnelLevels.LevelCount).Select(level => (ModeType.TUNNEL_CONSTRUCTION, level)),
     ];
 
     public StoneAutoplayTests() => LevelRunner.StartAll([.. Table.Select(row => Run(row.Mode, row.Level)), ProRun]);

@@ -29,8 +29,8 @@ public sealed record TunnelLevel(int Level, string Mission, int TimeLimit, Vecto
     /// <summary>A boulder in the bore the breaker must cut before the way on is clear.</summary>
     public Vector2? Boulder { get; init; }
 
-    /// <summary>Whether the vehicle carries its load group (the dumper levels that say so).</summary>
-    public bool Loaded { get; init; }
+    /// <summary>Rocks of the dumper's load that may fall out before the level fails.</summary>
+    public int AllowedLosses { get; init; } = 2;
 
     public Vector2 Goal => Drive.Length > 0 ? Drive[^1] : ChargeSpot ?? WorkerStart;
 }

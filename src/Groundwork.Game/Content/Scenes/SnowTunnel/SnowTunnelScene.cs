@@ -33,7 +33,9 @@ public sealed class SnowTunnelScene : ISceneBuilder
         }
 
         TunnelScenery.Build();
-        var machine = TunnelMachine.Build(level);
+        var setupObject = new GameObject("Level Setup") { Tag = ExcavatorManager.ManagerTag };
+        var setup = setupObject.AddComponent<ExcavatorManager>();
+        var machine = TunnelMachine.Build(level, setup, StoredKeys.Read(StoredKeys.isPro) == 1);
         var worker = WorkerModel.Build(Ground(level.WorkerStart) + new Vector3(0, 0.05f, 0), level.WorkerYaw);
         var workerIcon = worker.Root.AddComponent<MinimapIcon>();
         workerIcon.Color = Palette.HiVisOrange;
@@ -50,8 +52,6 @@ public sealed class SnowTunnelScene : ISceneBuilder
         BombHandler? bomb = null;
         var ui = OnFootUi.Build(() => bomb?.MissionAlert());
 
-        var setupObject = new GameObject("Level Setup") { Tag = ExcavatorManager.ManagerTag };
-        var setup = setupObject.AddComponent<ExcavatorManager>();
         setup.currentMode = ModeType.TUNNEL_CONSTRUCTION;
         machine.Assign(setup);
         setup.RCCCmara = drivingCam.GameObject;
@@ -78,6 +78,11 @@ public sealed class SnowTunnelScene : ISceneBuilder
         setup.RCCObjs = [];
 
         var door = machine.Vehicle.Transform.TransformPoint(machine.Door);
+        if (level.Boulder is { } boulder)
+        {
+            BoreBoulder(boulder);
+        }
+
         if (level.ChargeSpot is null)
         {
             EntryPoint(level, machine, door, worker, ui, footCam.GameObject, drivingCam.GameObject, drivingControls);
@@ -103,7 +108,10 @@ public sealed class SnowTunnelScene : ISceneBuilder
         GameObject footCam, GameObject drivingCam, GameObject? drivingControls)
     {
         var goalYaw = level.Drive.Length >= 2 ? DriveCourse.Yaw(level.Drive[^2], level.Drive[^1]) : 0;
-        var goal = GoalBay.Build("Goal", Ground(level.Goal), goalYaw, hidden: true);
+
+        // Where the entry point shows no destination, the goal is in sight from the start.
+        var shownByEntry = PlayerEnterPoint.DestinationSlot(machine.EntryPointName, level.Level) is not null;
+        var goal = GoalBay.Build("Goal", Ground(level.Goal), goalYaw, hidden: shownByEntry);
         var entry = new GameObject(machine.EntryPointName);
         entry.Transform.Position = door + new Vector3(0, 1, 0);
         var trigger = entry.AddComponent<BoxCollider>();
@@ -125,6 +133,21 @@ public sealed class SnowTunnelScene : ISceneBuilder
             At = door + new Vector3(0, 0.03f, 0),
             Children = { new Cylinder("Door Ring", Vector3.Zero, 0.8f, 0.03f, Palette.BeaconAmber, 18) { Emission = Palette.BeaconAmber } },
         }.Build(entry.Transform).Transform.Position = door + new Vector3(0, 0.03f, 0);
+    }
+
+    /// <summary>A boulder wedged in a half-built lining ring, too big to pass: the breaker must split it.</summary>
+    private static void BoreBoulder(Vector2 at)
+    {
+        const float gap = 2.3f;
+        var side = TunnelLevels.BoreHalfWidth - gap;
+        foreach (var x in new[] { -1f, 1f })
+        {
+            new Block(x < 0 ? "Lining Ring L" : "Lining Ring R", new Vector3(x * (gap + (side / 2)), TunnelScenery.BoreHeight / 2, at.Y),
+                new Vector3(side, TunnelScenery.BoreHeight, 1.2f), Palette.Concrete) { Solid = true }.Build();
+        }
+
+        var stone = CutStoneModel.Build("Bore Boulder", Ground(at), 0, new Vector3(gap * 2, 4.4f, 2.4f), 31);
+        GoalArrow.Over(stone.GetComponent<Collider>()!, 5.6f);
     }
 
     private static Vector3 Ground(Vector2 at) => new(at.X, 0, at.Y);
