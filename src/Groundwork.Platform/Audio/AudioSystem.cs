@@ -140,7 +140,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     void IEngineSystem.LateUpdate(float deltaTime)
     {
         _listener = FindListener();
-        _ducker.Follow(_voices.Where(v => v.Bus == AudioBus.Effects), _engine.Clock.UnscaledDeltaTime);
+        _ducker.Follow(_voices, _engine.Clock.UnscaledDeltaTime);
         foreach (var voice in _voices)
         {
             var (volume, pitch, loop, pan) = (voice.Volume, voice.Pitch, voice.Loop, voice.Pan);
@@ -153,8 +153,10 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     // The player hears the world from the active main camera.
     private (Vector3, Vector3)? FindListener()
     {
-        foreach (var go in _engine.FindAllWithTag(Camera.MainCameraTag))
-            if (go.GetComponent<Camera>() is { IsActiveAndEnabled: true } camera)
+        // A walk over the objects rather than a search that builds a list: this runs every frame.
+        var objects = _engine.Objects;
+        for (var i = 0; i < objects.Count; i++)
+            if (objects[i] is { Tag: Camera.MainCameraTag, ActiveInHierarchy: true } go && go.GetComponent<Camera>() is { IsActiveAndEnabled: true } camera)
                 return (camera.Transform.Position, camera.Transform.Right);
         return null;
     }

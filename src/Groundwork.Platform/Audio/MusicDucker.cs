@@ -25,18 +25,21 @@ internal sealed class MusicDucker
 
     public float Gain { get; private set; } = 1f;
 
-    /// <summary>Level of the given effect voices as they sound now.</summary>
-    public static float Level(IEnumerable<AudioVoice> effects)
+    /// <summary>Level of the effect voices among <paramref name="voices"/> as they sound now.</summary>
+    public static float Level(IReadOnlyList<AudioVoice> voices)
     {
         var level = 0f;
-        foreach (var voice in effects)
-            if (!voice.IsPaused) level += voice.Volume * Loudness(voice.Clip);
+        for (var i = 0; i < voices.Count; i++)
+        {
+            var voice = voices[i];
+            if (voice.Bus == AudioBus.Effects && !voice.IsPaused) level += voice.Volume * Loudness(voice.Clip);
+        }
         return level;
     }
 
-    public void Follow(IEnumerable<AudioVoice> effects, float deltaTime)
+    public void Follow(IReadOnlyList<AudioVoice> voices, float deltaTime)
     {
-        var over = Math.Clamp((Level(effects) - Threshold) / Range, 0f, 1f);
+        var over = Math.Clamp((Level(voices) - Threshold) / Range, 0f, 1f);
         var target = 1f - (1f - Floor) * over;
         var rate = target < Gain ? AttackPerSecond : ReleasePerSecond;
         Gain += (target - Gain) * MathF.Min(1f, rate * Math.Max(0f, deltaTime));

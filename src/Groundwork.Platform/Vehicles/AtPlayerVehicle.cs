@@ -9,9 +9,12 @@ namespace Groundwork.Platform.Vehicles;
 /// </summary>
 public sealed class AtPlayerVehicle : Component
 {
+    private AudioSource[] _sources = [];
+
     protected override void Awake()
     {
-        foreach (var source in GameObject.GetComponents<AudioSource>())
+        _sources = GameObject.GetComponents<AudioSource>();
+        foreach (var source in _sources)
         {
             source.MinDistance = 8f;
             source.MaxDistance = 150f;
@@ -23,6 +26,6 @@ public sealed class AtPlayerVehicle : Component
         // Without a vehicle (the menus) the channel is heard as it always was, from nowhere in particular.
         var player = VehicleSystem.For(Engine).ActivePlayer;
         if (player is not null) Transform.Position = player.Transform.Position;
-        foreach (var source in GameObject.GetComponents<AudioSource>()) source.SpatialBlend = player is null ? 0f : 1f;
+        foreach (var source in _sources) source.SpatialBlend = player is null ? 0f : 1f;
     }
 }

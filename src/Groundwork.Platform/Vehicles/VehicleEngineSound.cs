@@ -144,8 +144,14 @@ public sealed class VehicleEngineSound : Component
 
     private void StopLoops()
     {
-        foreach (var s in new[] { _idle, _labour, _clatter })
-            if (s is { IsPlaying: true }) s.Stop();
+        StopIfPlaying(_idle);
+        StopIfPlaying(_labour);
+        StopIfPlaying(_clatter);
+    }
+
+    private static void StopIfPlaying(AudioSource? source)
+    {
+        if (source is { IsPlaying: true }) source.Stop();
     }
 
     private void Apply(EngineVoiceProfile profile)
