@@ -11,12 +11,9 @@ public sealed class ForkliftAutoplayTests
 {
     private static readonly Dictionary<string, int> Pro = new() { [StoredKeys.isPro] = 1 };
 
-    /// <summary>The levels whose autopilot is finished; the others are still being tuned.</summary>
-    private static readonly int[] Done = [0, 1, 2, 3, 4, 7, 8, 9, 10, 11, 14, 16, 17, 18, 19, 21, 22, 23, 26, 27];
+    public ForkliftAutoplayTests() => LevelRunner.StartAll([.. Enumerable.Range(0, LifterLevels.LevelCount).Select(Run), ProRun]);
 
-    public ForkliftAutoplayTests() => LevelRunner.StartAll([.. Done.Select(Run), ProRun]);
-
-    public static TheoryData<int> Levels => new(Done);
+    public static TheoryData<int> Levels => new(Enumerable.Range(0, LifterLevels.LevelCount));
 
     private static LevelRun ProRun { get; } = LevelRunner.For(ModeType.FOLK_LIFTER, 1, LifterLevels.TimeLimits[1], Pro);
 

@@ -35,7 +35,7 @@ public static class LifterLevels
     [
         // 0: the empty truck comes to collect.
         new($"Drive the truck ({Drive}) from the gate straight up the yard and stop in the glowing bay at the middle door.",
-            25, At(0, -40, 0), [], [], [],
+            30, At(0, -40, 0), [], [], [],
             Drive: new([new(0, 0, -40), new(0, 0, 10)], At(0, 40, 0))),
 
         // 1: one pallet on open ground.
@@ -46,7 +46,7 @@ public static class LifterLevels
 
         // 2: a forklift rides in on the truck; a turn round the crates.
         new($"The truck brings a new forklift. Drive it ({Drive}) up the right side, round the crates and into the bay at the right-hand door.",
-            30, At(24, -40, 0), [], [],
+            34, At(24, -40, 0), [], [],
             [new(Kind.Cones, At(14, -6, 0), 14)],
             Drive: new([new(24, 0, -40), new(24, 0, -4), new(18, 0, 18)], At(18, 40, 0))),
 
@@ -66,17 +66,17 @@ public static class LifterLevels
 
         // 5: a full truck weaves between the cone lines.
         new($"A full load: crates, drums and a forklift. Weave the truck ({Drive}) left and right between the cone lines and stop in the bay at the left-hand door.",
-            90, At(-24, -40, 0), [], [],
-            [new(Kind.Cones, At(-18, -24, 90), 12), new(Kind.Cones, At(-26, -6, 90), 12), new(Kind.Cones, At(-18, 12, 90), 12)],
-            Drive: new([new(-24, 0, -40), new(-24, 0, -30), new(-10, 0, -16), new(-26, 0, 2), new(-26, 0, 16), new(-18, 0, 28)], At(-18, 40, 0))),
+            40, At(-24, -40, 0), [], [],
+            [new(Kind.Cones, At(-31, -26, 90), 10), new(Kind.Cones, At(-9, -13, 90), 10), new(Kind.Cones, At(-31, 1, 90), 10)],
+            Drive: new([new(-24, 0, -40), new(-24, 0, -32), new(-16, 0, -20), new(-24, 0, -6), new(-16, 0, 8), new(-18, 0, 26)], At(-18, 40, 0))),
 
         // 6: over the ramp with a load, then at the low preset a pallet off the trailer bed.
         new($"Carry the crate over the ramp into the zone: take it slowly so it stays on the forks. Then the blue zone takes you to the trailer: lift its pallet clear of the bed ({Forks}).",
-            170, At(12, -38, 0),
+            220, At(12, -38, 0),
             [Carry(At(12, -30, 0), At(12, 6, 0), YardCargo.Crate, new Vector3(12, 0, -20), new Vector3(12, 0, -4)),
-             Lift(OnTop(At(22, 30, -90, DockHeight)), YardCargo.Bricks)],
+             Lift(OnTop(At(22, 30, 90, DockHeight)), YardCargo.Bricks)],
             [new(new Vector3(18, 0, 2), At(8, 30, 90))],
-            [new(Kind.Ramp, At(12, -12, 0), 12), new(Kind.Trailer, At(22, 30, -90, DockHeight), 8)]),
+            [new(Kind.Ramp, At(12, -12, 0), 12), new(Kind.Trailer, At(22, 30, 90, DockHeight), 8)]),
 
         // 7: the high preset: after the zone the forks stand at dock height.
         new($"Set the drums down by the left door, then take the blue zone: your forks come up to dock height there. Lift the crate off the dock ({Forks}).",
@@ -88,7 +88,7 @@ public static class LifterLevels
 
         // 8: the truck crosses the ice with a forklift on board.
         new($"Bring the forklift across the frozen yard. Ice barely grips: ease off before the corner ({Drive}) and stop in the bay at the left-hand door.",
-            35, At(0, -40, 0), [], [],
+            38, At(0, -40, 0), [], [],
             [new(Kind.Ice, At(-8, -14, 0), 14), new(Kind.Ice, At(-20, 12, 0), 10)],
             Drive: new([new(0, 0, -40), new(0, 0, -30), new(-20, 0, -8), new(-20, 0, 26)], At(-18, 40, 0))),
 
@@ -109,36 +109,36 @@ public static class LifterLevels
 
         // 11: the truck threads the wide aisle with drums and a forklift.
         new($"Drums and a forklift on board. Drive the truck ({Drive}) through the aisle between the racks without touching them, then into the bay at the middle door.",
-            25, At(0, -40, 0), [], [],
+            30, At(0, -40, 0), [], [],
             [new(Kind.Rack, At(-4.6f, 0, 0), 18), new(Kind.Rack, At(4.6f, 0, 0), 18)],
             Drive: new([new(0, 0, -40), new(0, 0, 12)], At(0, 40, 0))),
 
         // 12: a high shelf, then at the high preset the drums off the trailer.
         new($"Stack the crate on the high shelf: forks right up (I) before you drive in. The blue zone then sets your forks at dock height: lift the drums off the trailer.",
-            210, At(-14, -36, 0),
+            190, At(-14, -36, 0),
             [Carry(At(-14, -26, 0), OnTop(At(-14, -6, 0, HighShelf)), YardCargo.Crate),
-             Lift(OnTop(At(20, 26, -90, DockHeight)), YardCargo.Drums)],
+             Lift(OnTop(At(20, 26, 90, DockHeight)), YardCargo.Drums)],
             [new(new Vector3(-6, 0, -14), At(10, 26, 90))],
-            [new(Kind.Shelf, At(-14, -6, 0, HighShelf), 2.8f), new(Kind.Trailer, At(20, 26, -90, DockHeight), 8)]),
+            [new(Kind.Shelf, At(-14, -6, 0, HighShelf), 2.8f), new(Kind.Trailer, At(20, 26, 90, DockHeight), 8)]),
 
         // 13: one long carry: over the ramp, then across the ice.
         new($"A long carry: over the ramp, then across the ice to the zone by the left door. Ice and a bump can throw the load; if it falls, lower the forks and pick it up again ({Forks}).",
-            180, At(-20, -40, 0),
+            190, At(-20, -40, 0),
             [Carry(At(-20, -32, 0), At(-20, 30, 0), YardCargo.Bricks, new Vector3(-20, 0, -24), new Vector3(-20, 0, -4), new Vector3(-20, 0, 20))],
             [],
             [new(Kind.Ramp, At(-20, -14, 0), 12), new(Kind.Ice, At(-20, 10, 0), 12)]),
 
-        // 14: an aisle with a turn at its end.
-        new($"Down the aisle and round the corner: the zone waits behind the second rack. Slow right down for the turn ({Drive}; {Forks}).",
-            200, At(-12, -38, 0),
-            [Carry(At(-12, -28, 0), At(4, 16, 90), YardCargo.Crate, new Vector3(-12, 0, -16), new Vector3(-12, 0, 10), new Vector3(-6, 0, 16))],
+        // 14: the long aisle, with packed snow blown in at its far end.
+        new($"The long aisle: thirty metres between the racks, and snow blown in at the far end. Keep the forks low and brake early on the snow ({Drive}; {Forks}).",
+            180, At(-12, -38, 0),
+            [Carry(At(-12, -28, 0), At(-12, 24, 0), YardCargo.Crate, new Vector3(-12, 0, -18), new Vector3(-12, 0, 12))],
             [],
-            [new(Kind.Rack, At(-14.7f, -2, 0), 20), new(Kind.Rack, At(-9.3f, -4, 0), 16), new(Kind.Rack, At(-2, 20.7f, 90), 16)]),
+            [new(Kind.Rack, At(-14.7f, 0, 0), 28), new(Kind.Rack, At(-9.3f, 0, 0), 28), new(Kind.Snow, At(-12, 14, 0), 6)]),
 
         // 15: a chicane of racks for the truck.
         new($"The new forklift on board again. Thread the truck ({Drive}) through the chicane of racks and stop in the bay at the right-hand door.",
-            90, At(10, -40, 0), [], [],
-            [new(Kind.Rack, At(4, -16, 90), 14), new(Kind.Rack, At(18, 0, 90), 14)],
+            42, At(10, -40, 0), [], [],
+            [new(Kind.Rack, At(4, -16, 90), 14), new(Kind.Rack, At(24, 0, 90), 10)],
             Drive: new([new(10, 0, -40), new(10, 0, -28), new(20, 0, -12), new(8, 0, 4), new(12, 0, 16), new(18, 0, 26)], At(18, 40, 0))),
 
         // 16: three stages: floor, shelf, and a lift off the dock.
@@ -160,7 +160,7 @@ public static class LifterLevels
 
         // 18: crates on a long drive through the snow round the yard.
         new($"Crates for the far door. Take the truck ({Drive}) right round the yard through the snow and stop in the bay at the left-hand door.",
-            45, At(24, -40, 0), [], [],
+            50, At(24, -40, 0), [], [],
             [new(Kind.Snow, At(24, -8, 0), 12), new(Kind.Snow, At(0, 24, 0), 12)],
             Drive: new([new(24, 0, -40), new(24, 0, 14), new(0, 0, 24), new(-18, 0, 26)], At(-18, 40, 0))),
 
@@ -174,7 +174,7 @@ public static class LifterLevels
 
         // 20: ramp carry, then at the high preset the crate off the high shelf.
         new($"Carry the bricks over the ramp. The blue zone then lifts your forks to dock height: take the crate off the high shelf by the middle door, forks right up (I).",
-            200, At(-22, -38, 0),
+            220, At(-22, -38, 0),
             [Carry(At(-22, -30, 0), At(-22, 8, 0), YardCargo.Bricks, new Vector3(-22, 0, -22), new Vector3(-22, 0, -2)),
              Lift(OnTop(At(0, 40, 0, HighShelf)), YardCargo.Crate)],
             [new(new Vector3(-14, 0, 4), At(0, 30, 0))],
@@ -189,32 +189,32 @@ public static class LifterLevels
 
         // 22: the truck over the ramp.
         new($"Take the forklift over the ramp on the truck: slow at the top ({Drive}), then on to the bay at the right-hand door.",
-            28, At(18, -40, 0), [], [],
+            30, At(18, -40, 0), [], [],
             [new(Kind.Ramp, At(18, -14, 0), 14)],
             Drive: new([new(18, 0, -40), new(18, 0, 20)], At(18, 40, 0))),
 
         // 23: loading a trailer, two pallets.
         new($"Load the trailer: lift each pallet onto its bed (I to clear the bed, K to set it down). After the first, the blue zone brings you to the second pallet.",
-            320, At(-16, -36, 0),
+            280, At(-16, -36, 0),
             [Carry(At(-16, -26, 0), OnTop(At(-16, 0, 0, DockHeight), -1.6f), YardCargo.Crate),
-             Carry(At(0, -26, 0), OnTop(At(-16, 0, 0, DockHeight), 1.6f), YardCargo.Bricks, new Vector3(-6, 0, -14))],
-            [new(new Vector3(-8, 0, -8), At(0, -36, 0))],
+             Carry(At(-12, -26, 0), OnTop(At(-16, 0, 0, DockHeight), 1.6f), YardCargo.Bricks)],
+            [new(new Vector3(-8, 0, -8), At(-12, -36, 0))],
             [new(Kind.Trailer, At(-16, 0, 0, DockHeight), 8)]),
 
         // 24: up the aisle onto a shelf, a floor carry, then at the low preset the drums off the dock.
         new($"Three jobs. Up the aisle onto the rack shelf; the blue zone brings the next pallet: out to the gate zone; the last zone takes you to the dock to lift its drums.",
-            290, At(0, -38, 0),
+            420, At(0, -38, 0),
             [Carry(At(0, -28, 0), OnTop(At(0, 4, 0, DockHeight)), YardCargo.Crate, new Vector3(0, 0, -16)),
              Carry(At(20, 20, 180), At(20, -30, 180), YardCargo.Bricks, new Vector3(20, 0, 4)),
              Lift(OnTop(At(-18, 44, 0, DockHeight)), YardCargo.Drums)],
-            [new(new Vector3(8, 0, -16), At(20, 30, 180)), new(new Vector3(14, 0, -24), At(-18, 34, 0))],
+            [new(new Vector3(0, 0, -6), At(20, 30, 180)), new(new Vector3(14, 0, -24), At(-18, 34, 0))],
             [new(Kind.Rack, At(-2.7f, -8, 0), 14), new(Kind.Rack, At(2.7f, -8, 0), 14), new(Kind.Shelf, At(0, 4, 0, DockHeight), 2.8f),
              new(Kind.Snow, At(20, -10, 0), 8), new(Kind.Dock, At(-18, 44, 0, DockHeight), 12)]),
 
         // 25: drums on a quick icy slalom.
         new($"Drums for the middle door, and the clock is short. Weave the truck ({Drive}) through the cones and over the ice without spinning out.",
-            75, At(-12, -40, 0), [], [],
-            [new(Kind.Cones, At(-4, -22, 90), 10), new(Kind.Cones, At(4, -4, 90), 10), new(Kind.Ice, At(4, 12, 0), 10)],
+            45, At(-12, -40, 0), [], [],
+            [new(Kind.Cones, At(6, -22, 90), 10), new(Kind.Cones, At(-11, -4, 90), 10), new(Kind.Ice, At(4, 12, 0), 10)],
             Drive: new([new(-12, 0, -40), new(-12, 0, -28), new(6, 0, -14), new(-6, 0, 4), new(2, 0, 22)], At(0, 40, 0))),
 
         // 26: two quick carries against a tight clock.
@@ -234,11 +234,11 @@ public static class LifterLevels
 
         // 28: the finale, reached by next level after 27: the whole yard in one job.
         new($"The last job of the season: the high shelf at the end of the aisle, a pallet onto the trailer, and the final pallet over the ramp and the ice to the gate. Good luck!",
-            330, At(-6, -40, 0),
+            480, At(-6, -40, 0),
             [Carry(At(-6, -30, 0), OnTop(At(-6, 6, 0, HighShelf)), YardCargo.Crate, new Vector3(-6, 0, -18)),
              Carry(At(16, -20, 0), OnTop(At(16, 4, 0, DockHeight)), YardCargo.Drums),
              Carry(At(0, 36, 180), At(0, -36, 180), YardCargo.Bricks, new Vector3(0, 0, 14), new Vector3(0, 0, -6), new Vector3(0, 0, -26))],
-            [new(new Vector3(4, 0, -16), At(16, -30, 0)), new(new Vector3(24, 0, -4), At(0, 44, 180))],
+            [new(new Vector3(-6, 0, -3), At(16, -30, 0)), new(new Vector3(16, 0, -5), At(0, 44, 180))],
             [new(Kind.Rack, At(-8.7f, -8, 0), 16), new(Kind.Rack, At(-3.3f, -8, 0), 16), new(Kind.Shelf, At(-6, 6, 0, HighShelf), 2.8f),
              new(Kind.Trailer, At(16, 4, 0, DockHeight), 8), new(Kind.Ramp, At(0, 4, 180), 12), new(Kind.Ice, At(0, -18, 0), 10)],
             FinalPos: new Vector3(0, 0, 30)),

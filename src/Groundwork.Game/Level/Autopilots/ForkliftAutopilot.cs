@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Level.Autopilots;
@@ -26,7 +27,7 @@ public sealed class ForkliftAutopilot : Autopilot
     public float insertReach = 2.15f;
 
     /// <summary>How high a pallet is carried above the surface it came from or goes to, metres.</summary>
-    public float carryClearance = 0.3f;
+    public float carryClearance = 0.45f;
 
     private const float ApproachFar = 11f;
     private const float ApproachNear = 6f;
@@ -34,11 +35,20 @@ public sealed class ForkliftAutopilot : Autopilot
     private const float Pocket = 0.04f;
     private const float LiftClear = 0.6f;
 
+    /// <summary>Forks this high off the floor while driving empty: clear of bumps, low enough to see past.</summary>
+    private const float TravelHeight = 0.3f;
+
     private int stage;
     private int via;
     private int leg;
     private YardSpot pickFrom;
     private bool turningBack;
+    private float watched;
+    private Vector3 watchedAt;
+    private float watchedHeight;
+    private float backingOff;
+
+    private const float StuckSeconds = 6f;
 
     public Phase Current { get; private set; } = Phase.Waiting;
 
@@ -58,7 +68,52 @@ public sealed class ForkliftAutopilot : Autopilot
             BeginStage(0);
         }
 
+        if (Unstick(vehicle))
+        {
+            return;
+        }
+
+        var before = Current;
         Current = Next(vehicle);
+        if (Current != before)
+        {
+            // Autoplay runs leave their steps in the log, so a level that was not won can be read back.
+            Log.Info(FormattableString.Invariant($"Forklift autopilot: stage {stage + 1} {before} -> {Current} at {vehicle.Transform.Position.X:0.0}, {vehicle.Transform.Position.Z:0.0}, forks {ForkHeight:0.00} m."));
+        }
+    }
+
+    /// <summary>A forklift that has neither moved nor worked its forks for a while is caught on
+    /// something: it backs off a little and starts the step again, as a player would.</summary>
+    private bool Unstick(VehicleController vehicle)
+    {
+        if (backingOff > 0)
+        {
+            backingOff -= Time.DeltaTime;
+            Hold(0, -0.5f, 0, brake: false);
+            return true;
+        }
+
+        watched += Time.DeltaTime;
+        if (watched < StuckSeconds)
+        {
+            return false;
+        }
+
+        var stuck = Current is not (Phase.Hop or Phase.Done)
+            && Flat(vehicle.Transform.Position - watchedAt).Length() < 0.3f
+            && MathF.Abs(ForkHeight - watchedHeight) < 0.02f;
+        watched = 0;
+        watchedAt = vehicle.Transform.Position;
+        watchedHeight = ForkHeight;
+        if (!stuck)
+        {
+            return false;
+        }
+
+        backingOff = 1.5f;
+        leg = 0;
+        Current = Current is Phase.Carry or Phase.Place ? Phase.Carry : Current is Phase.Lower or Phase.Release ? Phase.Release : Phase.Approach;
+        return true;
     }
 
     private YardJob Job => level!.Jobs[stage];
@@ -99,6 +154,11 @@ public sealed class ForkliftAutopilot : Autopilot
             case Phase.Carry:
                 return Carry(vehicle);
             case Phase.Place:
+                if (Dropped(vehicle))
+                {
+                    return Recover(vehicle);
+                }
+
                 var drop = Job.Drop!.Value;
                 var there = Along(Load.Transform.Position, drop) <= 0.05f;
                 return Straight(vehicle, drop, drop.Level + Pocket + carryClearance, there, Phase.Lower);
@@ -142,7 +202,7 @@ public sealed class ForkliftAutopilot : Autopilot
             return then;
         }
 
-        DriveTo(vehicle, points[leg], carrying ? 3f : 4f, ForkStick(forkTarget));
+        DriveTo(vehicle, points[leg], carrying ? 3f : 4f, ForkStick(forkTarget), carrying);
         return Current;
     }
 
@@ -193,12 +253,9 @@ public sealed class ForkliftAutopilot : Autopilot
 
     private Phase Carry(VehicleController vehicle)
     {
-        if (!ForkGrip.Carries(tines!, Load.Transform))
+        if (Dropped(vehicle))
         {
-            // Dropped on the way: pick it up again where it lies, from the side the forklift faces.
-            pickFrom = Fallen(vehicle, Load.Transform);
-            leg = 0;
-            return Phase.Approach;
+            return Recover(vehicle);
         }
 
         var points = Job.Via;
@@ -210,12 +267,31 @@ public sealed class ForkliftAutopilot : Autopilot
 
         if (via < points.Length)
         {
-            DriveTo(vehicle, points[via], 2.8f, ForkStick(carryHeight));
+            DriveTo(vehicle, points[via], 2.8f, ForkStick(carryHeight), carrying: true);
             return Phase.Carry;
         }
 
         var drop = Job.Drop!.Value;
         return LineUp(vehicle, drop, drop.Level + Pocket + carryClearance, Phase.Place);
+    }
+
+    /// <summary>Dropped on the way: pick it up again where it lies, from the side the forklift faces.</summary>
+    private Phase Recover(VehicleController vehicle)
+    {
+        pickFrom = Fallen(vehicle, Load.Transform);
+        leg = 0;
+        return Phase.Approach;
+    }
+
+    /// <summary>The pallet has left the forks: it lies away from the tines or well below them. A
+    /// pallet that only rocks on the tines over a bump does not count.</summary>
+    private bool Dropped(VehicleController vehicle)
+    {
+        var seat = tines!.Position + (vehicle.Transform.Forward * 0.75f);
+        var load = Load.Transform.Position;
+        var apart = ((load - seat) with { Y = 0 }).Length();
+        var onTheFloor = load.Y < 0.1f;
+        return apart > 2.0f || (apart > 1.1f && onTheFloor) || load.Y < ForkHeight - 0.35f;
     }
 
     private Phase Hop(VehicleController vehicle)
@@ -231,29 +307,35 @@ public sealed class ForkliftAutopilot : Autopilot
         var close = Flat(hop.Trigger - vehicle.Transform.Position).Length() < 1.2f;
         if (close)
         {
-            Hold(0, 0, 0, brake: true);
+            Hold(0, 0, ForkStick(TravelHeight), brake: true);
             return Phase.Hop;
         }
 
-        DriveTo(vehicle, hop.Trigger, 3f, 0);
+        DriveTo(vehicle, hop.Trigger, 3f, ForkStick(TravelHeight));
         return Phase.Hop;
     }
 
     /// <summary>Steers for <paramref name="target"/> at walking pace, turning on the spot's circle by
     /// backing up when the target is too far round to drive at.</summary>
-    private void DriveTo(VehicleController vehicle, Vector3 target, float speed, float fork)
+    private void DriveTo(VehicleController vehicle, Vector3 target, float speed, float fork, bool carrying = false)
     {
         var angle = HeadingTo(vehicle, target);
         // Once backing round, keep at it until the target is well ahead, or it rocks back and forth.
         turningBack = MathF.Abs(angle) > (turningBack ? 50f : 110f);
         if (turningBack)
         {
-            Hold(-MathF.Sign(angle) * 0.8f, vehicle.Speed < 1.2f ? -0.4f : 0f, fork, brake: false);
+            // Far off, swing round on a reversing arc; close by (out of an aisle, away from a
+            // shelf), back straight towards it instead.
+            var far = Flat(target - vehicle.Transform.Position).Length() > 12f;
+            var back = far ? -MathF.Sign(angle) * 0.8f : MathF.Sign(angle) * Math.Clamp((180f - MathF.Abs(angle)) / 25f, 0f, 0.8f);
+            Hold(back, vehicle.Speed < 2.5f ? -0.45f : 0f, fork, brake: false);
             return;
         }
 
-        var steer = Math.Clamp(angle / 30f, -0.8f, 0.8f);
-        speed = MathF.Abs(steer) > 0.3f ? MathF.Min(speed, 1.6f) : speed;
+        // With a pallet up, half lock and a crawl through the turns: it rides on friction alone.
+        var lockLimit = carrying ? 0.55f : 0.8f;
+        var steer = Math.Clamp(angle / 30f, -lockLimit, lockLimit);
+        speed = MathF.Abs(steer) > 0.3f ? MathF.Min(speed, carrying ? 1.1f : 1.6f) : speed;
         var throttle = vehicle.Speed < speed ? 0.5f : vehicle.Speed > speed + 1f ? -0.3f : 0.05f;
         Hold(steer, throttle, fork, brake: false);
     }
@@ -296,7 +378,7 @@ public sealed class ForkliftAutopilot : Autopilot
             }
         }
 
-        return new YardSpot(load.Position with { Y = 0 }, best);
+        return new YardSpot(load.Position with { Y = MathF.Max(0f, load.Position.Y) }, best);
     }
 
     private static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;

@@ -76,8 +76,8 @@ public sealed class LifterEnvScene : ISceneBuilder
             var autodrive = manager.GameObject.AddComponent<MissionAutopilot>();
             autodrive.startButton = startButton;
             autodrive.waypoints = [.. drive.Route, drive.Bay.At];
-            autodrive.cruiseSpeed = 28f;
-            autodrive.cornerSpeed = 12f;
+            autodrive.cruiseSpeed = 22f;
+            autodrive.cornerSpeed = 10f;
             autodrive.arriveRadius = 4f;
             return;
         }
