@@ -24,6 +24,9 @@ public sealed class RenderHarness : IDisposable
             if (!Display.Available) throw new InvalidOperationException("No display.");
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.InitWindow(Width, Height, "Groundwork render test");
+            // A window that failed to open (display gone) leaves GLFW down, and raylib's frame
+            // pacing then spins for ever on a clock that never moves: fail the test instead.
+            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The render test window could not be opened.");
             _textures = new TextureLibrary();
             return _renderer = new SceneRenderer(_textures);
         }
