@@ -124,10 +124,14 @@ public sealed class VehicleEngineSound : Component
         var vehicle = _vehicle!;
         var throttle = vehicle.IsPlayer && vehicle.CanControl ? MathF.Abs(vehicle.ThrottleInput) : 0f;
         var speed = Math.Clamp(vehicle.Speed / MathF.Max(vehicle.MaxSpeed, 1f), 0f, 1f);
-        // Climbing: the share of gravity the engine lifts, while it is pulling.
+        // Climbing: while pulling uphill the engine lifts the machine, and labours with the slope
+        // (a quarter of gravity along the way, about 15 degrees, is flat out) whatever the pedal.
         var travel = vehicle.Transform.Forward * vehicle.Direction;
-        var climb = Math.Clamp(Vector3.Dot(travel, Vector3.UnitY) * 4f, 0f, 1f) * MathF.Max(throttle, vehicle.EngineLoad);
-        var load = Math.Clamp(MathF.Max(MathF.Max(vehicle.EngineLoad, climb), _work), 0f, 1f);
+        var pulling = MathF.Max(throttle, vehicle.EngineLoad) > 0.05f ? 1f : 0f;
+        var climb = Math.Clamp(Vector3.Dot(travel, Vector3.UnitY) * 4f, 0f, 1f) * pulling;
+        // The slope comes on top of the pedal: half throttle uphill labours more than half throttle on the flat.
+        var pull = 1f - (1f - Math.Clamp(vehicle.EngineLoad, 0f, 1f)) * (1f - climb);
+        var load = Math.Clamp(MathF.Max(pull, _work), 0f, 1f);
         var revs = Math.Clamp(0.4f * throttle + 0.7f * speed + 0.35f * _work, 0f, 1f);
         var step = MathF.Min(1f, profile.RevRate * dt);
         Revs += (revs - Revs) * step;

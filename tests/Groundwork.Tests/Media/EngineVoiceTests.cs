@@ -65,6 +65,34 @@ public sealed class EngineVoiceTests
         return (host, truck, mix);
     }
 
+    [Fact]
+    public void Climbing_at_part_throttle_labours_harder_than_the_same_throttle_on_the_flat()
+    {
+        float LoadAt(float slopeDegrees)
+        {
+            VehicleController truck = null!;
+            var host = MixScene.Start(() =>
+            {
+                var ground = PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 400));
+                ground.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slopeDegrees * MathF.PI / 180f);
+                truck = DumpTruckModel.Build(new Vector3(0, 1.5f, 0));
+                truck.Transform.Rotation = ground.Transform.Rotation;
+                truck.SetAsPlayer();
+            }, out var mix);
+            using var scene = host;
+            host.Seconds(1.5f);
+            host.HoldAxis("Vertical", 0.5f).Seconds(3f);
+            Assert.True(truck.Speed > 2f && truck.Direction == 1, $"the truck moves at {truck.Speed} km/h on {slopeDegrees} degrees");
+            Assert.Equal(MathF.Sin(slopeDegrees * MathF.PI / 180f), truck.Transform.Forward.Y, 1);
+            return truck.GetComponent<VehicleEngineSound>()!.Load;
+        }
+
+        var flat = LoadAt(0f);
+        var uphill = LoadAt(8f);
+        Assert.InRange(flat, 0.4f, 0.6f);
+        Assert.True(uphill > flat + 0.2f, $"uphill {uphill}, flat {flat}");
+    }
+
     private static float Pitch(MemoryMixSink mix, float from) =>
         MixAnalysis.Pitch(MixAnalysis.Mono(mix.ToClip(fromSeconds: from)), mix.SampleRate, 20, 150);
 
