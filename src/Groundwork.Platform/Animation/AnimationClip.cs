@@ -23,7 +23,13 @@ public sealed class AnimationClip(string name)
     /// <summary>Seconds; the last key's time unless set.</summary>
     public float Length
     {
-        get => _length ?? (_tracks.Count == 0 ? 0 : _tracks.Max(t => t.EndTime));
+        get
+        {
+            if (_length is { } length) return length;
+            var end = 0f;
+            foreach (var t in _tracks) end = Math.Max(end, t.EndTime);
+            return end;
+        }
         set => _length = Math.Max(0, value);
     }
 

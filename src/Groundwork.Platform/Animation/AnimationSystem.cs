@@ -17,17 +17,25 @@ public sealed class AnimationSystem(Engine engine) : IEngineSystem
     public static AnimationSystem For(Engine engine) =>
         engine.GetSystem<AnimationSystem>() ?? engine.AddSystem(new AnimationSystem(engine));
 
+    // Rebuilt only after a change, so a player may come or go while the others are animated.
+    private IAnimated[]? _snapshot;
+
     internal void Register(IAnimated player)
     {
-        if (!_players.Contains(player)) _players.Add(player);
+        if (_players.Contains(player)) return;
+        _players.Add(player);
+        _snapshot = null;
     }
 
-    internal void Unregister(IAnimated player) => _players.Remove(player);
+    internal void Unregister(IAnimated player)
+    {
+        if (_players.Remove(player)) _snapshot = null;
+    }
 
     void IEngineSystem.Update(float deltaTime)
     {
         var unscaled = engine.Clock.UnscaledDeltaTime;
-        foreach (var player in _players.ToArray())
+        foreach (var player in _snapshot ??= [.. _players])
         {
             try { player.Animate(deltaTime, unscaled); }
             catch (Exception ex) { Log.Fault($"Animation of {player}", ex); }

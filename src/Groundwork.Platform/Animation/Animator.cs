@@ -90,8 +90,10 @@ public sealed class Animator : Component, IAnimated
     {
         if (_state is null) return;
         // One transition per frame, like the component model: the new state is judged next frame.
-        foreach (var transition in Controller!.Transitions)
+        var transitions = Controller!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (!transition.CanFire(_state.Name, NormalizedTime, _parameters)) continue;
             transition.Consume(_parameters);
             Enter(transition.To, transition.Duration);

@@ -205,7 +205,19 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         return (1f + (gain - 1f) * blend, source.PanStereo + (pan - source.PanStereo) * blend);
     }
 
-    private AudioVoice[] VoicesOf(AudioSource source) => _voices.Where(v => v.Source == source).ToArray();
+    /// <summary>A copy of the source's voices (callers stop them while walking); empty costs nothing.</summary>
+    private AudioVoice[] VoicesOf(AudioSource source)
+    {
+        var count = 0;
+        foreach (var v in _voices)
+            if (v.Source == source) count++;
+        if (count == 0) return [];
+        var found = new AudioVoice[count];
+        var i = 0;
+        foreach (var v in _voices)
+            if (v.Source == source) found[i++] = v;
+        return found;
+    }
 
     public void Dispose()
     {

@@ -265,15 +265,28 @@ public sealed class Engine : IDisposable
             var found = parts.Length == 1 ? root?.Transform : root?.Transform.Find(parts[1]);
             return found is { GameObject.ActiveInHierarchy: true } ? found.GameObject : null;
         }
-        return _objects.FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
+        foreach (var o in _objects)
+            if (o.ActiveInHierarchy && o.Name == name) return o;
+        return null;
     }
 
     /// <summary>Finds an object by name, active or not (tests and tools).</summary>
     public GameObject? FindIncludingInactive(string name) => _objects.FirstOrDefault(o => o.Name == name);
 
-    public GameObject? FindWithTag(string tag) => _objects.FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+            if (o.ActiveInHierarchy && o.Tag == tag) return o;
+        return null;
+    }
 
-    public GameObject[] FindAllWithTag(string tag) => _objects.Where(o => o.ActiveInHierarchy && o.Tag == tag).ToArray();
+    public GameObject[] FindAllWithTag(string tag)
+    {
+        List<GameObject>? found = null;
+        foreach (var o in _objects)
+            if (o.ActiveInHierarchy && o.Tag == tag) (found ??= []).Add(o);
+        return found is null ? [] : [.. found];
+    }
 
     public T[] FindObjectsOfType<T>(bool includeInactive) where T : class
     {

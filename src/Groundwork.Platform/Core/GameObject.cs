@@ -82,7 +82,18 @@ public sealed class GameObject
         return component is not null;
     }
 
-    public T[] GetComponents<T>() where T : class => _components.Where(c => !c.IsDestroyed).OfType<T>().ToArray();
+    public T[] GetComponents<T>() where T : class
+    {
+        var count = 0;
+        foreach (var c in _components)
+            if (c is T && !c.IsDestroyed) count++;
+        if (count == 0) return [];
+        var found = new T[count];
+        var i = 0;
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) found[i++] = t;
+        return found;
+    }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
@@ -94,8 +105,20 @@ public sealed class GameObject
         return null;
     }
 
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
-        SelfAndDescendants().Where(go => includeInactive || go.ActiveInHierarchy).SelectMany(go => go.GetComponents<T>()).ToArray();
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        Collect(this, found, includeInactive);
+        return [.. found];
+    }
+
+    private static void Collect<T>(GameObject go, List<T> found, bool includeInactive) where T : class
+    {
+        if (includeInactive || go.ActiveInHierarchy)
+            foreach (var c in go._components)
+                if (c is T t && !c.IsDestroyed) found.Add(t);
+        foreach (var child in go.Transform.Children) Collect(child.GameObject, found, includeInactive);
+    }
 
     public T? GetComponentInParent<T>() where T : class
     {

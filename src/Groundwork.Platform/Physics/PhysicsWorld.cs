@@ -42,7 +42,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     internal World Jitter { get; }
     internal PhysicsQueries Queries { get; }
     internal Dictionary<ulong, PhysicsShape> ShapeOwners { get; } = [];
-    internal IReadOnlyList<TerrainCollider> Terrains => _terrains;
+    internal List<TerrainCollider> Terrains => _terrains;
     internal Dictionary<Component, PhysicsBody>.ValueCollection Bodies => _bodies.Values;
     internal IEnumerable<Collider> Triggers => _colliders.Where(c => c.IsTrigger);
 
