@@ -125,10 +125,10 @@ public static class DumpTruckModel
                     },
                 },
 
-                // The ram lifts the bed's front; the work rig stretches it in steps as the bed tips.
+                // The ram lifts the bed's front from under it; the work rig stretches it in steps as the bed tips.
                 new Part(RamPath)
                 {
-                    At = new Vector3(0, 1.35f, -0.4f),
+                    At = new Vector3(0, 1.0f, -0.4f),
                     Turn = new Vector3(-25f, 0, 0),
                     Scale = new Vector3(1, 8.5f, 1),
                     Children =
