@@ -114,6 +114,8 @@ public class BombHandler : Component
             yield return null;
         }
 
+        // The countdown is over; its bar would only cover the blast and then the result.
+        progressImage?.GameObject.SetActive(false);
         bombObj?.SetActive(false);
         bombParticles?.SetActive(true);
         Stones?.SetActive(true);

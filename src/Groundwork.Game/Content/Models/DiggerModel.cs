@@ -18,7 +18,7 @@ public static class DiggerModel
     /// <summary>The name its body goes by: a breaker digger is an excavator to the goals it reaches.</summary>
     public const string BodyName = "Excavator";
 
-    private static readonly Vector3 Breaker = new(0, 1.05f, 2.75f);
+    private static readonly Vector3 Breaker = new(0.1f, 1.65f, 2.75f);
     private static readonly Color LampGlow = new(0.9f, 0.85f, 0.6f);
 
     public sealed record Parts(VehicleController Vehicle, DiggerHandler Breaker, GameObject Sparks, GameObject BasicKit, GameObject ProKit);
@@ -70,8 +70,8 @@ public static class DiggerModel
                         new Block("Fan Blade X", Vector3.Zero, new Vector3(0.14f, 0.9f, 0.04f), Palette.Steel),
                     },
                 }),
-                new Block("Boom Foot", new Vector3(0.35f, 1.45f, 1.0f), new Vector3(0.6f, 0.5f, 0.6f), Palette.ConstructionYellow),
-                new Block("Boom", new Vector3(0.2f, 1.35f, 1.75f), new Vector3(0.4f, 0.35f, 1.5f), Palette.ConstructionYellow) { Turn = new Vector3(12, -8, 0) },
+                new Block("Boom Foot", new Vector3(0.35f, 1.75f, 0.9f), new Vector3(0.6f, 0.5f, 0.6f), Palette.ConstructionYellow),
+                new Block("Boom", new Vector3(0.22f, 1.95f, 1.7f), new Vector3(0.4f, 0.35f, 1.5f), Palette.MachineOrange) { Turn = new Vector3(-10, -6, 0) },
                 new Block("Breaker Body", Breaker, new Vector3(0.45f, 0.45f, 0.9f), Palette.Graphite),
                 (chuck = new Part("Breaker Chuck")
                 {
