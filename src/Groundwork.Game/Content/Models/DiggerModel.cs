@@ -19,7 +19,7 @@ public static class DiggerModel
     public const string BodyName = "Excavator";
 
     private static readonly Vector3 Breaker = new(0.1f, 1.65f, 2.75f);
-    private static readonly Color LampGlow = new(0.9f, 0.85f, 0.6f);
+    private const float DeckHeight = 1.55f;
 
     public sealed record Parts(VehicleController Vehicle, DiggerHandler Breaker, GameObject Sparks, GameObject BasicKit, GameObject ProKit);
 
@@ -43,8 +43,8 @@ public static class DiggerModel
                         {
                             Children =
                             {
-                                new Block("Lamp L", new Vector3(-0.9f, 2.85f, -0.15f), new Vector3(0.22f, 0.16f, 0.12f), Palette.LampCream) { Emission = LampGlow },
-                                new Block("Lamp R", new Vector3(-0.34f, 2.85f, -0.15f), new Vector3(0.22f, 0.16f, 0.12f), Palette.LampCream) { Emission = LampGlow },
+                                new Block("Lamp L", new Vector3(-0.9f, 2.85f, -0.15f), new Vector3(0.22f, 0.16f, 0.12f), Palette.LampCream) { Emission = Palette.LampGlow },
+                                new Block("Lamp R", new Vector3(-0.34f, 2.85f, -0.15f), new Vector3(0.22f, 0.16f, 0.12f), Palette.LampCream) { Emission = Palette.LampGlow },
                             },
                         },
                     },
@@ -114,34 +114,18 @@ public static class DiggerModel
                         ps.Direction = new Vector3(0, 0.6f, -0.8f);
                     },
                 }),
-                Wheel("Wheel FL", -1.05f, 1.2f, steers: true),
-                Wheel("Wheel FR", 1.05f, 1.2f, steers: true),
-                Wheel("Wheel RL", -1.05f, -1.35f, steers: false),
-                Wheel("Wheel RR", 1.05f, -1.35f, steers: false),
-                (basic = Kit("Basic Kit", Palette.MachineOrange)),
-                (pro = Kit("Pro Kit", Palette.ProBlue)),
+                CarrierWheels.Wheel("Wheel FL", -1.05f, 1.2f, steers: true, 85000f),
+                CarrierWheels.Wheel("Wheel FR", 1.05f, 1.2f, steers: true, 85000f),
+                CarrierWheels.Wheel("Wheel RL", -1.05f, -1.35f, steers: false, 85000f),
+                CarrierWheels.Wheel("Wheel RR", 1.05f, -1.35f, steers: false, 85000f),
+                (basic = MachineRig.Kit("Basic Kit", Palette.MachineOrange, DeckHeight, 1.05f, 3.2f, pro: false)),
+                (pro = MachineRig.Kit("Pro Kit", Palette.ProBlue, DeckHeight, 1.05f, 3.2f, pro: true)),
             },
-            With = go =>
+            With = go => new MachineRig(VehicleFamily.Digger, 7000f, new Vector3(0, 0.7f, -0.3f), new Vector3(2.2f, 1.3f, 4.3f), new Vector3(0, 1.2f, -0.1f))
             {
-                var body = go.AddComponent<Rigidbody>();
-                body.Mass = 7000f;
-                body.CenterOfMass = new Vector3(0, 0.7f, -0.3f);
-                body.AngularDrag = 0.8f;
-                var hull = go.AddComponent<BoxCollider>();
-                hull.Size = new Vector3(2.2f, 1.3f, 4.3f);
-                hull.Center = new Vector3(0, 1.2f, -0.1f);
-
-                var vehicle = go.AddComponent<VehicleController>();
-                vehicle.MaxSpeed = 18f;
-                vehicle.MaxReverseSpeed = 10f;
-                vehicle.MotorForce = 32000f;
-                vehicle.BrakeTorque = 6000f;
-                vehicle.MaxSteerAngle = 34f;
-                go.AddComponent<EngineVoice>().Family = VehicleFamily.Digger;
-                var config = go.AddComponent<VehicleCameraConfig>();
-                config.Distance = 8.85f;
-                config.Height = 6.8f;
-            },
+                MaxSpeed = 18f, MaxReverseSpeed = 10f, MotorForce = 32000f, BrakeTorque = 6000f, MaxSteerAngle = 34f,
+                CameraDistance = 8.85f, CameraHeight = 6.8f,
+            }.Attach(go),
         }.Build();
 
         var breaker = drill.Object.GetComponent<DiggerHandler>()!;
@@ -149,18 +133,4 @@ public static class DiggerModel
         breaker.objsToRotate = [chuck.Object, fan.Object];
         return new Parts(root.GetComponent<VehicleController>()!, breaker, sparks.Object, basic.Object, pro.Object);
     }
-
-    private static Part Kit(string name, Color accent) => new(name)
-    {
-        Hidden = true,
-        Children =
-        {
-            new Block("Stripe L", new Vector3(-0.31f, 1.35f, -0.7f), new Vector3(0.02f, 0.14f, 2.0f), accent),
-            new Block("Stripe R", new Vector3(1.01f, 1.35f, -0.7f), new Vector3(0.02f, 0.14f, 2.0f), accent),
-            new Block("Beacon", new Vector3(-0.62f, 2.78f, -1.1f), new Vector3(0.24f, 0.2f, 0.24f), accent) { Emission = accent },
-        },
-    };
-
-    private static Wheel Wheel(string name, float x, float z, bool steers) =>
-        new(name, new Vector3(x, 0.85f, z), 0.55f, 0.45f, steers) { Spring = 85000f, Damper = 7500f, SuspensionDistance = 0.3f };
 }

@@ -20,7 +20,7 @@ public static class StoneCutterModel
     public const float BladeRadius = 1.05f;
 
     private static readonly Vector3 Axle = new(0, 1.35f, 2.52f);
-    private static readonly Color LampGlow = new(0.9f, 0.85f, 0.6f);
+    private const float DeckHeight = 1.55f;
 
     public sealed record Parts(VehicleController Vehicle, CutterHandler Saw, GameObject Sparks, GameObject BasicKit, GameObject ProKit);
 
@@ -46,8 +46,8 @@ public static class StoneCutterModel
                             Children =
                             {
                                 new Block("Lamp Bar", new Vector3(-0.62f, 2.76f, -0.3f), new Vector3(0.9f, 0.1f, 0.18f), Palette.Graphite),
-                                new Block("Lamp L", new Vector3(-0.9f, 2.86f, -0.26f), new Vector3(0.3f, 0.16f, 0.12f), Palette.LampCream) { Emission = LampGlow },
-                                new Block("Lamp R", new Vector3(-0.34f, 2.86f, -0.26f), new Vector3(0.3f, 0.16f, 0.12f), Palette.LampCream) { Emission = LampGlow },
+                                new Block("Lamp L", new Vector3(-0.9f, 2.86f, -0.26f), new Vector3(0.3f, 0.16f, 0.12f), Palette.LampCream) { Emission = Palette.LampGlow },
+                                new Block("Lamp R", new Vector3(-0.34f, 2.86f, -0.26f), new Vector3(0.3f, 0.16f, 0.12f), Palette.LampCream) { Emission = Palette.LampGlow },
                             },
                         },
                     },
@@ -89,34 +89,18 @@ public static class StoneCutterModel
                         ps.Direction = new Vector3(0.5f, 0.75f, -0.45f);
                     },
                 }),
-                Wheel("Wheel FL", -1.05f, 1.25f, steers: true),
-                Wheel("Wheel FR", 1.05f, 1.25f, steers: true),
-                Wheel("Wheel RL", -1.05f, -1.3f, steers: false),
-                Wheel("Wheel RR", 1.05f, -1.3f, steers: false),
-                (basic = Kit("Basic Kit", Palette.MachineOrange)),
-                (pro = Kit("Pro Kit", Palette.ProBlue)),
+                CarrierWheels.Wheel("Wheel FL", -1.05f, 1.25f, steers: true, 80000f),
+                CarrierWheels.Wheel("Wheel FR", 1.05f, 1.25f, steers: true, 80000f),
+                CarrierWheels.Wheel("Wheel RL", -1.05f, -1.3f, steers: false, 80000f),
+                CarrierWheels.Wheel("Wheel RR", 1.05f, -1.3f, steers: false, 80000f),
+                (basic = MachineRig.Kit("Basic Kit", Palette.MachineOrange, DeckHeight, 1.05f, 3.2f, pro: false)),
+                (pro = MachineRig.Kit("Pro Kit", Palette.ProBlue, DeckHeight, 1.05f, 3.2f, pro: true)),
             },
-            With = go =>
+            With = go => new MachineRig(VehicleFamily.StoneCutter, 6500f, new Vector3(0, 0.7f, -0.2f), new Vector3(2.2f, 1.3f, 4.7f), new Vector3(0, 1.2f, 0.25f))
             {
-                var body = go.AddComponent<Rigidbody>();
-                body.Mass = 6500f;
-                body.CenterOfMass = new Vector3(0, 0.7f, -0.2f);
-                body.AngularDrag = 0.8f;
-                var hull = go.AddComponent<BoxCollider>();
-                hull.Size = new Vector3(2.2f, 1.3f, 4.7f);
-                hull.Center = new Vector3(0, 1.2f, 0.25f);
-
-                var vehicle = go.AddComponent<VehicleController>();
-                vehicle.MaxSpeed = 18f;
-                vehicle.MaxReverseSpeed = 10f;
-                vehicle.MotorForce = 30000f;
-                vehicle.BrakeTorque = 6000f;
-                vehicle.MaxSteerAngle = 34f;
-                go.AddComponent<EngineVoice>().Family = VehicleFamily.StoneCutter;
-                var config = go.AddComponent<VehicleCameraConfig>();
-                config.Distance = 8.66f;
-                config.Height = 6.5f;
-            },
+                MaxSpeed = 18f, MaxReverseSpeed = 10f, MotorForce = 30000f, BrakeTorque = 6000f, MaxSteerAngle = 34f,
+                CameraDistance = 8.66f, CameraHeight = 6.5f,
+            }.Attach(go),
         }.Build();
 
         var cutter = saw.Object.GetComponent<CutterHandler>()!;
@@ -157,18 +141,4 @@ public static class StoneCutterModel
 
         return blade;
     }
-
-    private static Part Kit(string name, Color accent) => new(name)
-    {
-        Hidden = true,
-        Children =
-        {
-            new Block("Stripe L", new Vector3(-0.46f, 1.3f, 0.9f), new Vector3(0.02f, 0.14f, 1.9f), accent),
-            new Block("Stripe R", new Vector3(1.06f, 1.3f, 0.2f), new Vector3(0.02f, 0.14f, 3.2f), accent),
-            new Block("Beacon", new Vector3(-0.62f, 2.78f, -1.45f), new Vector3(0.24f, 0.2f, 0.24f), accent) { Emission = accent },
-        },
-    };
-
-    private static Wheel Wheel(string name, float x, float z, bool steers) =>
-        new(name, new Vector3(x, 0.85f, z), 0.55f, 0.45f, steers) { Spring = 80000f, Damper = 7500f, SuspensionDistance = 0.3f };
 }

@@ -17,7 +17,7 @@ public static class TunnelScenery
     private const float Matt = 0.1f;
     private const float Depth = TunnelLevels.FaceDepth;
     private const float Half = TunnelLevels.BoreHalfWidth;
-    private static readonly Color LampGlow = new(1f, 0.85f, 0.5f);
+
 
     public static void Build()
     {
@@ -79,7 +79,7 @@ public static class TunnelScenery
             {
                 bore.Children.Add(new Block("Wall Lamp", new Vector3(side * (Half - 0.05f), 5.2f, z), new Vector3(0.2f, 0.28f, 0.9f), Palette.TunnelLamp)
                 {
-                    Emission = LampGlow,
+                    Emission = Palette.LampGlow,
                 });
             }
         }
@@ -109,8 +109,8 @@ public static class TunnelScenery
                 new Block("Pillar R", new Vector3(Half + 1.2f, 5.5f, -0.6f), new Vector3(2.4f, 11, 1.6f), Palette.Concrete) { Solid = true },
                 new Block("Lintel", new Vector3(0, BoreHeight + 1.6f, -0.6f), new Vector3((Half * 2) + 4.8f, 3.2f, 1.6f), Palette.Concrete) { Solid = true },
                 new Block("Hazard Band", new Vector3(0, BoreHeight + 0.25f, -1.42f), new Vector3(Half * 2, 0.5f, 0.05f), Palette.ConstructionYellow),
-                new Block("Portal Lamp L", new Vector3(-Half - 1.2f, 9.2f, -1.45f), new Vector3(0.6f, 0.3f, 0.1f), Palette.TunnelLamp) { Emission = LampGlow },
-                new Block("Portal Lamp R", new Vector3(Half + 1.2f, 9.2f, -1.45f), new Vector3(0.6f, 0.3f, 0.1f), Palette.TunnelLamp) { Emission = LampGlow },
+                new Block("Portal Lamp L", new Vector3(-Half - 1.2f, 9.2f, -1.45f), new Vector3(0.6f, 0.3f, 0.1f), Palette.TunnelLamp) { Emission = Palette.LampGlow },
+                new Block("Portal Lamp R", new Vector3(Half + 1.2f, 9.2f, -1.45f), new Vector3(0.6f, 0.3f, 0.1f), Palette.TunnelLamp) { Emission = Palette.LampGlow },
                 new Block("Wing Wall L", new Vector3(-Half - 6, 2, -3), new Vector3(8, 4, 0.8f), Palette.ConcreteDark) { Turn = new Vector3(0, -25, 0), Solid = true },
                 new Block("Wing Wall R", new Vector3(Half + 6, 2, -3), new Vector3(8, 4, 0.8f), Palette.ConcreteDark) { Turn = new Vector3(0, 25, 0), Solid = true },
             },
