@@ -118,17 +118,22 @@ public sealed class DrivingCamera : Component
         var pitch = TPSPitchAngle + _orbitY;
         var heading = Core.EulerAngles.ToQuaternion(new Vector3(0, yaw, 0));
         var back = Vector3.Transform(-Vector3.UnitZ, heading) * distance;
-        var position = target.Transform.Position + back + Vector3.UnitY * (height + MathF.Sin(_orbitY * MathF.PI / 180f) * distance);
+        var side = config?.SideOffset ?? 0f;
+        var right = Vector3.Transform(Vector3.UnitX, heading) * side;
+        var position = target.Transform.Position + back + right + Vector3.UnitY * (height + MathF.Sin(_orbitY * MathF.PI / 180f) * distance);
         Transform.Position = AboveGround(position);
-        Transform.Rotation = Core.EulerAngles.ToQuaternion(new Vector3(pitch, yaw, 0));
+        // An offset view turns back in towards the point ahead of the vehicle it watches.
+        var inward = side == 0 ? 0f : MathF.Atan2(side, distance + (config?.LookAhead ?? 0f)) * 180f / MathF.PI;
+        Transform.Rotation = Core.EulerAngles.ToQuaternion(new Vector3(pitch, yaw - inward, 0));
     }
 
     private void PlaceCab(VehicleController target)
     {
-        var height = target.CameraConfig?.Height ?? 4.5f;
+        var config = target.CameraConfig;
+        var height = config?.Height ?? 4.5f;
         var t = target.Transform;
-        Transform.Position = t.TransformPoint(new Vector3(0, height * 0.55f, 1.2f));
-        Transform.Rotation = t.Rotation * Core.EulerAngles.ToQuaternion(new Vector3(6f + _orbitY, _orbitX, 0));
+        Transform.Position = t.TransformPoint(new Vector3((config?.SideOffset ?? 0f) * 0.35f, height * 0.55f, 1.2f));
+        Transform.Rotation = t.Rotation * Core.EulerAngles.ToQuaternion(new Vector3((config?.CabPitch ?? 6f) + _orbitY, _orbitX, 0));
     }
 
     private void PlaceWheel(VehicleController target)

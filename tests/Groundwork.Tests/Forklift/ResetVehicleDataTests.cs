@@ -113,6 +113,17 @@ public sealed class ResetVehicleDataTests
         Assert.True(game.Host.FindAny("Stage Parking")!.ActiveSelf);
         Assert.True(game.Host.RunUntil(() => forks.Transform.Position.Z > ZonePoint.Z + 2, 8), "the forklift was held back");
         Assert.True(reset.GetComponent<Collider>()!.Enabled);
+
+        // Clear of it, then back through it: the range is set again on every entry.
+        Assert.True(game.Host.RunUntil(() => forks.Transform.Position.Z > ZonePoint.Z + 5, 8));
+        game.Host.ReleaseAxis("Vertical").HoldAxis("Brake", 1).Seconds(1.5f).ReleaseAxis("Brake");
+        forks.minValue = 0.3f;
+        forks.maxValue = 0.5f;
+        game.Host.HoldAxis("Vertical", -0.6f);
+        Assert.True(game.Host.RunUntil(() => forks.minValue != 0.3f, 10), "the second entry did not set the range");
+        game.Host.ReleaseAxis("Vertical");
+        Assert.Equal(lower, forks.minValue, 4);
+        Assert.Equal(0.08f, forks.maxValue, 4);
     }
 
     [Fact]

@@ -94,7 +94,11 @@ public static class ForkliftModel
                 go.AddComponent<EngineVoice>().Family = VehicleFamily.Forklift;
                 var config = go.AddComponent<VehicleCameraConfig>();
                 config.Distance = ForkGearbox.ForwardDistance;
-                config.Height = 6.2f;
+                config.Height = 6.6f;
+                // Beside the mast, so the forks and the load stay in view; the cab view looks down at the tines.
+                config.SideOffset = 2.4f;
+                config.LookAhead = 4f;
+                config.CabPitch = 24f;
                 var kind = ResetVehicleData.PresetFor(go.Name);
                 var controller = go.AddComponent<ForkLiftController>();
                 controller.lifter = carriage.Object;

@@ -3,6 +3,7 @@ using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Level.Autopilots;
@@ -278,6 +279,13 @@ public sealed class ForkliftAutopilot : Autopilot
     /// <summary>Dropped on the way: pick it up again where it lies, from the side the forklift faces.</summary>
     private Phase Recover(VehicleController vehicle)
     {
+        // Wait for it to come to rest first: a pallet still tumbling has no place to go in from.
+        if (Load.GetComponent<Rigidbody>() is { } body && (body.Velocity.Length() > 0.15f || body.AngularVelocity.Length() > 0.3f))
+        {
+            Hold(0, 0, 0, brake: true);
+            return Current;
+        }
+
         pickFrom = Fallen(vehicle, Load.Transform);
         leg = 0;
         return Phase.Approach;
@@ -378,7 +386,8 @@ public sealed class ForkliftAutopilot : Autopilot
             }
         }
 
-        return new YardSpot(load.Position with { Y = MathF.Max(0f, load.Position.Y) }, best);
+        // A pallet on the floor, or on whatever surface it came to rest on.
+        return new YardSpot(load.Position with { Y = load.Position.Y < 0.25f ? 0f : load.Position.Y }, best);
     }
 
     private static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;

@@ -60,6 +60,8 @@ public sealed class LifterEnvScene : ISceneBuilder
         stage.Root.SetActive(!PlayedLevel.IsIn(LifterLevels.LevelCount));
         setup.listOfPositionLevels = PlayedLevel.Slots(LifterLevels.LevelCount, stage.Root);
 
+        GoalPointerModel.Build(player.Transform, YardStage.Goals(stage));
+
         var fork = ForkUi.Build();
         setup.ForkLifterUI = fork.ForkPanel;
         setup.joystickHandGesture = fork.Gesture;
@@ -89,6 +91,25 @@ public sealed class LifterEnvScene : ISceneBuilder
         autopilot.forks = forklift.Controller;
         autopilot.tines = forklift.Forks.Transform;
         autopilot.insertReach = ForkliftModel.MastForward + 0.9f;
+    }
+
+    /// <summary>The first seconds' hint names the fork keys too, and keeps left of the fork buttons.</summary>
+    private static void YardHint(GameObject? hint, bool byTruck)
+    {
+        if (hint is null)
+        {
+            return;
+        }
+
+        if (!byTruck && hint.GetComponentInChildren<Platform.UI.Text>(includeInactive: true) is { } text)
+        {
+            text.Value = "W A S D to drive, Space to brake, I / K forks up and down";
+        }
+
+        if (hint.GetComponent<Platform.UI.RectTransform>() is { } rect)
+        {
+            rect.Anchor(new Vector2(0.5f, 0), new Vector2(980, 90), new Vector2(-260, 120));
+        }
     }
 
     private static Transform StartPoint(YardSpot spot)

@@ -6,6 +6,7 @@ using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Minimap;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 
@@ -126,6 +127,7 @@ public static class YardStage
         }
 
         marker.AddComponent<MarkerPulse>();
+        Blip(marker, Palette.HopGlow, MinimapIconShape.Flag);
         marker.SetActive(false);
 
         var zone = new GameObject($"Reposition Zone {index + 1}");
@@ -227,6 +229,7 @@ public static class YardStage
         }
 
         arrow.AddComponent<MarkerBob>();
+        Blip(arrow, SpotGlow, MinimapIconShape.Square);
 
         var spot = new GameObject("Load Spot Marker");
         spot.Transform.SetParent(group.Transform, false);
@@ -269,6 +272,7 @@ public static class YardStage
         }
 
         marker.AddComponent<MarkerPulse>();
+        Blip(marker, Glow, MinimapIconShape.Flag);
         marker.SetActive(false);
 
         var zone = new GameObject(name) { Layer = layer };
@@ -284,6 +288,25 @@ public static class YardStage
         zone.SetActive(false);
         return (zone, marker);
     }
+
+    /// <summary>The goal's mark on the minimap, held at its edge when the goal is out of range.</summary>
+    private static void Blip(GameObject goal, Color color, MinimapIconShape shape)
+    {
+        var icon = goal.AddComponent<MinimapIcon>();
+        icon.Color = color;
+        icon.Shape = shape;
+        icon.ClampToEdge = true;
+    }
+
+    /// <summary>The goals in the order the pointer looks for them: the drop a load on the forks
+    /// shows, the zone to the next stage, the pallet to fetch, the truck's bay.</summary>
+    public static List<GameObject> Goals(Built built) =>
+    [
+        .. built.Stages.Select(s => s.Marker).OfType<GameObject>(),
+        .. built.Root.GetComponentsInChildren<ResetVehicleData>(includeInactive: true).Select(z => z.parkingObj).OfType<GameObject>(),
+        .. built.Stages.Select(s => s.Guidance.Transform.Find("Load Arrow")?.GameObject).OfType<GameObject>(),
+        .. built.Bay is null ? [] : new[] { built.Root.Transform.Find("Loading Bay Marker")!.GameObject },
+    ];
 
     private static void Frame(Transform parent, string name, Vector3 at, float width, float depth, Color color)
     {
