@@ -1,8 +1,8 @@
 namespace Groundwork.Platform.Audio;
 
 /// <summary>
-/// Mixes the sounding voices into stereo the way a device plays them: each at its volume, pitch
-/// (resampled) and pan, loops wrapping without a gap. Gains glide across each block and a
+/// Mixes the sounding voices into stereo the way the sound device plays them: each at its volume,
+/// pitch (resampled) and pan (with the device's pan law), loops wrapping without a gap. Gains glide across each block and a
 /// stopped voice fades over a few milliseconds, so changes never click. The sum passes a peak
 /// limiter that keeps it below full scale.
 /// </summary>
@@ -112,9 +112,16 @@ public sealed class SoftwareMixer
 
     private static float Sample(float[] samples, int channels, int frame, int channel) => samples[frame * channels + channel];
 
-    /// <summary>Balance law: the centre plays both sides at full level, a side pan takes the other side down.</summary>
-    public static (float Left, float Right) Balance(float volume, float pan) =>
-        (volume * Math.Min(1f, 1f - pan), volume * Math.Min(1f, 1f + pan));
+    /// <summary>
+    /// The sound device's pan law (raylib's): each side gets y = x (3 - x^2) / 2 of the volume, x being
+    /// that side's share 0..1. The centre plays both sides at about -3 dB, a hard pan one side fully.
+    /// </summary>
+    public static (float Left, float Right) Balance(float volume, float pan)
+    {
+        var left = Math.Clamp(0.5f - pan * 0.5f, 0f, 1f);
+        var right = 1f - left;
+        return (volume * 0.5f * left * (3f - left * left), volume * 0.5f * right * (3f - right * right));
+    }
 
     private void Limit(Span<float> output, int frames)
     {

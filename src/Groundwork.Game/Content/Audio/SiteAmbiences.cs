@@ -45,7 +45,7 @@ public static class SiteAmbiences
         [SceneTable.Story] = new(() => new SiteAmbience
         {
             Bed = AmbienceBeds.Wind("ValleyBreeze", 200, 320, 0f, 631),
-            BedVolume = 0.3f,
+            BedVolume = 0.45f,
             Surface = snowCrunch.Value,
             SurfaceVolume = 0.45f,
             Events = [AmbienceEvents.Bird(641), AmbienceEvents.Bird(642), AmbienceEvents.Bird(643), AmbienceEvents.Bird(644), AmbienceEvents.VillageBell(), AmbienceEvents.DistantDog()],
