@@ -31,5 +31,6 @@ public static class GameBuild
         [SceneTable.City] = () => new Scenes.CityNew.CityNewScene(),
         [SceneTable.Lifter] = () => new Scenes.LifterEnv.LifterEnvScene(),
         [SceneTable.Tunnel] = () => new Scenes.SnowTunnel.SnowTunnelScene(),
+        [SceneTable.Story] = () => new Scenes.StoryNew.StoryNewScene(),
     };
 }

@@ -64,7 +64,7 @@ public static class OffRoadLevels
             Plan =
             [
                 AutopilotStep.Stand(0.6f, ArmDown), AutopilotStep.Stand(0.35f, RackBack),
-                AutopilotStep.Drive(new(110, 0, 97), 5, 0.8f, ArmDown), AutopilotStep.Back(2.5f, 4),
+                AutopilotStep.Drive(new(110, 0, 97), 5, 0.8f), AutopilotStep.Back(2.5f, 4),
             ],
         },
         new(5, new(-60, 128), 0)
@@ -86,7 +86,7 @@ public static class OffRoadLevels
             Plan =
             [
                 AutopilotStep.Drive(new(-130, 0, 52), 5, 0.8f), AutopilotStep.Stand(1.2f, ArmDown),
-                AutopilotStep.Drive(new(-130, 0, 66), 4, 0.8f, ArmDown), AutopilotStep.Stand(2, ArmDown),
+                AutopilotStep.Drive(new(-130, 0, 66), 4, 0.8f), AutopilotStep.Stand(2),
             ],
         },
         new(9, new(-150, -150), 0)

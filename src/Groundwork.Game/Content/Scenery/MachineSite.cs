@@ -91,7 +91,8 @@ public static class MachineSite
                 return (dumper.Vehicle.GameObject, dumper.BasicKit, dumper.ProKit);
             case SetupVehicle.snowRoller:
                 var roller = SnowRollerModel.Build(start, level.StartYaw, Palette.RollerRed);
-                roller.Drum.isCity = setup.currentMode == Model.ModeType.CITY;
+                // The story's village square is cleared in its level 3, which the drum counts among the town levels.
+                roller.Drum.isCity = setup.currentMode is Model.ModeType.CITY or Model.ModeType.STORY;
                 roller.DigPoint.GameObject.AddComponent<GroundTrackPainter>().tool = GroundTrackPainter.TrackTool.SnowRoller;
                 setup.snowRoller = roller.Vehicle.GameObject;
                 return (roller.Vehicle.GameObject, roller.BasicKit, roller.ProKit);

@@ -2,7 +2,8 @@ using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Game.Content.Scenery;
 
-/// <summary>The colours of the loaders, dumpers, the roller and the fire engine, and of their sites.</summary>
+/// <summary>The colours of the loaders, dumpers, the roller and the fire engine, of their sites and
+/// of the story's village.</summary>
 public static partial class Palette
 {
     public static readonly Color LoaderOrange = Color.FromHex("#F08A24");
@@ -16,5 +17,8 @@ public static partial class Palette
     public static readonly Color LampGlow = Color.FromHex("#E6D999");
     public static readonly Color CoinGold = Color.FromHex("#FFD23F");
     public static readonly Color CoinGlow = Color.FromHex("#B38A00");
+    public static readonly Color HouseCream = Color.FromHex("#E9DCC2");
+    public static readonly Color HouseBlue = Color.FromHex("#8FB2CF");
+    public static readonly Color WindowGlow = Color.FromHex("#5A4A20");
     public static readonly Color ViewZoneBlue = Color.FromHex("#4FA3FF");
 }

@@ -34,6 +34,8 @@ public class GameManager1 : Component
     public bool restart;
     public int addcall;
 
+    private Coroutine? intro;
+
     private static GameDialogs? Dialogs => GameDialogs.instance;
 
     protected override void Awake()
@@ -84,14 +86,35 @@ public class GameManager1 : Component
     {
         messagePanel?.SetActive(false);
         SetControlsShown(false);
-        StartCoroutine(IntroWait(wait));
+        intro = StartCoroutine(IntroWait(wait));
+    }
+
+    /// <summary>Whether the intro cut-scene is still holding the mission message back.</summary>
+    public bool IsIntroRunning => intro is not null;
+
+    /// <summary>Ends the intro cut-scene now (the SKIP button): the mission message comes up at once.</summary>
+    public void SkipIntro()
+    {
+        if (intro is null)
+        {
+            return;
+        }
+
+        StopCoroutine(intro);
+        EndIntro();
+    }
+
+    private void EndIntro()
+    {
+        intro = null;
+        messagePanel?.SetActive(true);
+        StratGameAfterIntro();
     }
 
     private IEnumerator IntroWait(float wait)
     {
         yield return new WaitForSeconds(wait);
-        messagePanel?.SetActive(true);
-        StratGameAfterIntro();
+        EndIntro();
     }
 
     public void StratGameAfterIntro()

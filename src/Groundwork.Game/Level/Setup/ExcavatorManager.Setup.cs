@@ -49,10 +49,46 @@ public partial class ExcavatorManager
 
         if (setup.Delayed is { } delayed)
         {
-            var camera = delayed.Camera;
-            StartCoroutine(WaitForVehicleToActive(Vehicle(delayed.Vehicle), delayed.CutSceneCamera, delayed.Delay,
-                delayed.SpeedLimit, camera.Distance, camera.Height, camera.Pitch));
+            pendingActivation = delayed;
+            activation = StartCoroutine(Activate(delayed, delayed.Delay));
         }
+    }
+
+    /// <summary>Hands the cut-scene level's vehicle over now (the SKIP button) instead of after the delay.</summary>
+    public void SkipCutScene()
+    {
+        if (pendingActivation is not { } delayed || activation is null)
+        {
+            return;
+        }
+
+        StopCoroutine(activation);
+        activation = StartCoroutine(Activate(delayed, 0));
+    }
+
+    /// <summary>Whether a cut-scene level's vehicle is still waiting for its hand-over.</summary>
+    public bool IsCutSceneRunning => pendingActivation is not null;
+
+    private System.Collections.IEnumerator Activate(DelayedActivation delayed, float delay)
+    {
+        var camera = delayed.Camera;
+        var handOver = WaitForVehicleToActive(Vehicle(delayed.Vehicle), delayed.CutSceneCamera, delay,
+            delayed.SpeedLimit, camera.Distance, camera.Height, camera.Pitch);
+        var first = true;
+        while (handOver.MoveNext())
+        {
+            // The hand-over itself runs at the first step after the delay.
+            if (!first)
+            {
+                pendingActivation = null;
+            }
+
+            first = false;
+            yield return handOver.Current;
+        }
+
+        pendingActivation = null;
+        activation = null;
     }
 
     /// <summary>Tunnel levels: the player walks to the vehicle first.</summary>

@@ -64,6 +64,9 @@ public partial class ExcavatorManager : Component
     public GameObject? joystickHandGesture;
 
     public float Yvalue;
+
+    private DelayedActivation? pendingActivation;
+    private Coroutine? activation;
     public bool firstime = true;
 
     protected override void Awake()

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Groundwork.Game.Cameras;
+using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Content.Panels;
+using Groundwork.Game.Content.Scenery;
+using Groundwork.Game.Level.Autopilots;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Model;
+using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
+using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Scenes;
+using Groundwork.Platform.Terrain;
+using Groundwork.Platform.Vehicles;
+
+namespace Groundwork.Game.Content.Scenes.StoryNew;
+
+/// <summary>The story mode's gameplay scene: the snowy valley with its village and work site, the
+/// played level's loader or roller job, its intro cut-scene, the level set-up and the level flow.</summary>
+public sealed class StoryNewScene : ISceneBuilder
+{
+    /// <summary>Cut-scene cameras draw over the driving camera until the hand-over hides them.</summary>
+    private const float CutSceneDepth = 5f;
+
+    public string Name => SceneTable.Story;
+
+    public void Build()
+    {
+        StoryValley.Build();
+        var level = PlayedLevel.Index;
+        var machine = StoryLevels.MachineFor(level);
+        var row = LevelSetupTable.For(ModeType.STORY, level);
+        var start = machine is null ? new Vector3(0, 0.35f, 0) : new Vector3(machine.Start.X, 0.35f, machine.Start.Y);
+
+        var camera = SceneBasics.MainCamera(start + new Vector3(0, 5, -9), start);
+        camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = 24f;
+        var orbit = camera.GameObject.AddComponent<ShowcaseOrbit>();
+
+        var setupObject = new GameObject("Level Setup") { Tag = ExcavatorManager.ManagerTag };
+        var setup = setupObject.AddComponent<ExcavatorManager>();
+        setup.currentMode = ModeType.STORY;
+        setup.RCCCmara = camera.GameObject;
+        var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
+
+        // Slots 0, 3 and 5 are the gravel bank of levels 1 and 7 and the village square's snow.
+        var terrains = new List<Terrain?>(Enumerable.Repeat<Terrain?>(null, 6));
+        var layout = machine?.Course is { } course ? CourseBuilder.Build(course) : Inactive($"Job {level}");
+        if (machine?.Ground is { } ground && TerrainSlotTable.For(ModeType.STORY, level).Slot is { } slot)
+        {
+            terrains[slot] = MachineGround.Build(ground, layout.Transform);
+        }
+
+        var digging = setupObject.AddComponent<RaiseLowerTerrain>();
+        digging.currentMode = ModeType.STORY;
+        digging.SmoothArea = 0;
+        digging.Terrain = terrains;
+        setupObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(StoryLevels.LevelCount, layout);
+
+        if (machine is not null && row is not null)
+        {
+            var built = MachineSite.Build(machine, setup, layout, StoredKeys.Read(StoredKeys.isPro) == 1, digging);
+            variants.objBasic = built.BasicKit;
+            variants.objPro = built.ProKit;
+            orbit.Target = built.Vehicle.Transform;
+            setup.Levels = PlayedLevel.Slots(StoryLevels.LevelCount, MachineSite.StartRecord(machine, row.Player));
+            if (row.Delayed is { } delayed)
+            {
+                CutScene(setup, delayed, built.Vehicle);
+            }
+        }
+
+        IntroSkip? skip = null;
+        var manager = GameplayFlow.Build(setup, StoryLevels.Missions, StoryLevels.TimeLimits, isStory: true,
+            workControls: canvas => skip = row?.Delayed is null ? null : IntroSkipUi.Build(canvas, setup));
+        if (skip is not null)
+        {
+            skip.manager = manager;
+
+            // The cut-scene fills the screen: the driving controls and the map wait for play to start.
+            manager.listOfControlsToHide = [.. manager.listOfControlsToHide, setup.RCCCanvas, setup.MiniMap];
+        }
+
+        var startButton = manager.messagePanel?.GetComponentInChildren<Platform.UI.Button>(includeInactive: true);
+        if (machine is { Plan.Length: > 0 })
+        {
+            var steps = manager.GameObject.AddComponent<StepAutopilot>();
+            steps.startButton = startButton;
+            steps.plan = machine.Plan;
+        }
+        else if (machine?.Course is { } drive)
+        {
+            var autopilot = manager.GameObject.AddComponent<MissionAutopilot>();
+            autopilot.startButton = startButton;
+            autopilot.waypoints = CourseBuilder.Waypoints(drive);
+            (autopilot.cruiseSpeed, autopilot.cornerSpeed) = (machine.Cruise, machine.Corner);
+        }
+    }
+
+    /// <summary>The level's intro camera, flying its shots for as long as the vehicle waits; the
+    /// vehicle stands still (kinematic) until the hand-over releases it.</summary>
+    private static void CutScene(ExcavatorManager setup, DelayedActivation delayed, GameObject vehicle)
+    {
+        var (positions, lookAts) = StoryLevels.CutScenes[delayed.CutSceneCamera];
+        var go = new GameObject($"Cut-scene Camera {delayed.CutSceneCamera}");
+        go.Transform.Position = positions[0];
+        go.Transform.LookAt(lookAts[0]);
+        go.AddComponent<Camera>().Depth = CutSceneDepth;
+        var path = go.AddComponent<CutSceneCamera>();
+        path.positions = positions;
+        path.lookAts = lookAts;
+        path.duration = delayed.Delay;
+        var cameras = new GameObject?[StoryLevels.CutScenes.Length];
+        cameras[delayed.CutSceneCamera] = go;
+        setup.listOfCutSceneCam = cameras;
+        if (vehicle.GetComponent<Rigidbody>() is { } body)
+        {
+            body.IsKinematic = true;
+        }
+    }
+
+    private static GameObject Inactive(string name)
+    {
+        var group = new GameObject(name);
+        group.SetActive(false);
+        return group;
+    }
+}
