@@ -114,8 +114,8 @@ public static class StoryLevels
         /* 1 */ ([new(80, 40, 120), new(20, 22, 100), new(-40, 14, 40), new(-36, 8, -6), new(-30, 6, -30)],
                  [new(0, 0, 60), new(-14, 0, 60), new(-30, 0, 10), new(-30, 1, -20), new(-30, 1.5f, -14)]),
         /* 2 */ ([], []),
-        /* 3 */ ([new(60, 35, -60), new(40, 20, -10), new(0, 14, 40), new(-12, 8, 80), new(-20, 6, 80)],
-                 [new(44, 0, -22), new(20, 0, 10), new(-20, 0, 60), new(-20, 1, 70), new(-20, 1.5f, 64)]),
+        /* 3 */ ([new(60, 35, -60), new(40, 20, -10), new(0, 14, 40), new(-27, 4.5f, 60), new(-16, 3.2f, 62.5f)],
+                 [new(44, 0, -22), new(20, 0, 10), new(-20, 0, 60), new(-20, 1.5f, 69), new(-20, 1.6f, 67)]),
     ];
 
     public static MachineLevel? MachineFor(int level) => Array.Find(Machines, m => m.Level == level);
