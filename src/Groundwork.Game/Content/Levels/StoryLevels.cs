@@ -10,6 +10,9 @@ public static class StoryLevels
 {
     public const int LevelCount = 10;
 
+    /// <summary>What the failure panel advises in the valley.</summary>
+    public const string FailureHint = "Keep clear of the houses, finish the job and watch the clock.";
+
     public static readonly string[] Missions =
     [
         /* 0 */ "Snow has buried the village road. Lower the blade (G) and push the three snow blocks off the road into the green zone on the square.",

@@ -2,6 +2,8 @@ using System.Numerics;
 using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Models;
+using Groundwork.Game.Level.Autopilots;
+using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
@@ -10,6 +12,7 @@ using Groundwork.Platform.Core;
 using Groundwork.Platform.Particles;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
+using Groundwork.Game.Model;
 using Groundwork.Platform.Terrain;
 
 namespace Groundwork.Game.Content.Scenery;
@@ -52,6 +55,41 @@ public static class MachineSite
         }
 
         return new Built(vehicle, [basic], [proKit]);
+    }
+
+    /// <summary>Builds the level's diggable ground into <paramref name="layout"/> and puts it in the
+    /// terrain slot the mode's table gives the level, so the scene's terrain component digs it.</summary>
+    public static void PlaceGround(MachineLevel level, ModeType mode, List<Terrain?> terrains, GameObject layout)
+    {
+        if (level.Ground is { } ground && TerrainSlotTable.For(mode, level.Level).Slot is { } slot)
+        {
+            terrains[slot] = MachineGround.Build(ground, layout.Transform);
+        }
+    }
+
+    /// <summary>The level's autopilot: its step plan for a work level, else the course autopilot at
+    /// the level's speeds. False when the level has neither.</summary>
+    public static bool AddAutopilot(MachineLevel level, GameManager1 manager)
+    {
+        var startButton = manager.messagePanel?.GetComponentInChildren<Platform.UI.Button>(includeInactive: true);
+        if (level.Plan.Length > 0)
+        {
+            var steps = manager.GameObject.AddComponent<StepAutopilot>();
+            steps.startButton = startButton;
+            steps.plan = level.Plan;
+            return true;
+        }
+
+        if (level.Course is not { } course)
+        {
+            return false;
+        }
+
+        var autopilot = manager.GameObject.AddComponent<MissionAutopilot>();
+        autopilot.startButton = startButton;
+        autopilot.waypoints = CourseBuilder.Waypoints(course);
+        (autopilot.cruiseSpeed, autopilot.cornerSpeed) = (level.Cruise, level.Corner);
+        return true;
     }
 
     /// <summary>The start point of the level's machine, for the set-up's placement.</summary>

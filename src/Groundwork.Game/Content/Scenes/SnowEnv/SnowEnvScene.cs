@@ -39,10 +39,7 @@ public sealed class SnowEnvScene : ISceneBuilder
         if (machine is not null)
         {
             layout ??= Inactive($"Site {level}");
-            if (machine.Ground is { } ground && TerrainSlotTable.For(ModeType.OFF_ROAD, level).Slot is { } slot)
-            {
-                terrains[slot] = MachineGround.Build(ground, layout.Transform);
-            }
+            MachineSite.PlaceGround(machine, ModeType.OFF_ROAD, terrains, layout);
         }
 
         var work = DigAndLoad.Equip(setup, ModeType.OFF_ROAD, excavator, truck, terrains);
@@ -55,17 +52,9 @@ public sealed class SnowEnvScene : ISceneBuilder
         }
 
         var manager = GameplayFlow.Build(setup, OffRoadLevels.Missions, OffRoadLevels.TimeLimits, OffRoadLevels.FailureHint, workControls: DigAndLoad.Controls(setup, work));
-        if (machine is { Plan.Length: > 0 })
+        if (machine is null || !MachineSite.AddAutopilot(machine, manager))
         {
-            var steps = manager.GameObject.AddComponent<StepAutopilot>();
-            steps.startButton = manager.messagePanel?.GetComponentInChildren<Platform.UI.Button>(includeInactive: true);
-            steps.plan = machine.Plan;
-            return;
-        }
-
-        if (played.AddAutopilot(manager, setup, work) is MissionAutopilot drive && machine is not null)
-        {
-            (drive.cruiseSpeed, drive.cornerSpeed) = (machine.Cruise, machine.Corner);
+            played.AddAutopilot(manager, setup, work);
         }
 
         if (StoneWorkLevels.For(level) is { } works)

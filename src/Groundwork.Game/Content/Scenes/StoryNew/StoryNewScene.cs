@@ -47,9 +47,9 @@ public sealed class StoryNewScene : ISceneBuilder
         // Slots 0, 3 and 5 are the gravel bank of levels 1 and 7 and the village square's snow.
         var terrains = new List<Terrain?>(Enumerable.Repeat<Terrain?>(null, 6));
         var layout = machine?.Course is { } course ? CourseBuilder.Build(course) : Inactive($"Job {level}");
-        if (machine?.Ground is { } ground && TerrainSlotTable.For(ModeType.STORY, level).Slot is { } slot)
+        if (machine is not null)
         {
-            terrains[slot] = MachineGround.Build(ground, layout.Transform);
+            MachineSite.PlaceGround(machine, ModeType.STORY, terrains, layout);
         }
 
         var digging = setupObject.AddComponent<RaiseLowerTerrain>();
@@ -72,7 +72,7 @@ public sealed class StoryNewScene : ISceneBuilder
         }
 
         IntroSkip? skip = null;
-        var manager = GameplayFlow.Build(setup, StoryLevels.Missions, StoryLevels.TimeLimits, isStory: true,
+        var manager = GameplayFlow.Build(setup, StoryLevels.Missions, StoryLevels.TimeLimits, StoryLevels.FailureHint, isStory: true,
             workControls: canvas => skip = row?.Delayed is null ? null : IntroSkipUi.Build(canvas, setup));
         if (skip is not null)
         {
@@ -82,19 +82,9 @@ public sealed class StoryNewScene : ISceneBuilder
             manager.listOfControlsToHide = [.. manager.listOfControlsToHide, setup.RCCCanvas, setup.MiniMap];
         }
 
-        var startButton = manager.messagePanel?.GetComponentInChildren<Platform.UI.Button>(includeInactive: true);
-        if (machine is { Plan.Length: > 0 })
+        if (machine is not null)
         {
-            var steps = manager.GameObject.AddComponent<StepAutopilot>();
-            steps.startButton = startButton;
-            steps.plan = machine.Plan;
-        }
-        else if (machine?.Course is { } drive)
-        {
-            var autopilot = manager.GameObject.AddComponent<MissionAutopilot>();
-            autopilot.startButton = startButton;
-            autopilot.waypoints = CourseBuilder.Waypoints(drive);
-            (autopilot.cruiseSpeed, autopilot.cornerSpeed) = (machine.Cruise, machine.Corner);
+            MachineSite.AddAutopilot(machine, manager);
         }
     }
 
