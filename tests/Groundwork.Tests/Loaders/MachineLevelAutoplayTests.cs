@@ -5,27 +5,46 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
 
-/// <summary>Every off-road loader, dumper and snow-roller level is won by its autopilot, each in its
-/// own headless process, within a fair time limit, and the win is stored.</summary>
+/// <summary>Every loader, dumper and snow-roller level, off-road and in the story, cut-scene levels
+/// included, is won by its autopilot in its own headless process within a fair time limit, and
+/// the win is stored.</summary>
 public sealed class MachineLevelAutoplayTests
 {
-    public MachineLevelAutoplayTests() => LevelRunner.StartAll(OffRoadLevels.Machines.Select(m => Run(m.Level)));
+    public MachineLevelAutoplayTests() => LevelRunner.StartAll(All.Select(l => Run(l.Mode, l.Level)));
 
-    public static TheoryData<int> Levels => new(OffRoadLevels.Machines.Select(m => m.Level));
+    private static IEnumerable<(ModeType Mode, int Level)> All =>
+        OffRoadLevels.Machines.Select(m => (ModeType.OFF_ROAD, m.Level)).Concat(StoryLevels.Machines.Select(m => (ModeType.STORY, m.Level)));
+
+    public static TheoryData<ModeType, int> Levels
+    {
+        get
+        {
+            var data = new TheoryData<ModeType, int>();
+            foreach (var (mode, level) in All)
+            {
+                data.Add(mode, level);
+            }
+
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void AutopilotWinsTheLevel(int level)
+    public void AutopilotWinsTheLevel(ModeType mode, int level)
     {
-        var result = LevelRunner.Play(Run(level));
+        var result = LevelRunner.Play(Run(mode, level));
 
         Assert.True(result.Outcome == LevelOutcome.Success, result.ToString());
         Assert.Empty(result.Errors);
-        Assert.Equal(1, result.Stored(ModeProgressKeys.For(ModeType.OFF_ROAD).CompletionMarkKey));
+        Assert.Equal(1, result.Stored(ModeProgressKeys.For(mode).CompletionMarkKey));
 
         // A fair limit is one and a half to two and a half times the autopilot's time.
         Assert.InRange(result.TimeLimit!.Value / result.SecondsUsed!.Value, 1.5f, 2.6f);
     }
 
-    private static LevelRun Run(int level) => LevelRunner.For(ModeType.OFF_ROAD, level, OffRoadLevels.TimeLimits[level]);
+    // A cut-scene level also waits out its intro before the clock starts.
+    private static LevelRun Run(ModeType mode, int level) => mode == ModeType.STORY
+        ? LevelRunner.For(mode, level, StoryLevels.TimeLimits[level] + 40)
+        : LevelRunner.For(mode, level, OffRoadLevels.TimeLimits[level]);
 }
