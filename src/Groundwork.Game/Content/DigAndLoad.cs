@@ -53,8 +53,12 @@ public static class DigAndLoad
         setup.truck = truck;
         return new Site
         {
-            Excavator = excavator, Truck = truck, TruckFittings = fittings, Terrain = terrain,
-            ExcavatorView = WorkRigs.Excavator(excavator), TruckView = WorkRigs.Truck(fittings),
+            Excavator = excavator,
+            Truck = truck,
+            TruckFittings = fittings,
+            Terrain = terrain,
+            ExcavatorView = WorkRigs.Excavator(excavator),
+            TruckView = WorkRigs.Truck(fittings),
         };
     }
 

@@ -6,7 +6,6 @@ using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.TouchControls;
 using Groundwork.Platform.UI;
-using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Excavator;

@@ -30,15 +30,18 @@ public static class DigEarth
         var data = new TerrainData(Resolution, size, SplatResolution);
         var heights = new float[Resolution, Resolution];
         for (var z = 0; z < Resolution; z++)
+        {
             for (var x = 0; x < Resolution; x++)
             {
                 var d = Vector2.Distance(new Vector2(x, z) / (Resolution - 1) * side, new Vector2(side / 2));
                 heights[z, x] = (Depth - EdgeBelowSnow + (job.EarthHeight * Dome(d / job.EarthRadius))) / Height;
             }
+        }
 
         data.SetHeights(0, 0, heights);
         var splat = new float[SplatResolution, SplatResolution, data.AlphamapLayers];
         for (var z = 0; z < SplatResolution; z++)
+        {
             for (var x = 0; x < SplatResolution; x++)
             {
                 // Dirt on the mound, a little snow dusting its foot.
@@ -47,6 +50,7 @@ public static class DigEarth
                 splat[z, x, 0] = snow;
                 splat[z, x, 1] = 1 - snow;
             }
+        }
 
         data.SetAlphamaps(0, 0, splat);
 
