@@ -30,6 +30,9 @@ public abstract class StoneCutTool : Component
     public ExcavatorManager? excavatorManager;
     public GameDialogs? gameDialogs;
 
+    /// <summary>How far the cut of the stone in reach has gone, 0 to 1.</summary>
+    public float Progress => Math.Clamp((counting - StartProgress) / (CutProgress - StartProgress), 0f, 1f);
+
     /// <summary>Cuts counted so far.</summary>
     public int Cuts { get; private set; }
 

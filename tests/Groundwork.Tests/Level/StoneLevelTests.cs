@@ -39,13 +39,17 @@ public sealed class StoneLevelTests : IDisposable
         Assert.Equal(3, stones.Length);
 
         var successBeforeThird = false;
+        var barWhileCutting = false;
         Assert.True(host.RunUntil(() =>
         {
             successBeforeThird |= Shown("Success Panel") && saw.count < CutterHandler.StonesToCut;
+            barWhileCutting |= saw.isCutting && Shown("Cut Progress");
             return Shown("Success Panel");
         }, 120), $"the level never ended; {saw.count} stones cut");
 
         Assert.False(successBeforeThird);
+        Assert.True(barWhileCutting, "the cutting bar never showed while the saw cut");
+        Assert.False(Shown("Cut Progress"));
         Assert.Equal(3, saw.count);
         Assert.All(stones, s => Assert.False(s.Enabled));
         Assert.False(Shown("Failed Panel"));

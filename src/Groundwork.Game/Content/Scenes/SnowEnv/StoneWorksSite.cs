@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Level.Autopilots;
@@ -93,6 +94,7 @@ public static class StoneWorksSite
         }
 
         var cutter = StoneCutterModel.Build(at, work.StartYaw);
+        CutProgressUi.Build(cutter.Saw);
         setup.cutter = cutter.Vehicle.GameObject;
         setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions { UsingCutterPosition = true, CutterPosition = start });
         return (cutter.Vehicle.GameObject, null, (cutter.BasicKit, cutter.ProKit));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Cameras;
 using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Autopilots;
 using Groundwork.Game.Level.Flow;
@@ -81,6 +82,10 @@ public sealed class SnowTunnelScene : ISceneBuilder
         if (level.Boulder is { } boulder)
         {
             BoreBoulder(boulder);
+            if (machine.Vehicle.GetComponentInChildren<DiggerHandler>() is { } breaker)
+            {
+                CutProgressUi.Build(breaker);
+            }
         }
 
         if (level.ChargeSpot is null)
