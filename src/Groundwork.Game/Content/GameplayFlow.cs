@@ -42,6 +42,7 @@ public static class GameplayFlow
         flow.AddComponent<PauseKey>();
 
         SoundManagerObject.Create();
+        LinkFailureNoticeUi.Build(); // the rate panel opens the store page
         var ui = BuildUi(manager, setup, missions, failureHint, workControls);
 
         countdown.timecounterText = ui.TimeLabel;

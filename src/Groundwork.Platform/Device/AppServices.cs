@@ -34,6 +34,18 @@ public static class AppServices
         backend = services;
     }
 
+    /// <summary>Raised, on any thread, when a page could not be opened for the player, with a
+    /// sentence to show them. Screens with links listen and tell the player.</summary>
+    public static event Action<string>? LinkFailed;
+
+    /// <summary>Tells the listeners that a page could not be opened (the system opener reports late).</summary>
+    public static void ReportLinkFailure(Uri address, string reason)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        Log.Error($"Could not open {address.AbsoluteUri}: {reason}");
+        LinkFailed?.Invoke($"The page could not be opened: no web browser answered. You can visit it yourself at {address.AbsoluteUri}");
+    }
+
     /// <summary>Opens a web page in the player's browser. Only absolute http and https addresses
     /// without a user name or password are accepted; anything else is refused and logged.
     /// Returns whether the page was handed on.</summary>
@@ -42,6 +54,7 @@ public static class AppServices
         if (!TryParseWebAddress(url, out var address))
         {
             Log.Warning($"Refused to open \"{Printable(url)}\": only http and https addresses without a user name or password are opened.");
+            LinkFailed?.Invoke("This page cannot be opened: its address in the settings is not a plain web address.");
             return false;
         }
 
@@ -52,7 +65,7 @@ public static class AppServices
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error($"Could not open {address.AbsoluteUri}: {e.Message}");
+            ReportLinkFailure(address, e.Message);
             return false;
         }
     }

@@ -22,9 +22,17 @@ public sealed class RecordingAppServices : IAppServices
 
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
+    /// <summary>Acts as a machine with no web browser: every address fails to open.</summary>
+    public bool NoBrowser { get; set; }
+
     public void OpenAddress(Uri address)
     {
         ArgumentNullException.ThrowIfNull(address);
+        if (NoBrowser)
+        {
+            throw new InvalidOperationException("no program opens web pages here");
+        }
+
         lock (gate)
         {
             opened.Add(address);

@@ -16,7 +16,24 @@ public sealed class SystemAppServices : IAppServices
     public void OpenAddress(Uri address)
     {
         ArgumentNullException.ThrowIfNull(address);
-        using var process = Process.Start(OpenerStartInfo(address));
+        var process = Process.Start(OpenerStartInfo(address));
+        if (process is null)
+        {
+            return;
+        }
+
+        // The opener answers late: an opener without a browser behind it exits with an error.
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) =>
+        {
+            var failed = process.ExitCode != 0;
+            var code = process.ExitCode;
+            process.Dispose();
+            if (failed)
+            {
+                AppServices.ReportLinkFailure(address, $"the opener exited with code {code}");
+            }
+        };
     }
 
     /// <summary>The address goes to the desktop's opener as one argument, never through a shell.</summary>

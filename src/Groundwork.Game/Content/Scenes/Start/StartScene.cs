@@ -46,6 +46,7 @@ public sealed class StartScene : ISceneBuilder
         controller.NativeBan = NativeBanHolder(canvas);
         controller.PrivacyObj = ConsentPanel.Build(canvas, controller);
         ProgressNoticeUi.Build(canvas, fromTop: 12);
+        LinkFailureNoticeUi.Build();
     }
 
     /// <summary>The objects every run needs whatever scene it opens with: the ad managers, the
