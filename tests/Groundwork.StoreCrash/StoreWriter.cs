@@ -15,8 +15,10 @@ public static class StoreWriter
         var next = store.GetInt(CounterKey) + 1;
         for (var i = next; ; i++)
         {
-            store.SetInt(CounterKey, i);
+            // The text first: a save caught between the two holds the text without the count, and
+            // the next run writes it again; the other way round the text would be skipped for good.
             store.SetString(Key(i), Text(i));
+            store.SetInt(CounterKey, i);
             if (i % 7 != 0) continue;
             if (!store.Flush(TimeSpan.FromSeconds(30))) return 1;
             acknowledged.WriteLine(i.ToString(CultureInfo.InvariantCulture));
