@@ -123,8 +123,13 @@ public static class DiggerModel
             },
             With = go => new MachineRig(VehicleFamily.Digger, 7000f, new Vector3(0, 0.7f, -0.3f), new Vector3(2.2f, 1.3f, 4.3f), new Vector3(0, 1.2f, -0.1f))
             {
-                MaxSpeed = 18f, MaxReverseSpeed = 10f, MotorForce = 32000f, BrakeTorque = 6000f, MaxSteerAngle = 34f,
-                CameraDistance = 8.85f, CameraHeight = 6.8f,
+                MaxSpeed = 18f,
+                MaxReverseSpeed = 10f,
+                MotorForce = 32000f,
+                BrakeTorque = 6000f,
+                MaxSteerAngle = 34f,
+                CameraDistance = 8.85f,
+                CameraHeight = 6.8f,
             }.Attach(go),
         }.Build();
 

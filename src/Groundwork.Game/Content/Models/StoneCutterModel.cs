@@ -98,8 +98,13 @@ public static class StoneCutterModel
             },
             With = go => new MachineRig(VehicleFamily.StoneCutter, 6500f, new Vector3(0, 0.7f, -0.2f), new Vector3(2.2f, 1.3f, 4.7f), new Vector3(0, 1.2f, 0.25f))
             {
-                MaxSpeed = 18f, MaxReverseSpeed = 10f, MotorForce = 30000f, BrakeTorque = 6000f, MaxSteerAngle = 34f,
-                CameraDistance = 8.66f, CameraHeight = 6.5f,
+                MaxSpeed = 18f,
+                MaxReverseSpeed = 10f,
+                MotorForce = 30000f,
+                BrakeTorque = 6000f,
+                MaxSteerAngle = 34f,
+                CameraDistance = 8.66f,
+                CameraHeight = 6.5f,
             }.Attach(go),
         }.Build();
 

@@ -115,9 +115,11 @@ public static class StoneWorksSite
         foreach (var side in new[] { -1f, 1f })
         {
             new Block(side < 0 ? "Snow Wall L" : "Snow Wall R", centre + new Vector3(side * ((size.X / 2) + 0.8f), WallHeight / 2, 0),
-                new Vector3(1.6f, WallHeight, size.Y + 3.2f), Palette.Snow) { Solid = true, Texture = "snow" }.Build(site);
+                new Vector3(1.6f, WallHeight, size.Y + 3.2f), Palette.Snow)
+            { Solid = true, Texture = "snow" }.Build(site);
             new Block(side < 0 ? "Snow Wall Start" : "Snow Wall End", centre + new Vector3(0, WallHeight / 2, side * ((size.Y / 2) + 0.8f)),
-                new Vector3(size.X, WallHeight, 1.6f), Palette.Snow) { Solid = true, Texture = "snow" }.Build(site);
+                new Vector3(size.X, WallHeight, 1.6f), Palette.Snow)
+            { Solid = true, Texture = "snow" }.Build(site);
         }
     }
 

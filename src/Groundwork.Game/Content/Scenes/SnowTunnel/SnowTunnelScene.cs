@@ -148,7 +148,8 @@ public sealed class SnowTunnelScene : ISceneBuilder
         foreach (var x in new[] { -1f, 1f })
         {
             new Block(x < 0 ? "Lining Ring L" : "Lining Ring R", new Vector3(x * (gap + (side / 2)), TunnelScenery.BoreHeight / 2, at.Y),
-                new Vector3(side, TunnelScenery.BoreHeight, 1.2f), Palette.Concrete) { Solid = true }.Build();
+                new Vector3(side, TunnelScenery.BoreHeight, 1.2f), Palette.Concrete)
+            { Solid = true }.Build();
         }
 
         var stone = CutStoneModel.Build("Bore Boulder", Ground(at), 0, new Vector3(gap * 2, 4.4f, 2.4f), 31);

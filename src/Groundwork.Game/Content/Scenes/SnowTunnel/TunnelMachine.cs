@@ -3,11 +3,11 @@ using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Models;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Goals;
-using Groundwork.Game.Model;
-using Groundwork.Platform.Physics;
 using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Content.Scenes.SnowTunnel;
