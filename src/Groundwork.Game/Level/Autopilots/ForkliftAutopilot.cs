@@ -361,14 +361,15 @@ public sealed class ForkliftAutopilot : Autopilot
     private float ForkStick(float target)
     {
         var error = Reachable(target) - ForkHeight;
-        if (MathF.Abs(error) < 0.012f)
+        if (MathF.Abs(error) < 0.01f)
         {
             return 0f;
         }
 
-        // Full stick far off, a gentle push close in, so the forks stop where they should.
-        var stick = Math.Clamp(error * 6f, -1f, 1f);
-        return MathF.Abs(stick) < 0.2f ? MathF.Sign(stick) * 0.2f : stick;
+        // Full stick far off; close in, no more than lands on the target this frame, so the forks
+        // settle whatever the frame rate.
+        var fullStep = MathF.Max(Time.DeltaTime, 1e-4f) * MathF.Max(forks!.speed, 1e-3f);
+        return Math.Clamp(error / fullStep, -1f, 1f);
     }
 
     /// <summary>Where a fallen pallet is approached from: along its own axis closest to the forklift's heading.</summary>

@@ -6,7 +6,7 @@ using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Content.Scenes.LifterEnv;
 
-/// <summary>The glowing chevron over the player's vehicle that points the way to the current goal.</summary>
+/// <summary>The glowing arrow over the player's vehicle that points the way to the current goal.</summary>
 public static class GoalPointerModel
 {
     public static GoalPointer Build(Transform vehicle, List<GameObject> goals)
@@ -20,8 +20,9 @@ public static class GoalPointerModel
                 {
                     Children =
                     {
-                        new Block("Chevron Left", new Vector3(-0.32f, 0, 0.1f), new Vector3(0.22f, 0.16f, 1.1f), Palette.SpotGlow) { Turn = new Vector3(0, 35, 0), Emission = Palette.SpotGlow },
-                        new Block("Chevron Right", new Vector3(0.32f, 0, 0.1f), new Vector3(0.22f, 0.16f, 1.1f), Palette.SpotGlow) { Turn = new Vector3(0, -35, 0), Emission = Palette.SpotGlow },
+                        new Block("Arrow Shaft", new Vector3(0, 0, -0.45f), new Vector3(0.32f, 0.14f, 1.3f), Palette.SpotGlow) { Emission = Palette.SpotGlow },
+                        new Block("Arrow Head Left", new Vector3(-0.3f, 0, 0.35f), new Vector3(0.3f, 0.14f, 1.0f), Palette.SpotGlow) { Turn = new Vector3(0, 40, 0), Emission = Palette.SpotGlow },
+                        new Block("Arrow Head Right", new Vector3(0.3f, 0, 0.35f), new Vector3(0.3f, 0.14f, 1.0f), Palette.SpotGlow) { Turn = new Vector3(0, -40, 0), Emission = Palette.SpotGlow },
                     },
                 }),
             },
