@@ -25,12 +25,13 @@ internal sealed class CommandLine
     public readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let levels that have an autopilot play themselves." };
     public readonly Option<string?> AudioOut = new("--audio-out") { Description = "Record everything the game plays (the whole mix) into this WAV file.", HelpName = "FILE.wav" };
     public readonly Option<bool> UntilResult = new("--until-result") { Description = "With --headless: end the run as soon as the level is won or lost (the log says how)." };
+    public readonly Option<string?> TraceFile = new("--trace-file") { Description = "With --headless: write the clock and the player's pose every frame to this file, to compare two runs.", HelpName = "FILE" };
 
     public RootCommand Build(Func<LaunchOptions, int> run, TextWriter error)
     {
         var root = new RootCommand("Groundwork: drive and work construction and snow-clearing vehicles.")
         {
-            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult,
+            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile,
         };
         root.SetAction(result =>
         {
@@ -61,6 +62,7 @@ internal sealed class CommandLine
         var at = Given(result, At);
         var audioOut = result.GetValue(AudioOut);
         var untilResult = result.GetValue(UntilResult);
+        var traceFile = result.GetValue(TraceFile);
 
         static (LaunchOptions?, string) Fail(string message) => (null, message);
         if (scene is not null && modeText is not null) return Fail("Give either --scene or --mode, not both.");
@@ -94,6 +96,8 @@ internal sealed class CommandLine
         if (seconds > MaxSeconds) { note = $"--seconds {seconds} is more than a day; the run stops after {MaxSeconds} s."; seconds = MaxSeconds; }
         if (at > MaxSeconds) { note = $"--at {at} is more than a day; the screenshot is taken after {MaxSeconds} s."; at = MaxSeconds; }
         if (untilResult && !headless) return Fail("--until-result goes with --headless.");
+        if (traceFile is not null && !headless) return Fail("--trace-file goes with --headless.");
+        if (traceFile is not null && string.IsNullOrWhiteSpace(traceFile)) return Fail("--trace-file needs a file name.");
 
         return (new LaunchOptions
         {
@@ -109,6 +113,7 @@ internal sealed class CommandLine
             Autoplay = result.GetValue(Autoplay),
             AudioOutPath = audioOut is null ? null : Path.GetFullPath(audioOut),
             UntilResult = untilResult,
+            TracePath = traceFile is null ? null : Path.GetFullPath(traceFile),
         }, note);
     }
 

@@ -15,14 +15,15 @@ internal static class HeadlessRun
     {
         var engine = GameSession.Begin(options);
         var host = new HeadlessHost(engine);
+        using var trace = FrameTrace.Open(options.TracePath);
         try
         {
             GameSession.OpenFirstScene(engine, options);
-            host.Frames(1);
+            Frame(host, trace);
             LaunchTiming.LogFirstFrame();
             var frames = options.Frames ?? (int)MathF.Ceiling(options.Seconds!.Value / host.FrameTime - 1e-4f);
             // The first frame ran when the scene started.
-            while (host.FramesRun < frames && !AppServices.IsQuitRequested && !(options.UntilResult && Decided())) host.Frames(1);
+            while (host.FramesRun < frames && !AppServices.IsQuitRequested && !(options.UntilResult && Decided())) Frame(host, trace);
             var ending = options.UntilResult ? Decided() ? ", ended on the level's result" : ", the level had no result" : "";
             var line = $"Headless run: {host.FramesRun} frames ({host.FramesRun * host.FrameTime:0.00} s) in scene {host.ActiveScene}{ending}.";
             Log.Info(line);
@@ -33,5 +34,11 @@ internal static class HeadlessRun
         {
             GameSession.End(engine);
         }
+    }
+
+    private static void Frame(HeadlessHost host, FrameTrace? trace)
+    {
+        host.Frames(1);
+        trace?.Write(host.FramesRun, host.Engine);
     }
 }

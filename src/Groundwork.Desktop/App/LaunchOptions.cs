@@ -35,4 +35,7 @@ public sealed record LaunchOptions
     public string? AudioOutPath { get; init; }
     /// <summary>A headless run ends once the level's result is decided, before its length runs out.</summary>
     public bool UntilResult { get; init; }
+
+    /// <summary>Where a headless run writes its frame-by-frame trace (--trace-file), or null.</summary>
+    public string? TracePath { get; init; }
 }

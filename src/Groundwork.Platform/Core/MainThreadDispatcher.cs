@@ -11,12 +11,16 @@ public sealed class MainThreadDispatcher
 
     public int PendingCount => _pending.Count;
 
+    /// <summary>Actions run so far; a trace shows on which frame posted work landed.</summary>
+    public long RunCount { get; private set; }
+
     internal void RunPending()
     {
         // Only what was queued before this frame; actions posted while running wait a frame.
         var count = _pending.Count;
         for (var i = 0; i < count && _pending.TryDequeue(out var action); i++)
         {
+            RunCount++;
             try { action(); }
             catch (Exception ex) { Diagnostics.Log.Fault("Posted action", ex); }
         }
