@@ -5,15 +5,17 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
 
-/// <summary>Every loader, dumper and snow-roller level, off-road and in the story, cut-scene levels
-/// included, is won by its autopilot in its own headless process within a fair time limit, and
-/// the win is stored.</summary>
+/// <summary>Every loader, dumper, snow-roller and fire-engine level, off-road, in the city and in the
+/// story (cut-scene levels included), is won by its autopilot in its own headless process within a
+/// fair time limit, and the win is stored.</summary>
 public sealed class MachineLevelAutoplayTests
 {
     public MachineLevelAutoplayTests() => LevelRunner.StartAll(All.Select(l => Run(l.Mode, l.Level)));
 
     private static IEnumerable<(ModeType Mode, int Level)> All =>
-        OffRoadLevels.Machines.Select(m => (ModeType.OFF_ROAD, m.Level)).Concat(StoryLevels.Machines.Select(m => (ModeType.STORY, m.Level)));
+        OffRoadLevels.Machines.Select(m => (ModeType.OFF_ROAD, m.Level))
+            .Concat(StoryLevels.Machines.Select(m => (ModeType.STORY, m.Level)))
+            .Concat(CityLevels.Machines.Select(m => (ModeType.CITY, m.Level)));
 
     public static TheoryData<ModeType, int> Levels
     {
@@ -44,7 +46,10 @@ public sealed class MachineLevelAutoplayTests
     }
 
     // A cut-scene level also waits out its intro before the clock starts.
-    private static LevelRun Run(ModeType mode, int level) => mode == ModeType.STORY
-        ? LevelRunner.For(mode, level, StoryLevels.TimeLimits[level] + 40)
-        : LevelRunner.For(mode, level, OffRoadLevels.TimeLimits[level]);
+    private static LevelRun Run(ModeType mode, int level) => mode switch
+    {
+        ModeType.STORY => LevelRunner.For(mode, level, StoryLevels.TimeLimits[level] + 40),
+        ModeType.CITY => LevelRunner.For(mode, level, CityLevels.TimeLimits[level] + 40),
+        _ => LevelRunner.For(mode, level, OffRoadLevels.TimeLimits[level]),
+    };
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Groundwork.Game.Level.Autopilots;
+using Groundwork.Game.Vehicles;
 
 namespace Groundwork.Game.Content.Levels;
 
@@ -22,6 +24,72 @@ public static class CityLevels
         new(2, "Load the truck from the site's earth: bucket into the earth, curl it, lift, swing over the bed and tip it.", 50),
         new(3, "The truck is loaded. Take it to the spoil yard in the west, press TIPPER and pull the bed lever (K).", 65),
         new(4, "A longer way round: bring the excavator along the avenue and the narrow street to the site gate.", 170),
+        new(6, "The street works froze over: lower the loader's blade (G) onto the gravel and scrape along the street over all three flags.", 30),
+        new(7, "Clear the crossing: lower the blade (G) and push the three snow blocks into the green zone in the middle of the crossing.", 30),
+        new(10, "Snow has closed the north street: roll the snow roller along it and clear it over every orange flag.", 36),
+        new(11, "Take the snow roller round the block to the depot on the avenue, collecting the coins.", 70),
+        new(20, "The café wants its snow box: lift the blade (T), carry it up the avenue into the green zone, lower it (G) and back away (S).", 55),
+        new(24, "Fire in the east! Drive the fire engine up the avenue and round the corner to the burning house, fast.", 60),
+    ];
+
+    private static readonly (string, float) ArmDown = (LoaderControlsHandler.LiftAxis, -1f);
+    private static readonly (string, float) ArmUp = (LoaderControlsHandler.LiftAxis, 1f);
+    private static readonly (string, float) RackBack = (LoaderControlsHandler.TiltAxis, 1f);
+
+    /// <summary>The loader, snow-roller and fire-engine levels, laid out on the streets.</summary>
+    public static readonly MachineLevel[] Machines =
+    [
+        new(6, new(-50, -70), 90)
+        {
+            Ground = new(new(-34, -79), 18, 0.3f, Snow: false),
+            DigSpots = [new(-24, -70), new(-21, -70), new(-18, -70)],
+            Plan =
+            [
+                AutopilotStep.Drive(new(-30, 0, -70), 5, 0.8f), AutopilotStep.Stand(1.2f, ArmDown),
+                AutopilotStep.Drive(new(-20.5f, 0, -70), 4, 0.8f), AutopilotStep.Stand(2),
+            ],
+        },
+        new(7, new(0, -100), 0)
+        {
+            Cargo = [new(-0.95f, -88), new(0, -87.4f), new(0.95f, -88)],
+            Drop = new(new(0, -74), new(4.5f, 3.5f)),
+            Required = 3,
+            Plan =
+            [
+                AutopilotStep.Stand(0.6f, ArmDown), AutopilotStep.Stand(0.35f, RackBack),
+                AutopilotStep.Drive(new(0, 0, -77), 5, 0.8f), AutopilotStep.Back(2.5f, 4),
+            ],
+        },
+        new(10, new(-52, 70), 90)
+        {
+            Ground = new(new(-40, 52), 36, 0.35f, Snow: true),
+            DigSpots = [new(-34, 70), new(-26, 70), new(-18, 70), new(-10, 70)],
+            DigDepth = 0.2f,
+            Plan = [AutopilotStep.Drive(new(-2, 0, 70), 7, 1.5f), AutopilotStep.Stand(2)],
+        },
+        new(11, new(70, -120), 0)
+        {
+            Course = new(11, [new(70, -120), new(70, -70), new(0, -70), new(0, -30)], 12),
+            Coins = [new(70, -95), new(35, -70), new(0, -50)],
+            Cruise = 16, Corner = 9,
+        },
+        new(20, new(-70, -40), 0)
+        {
+            SnowBox = true,
+            Coins = [new(-70, -25), new(-58, 0)],
+            Drop = new(new(-40, 0), new(3, 3), 90),
+            Plan =
+            [
+                AutopilotStep.Stand(1.2f, ArmUp), AutopilotStep.Drive(new(-70, 0, -8), 12, 3), AutopilotStep.Drive(new(-40, 0, 0), 6, 3.7f),
+                AutopilotStep.Stand(1.2f, ArmDown), AutopilotStep.Back(2, 4),
+            ],
+        },
+        new(24, new(70, -130), 0)
+        {
+            Course = new(24, [new(70, -130), new(70, 70), new(10, 70)], 13),
+            ViewZones = [new(new(40, 70), new(2, 5), 90)],
+            Cruise = 38, Corner = 16,
+        },
     ];
 
     /// <summary>The building site: the excavator faces the earth, the truck waits to the cab's left.</summary>
@@ -33,7 +101,10 @@ public static class CityLevels
         new(1, [new(110, 0), new(35, 0), new(35, 18)]),
         new(3, [new(29, 24), new(29, 0), new(-70, 0), new(-70, 70), new(-105, 70)], TipAtGoal: true),
         new(4, [new(70, 140), new(70, 70), new(0, 70), new(0, 0), new(35, 0), new(35, 18)], RoadWidth: 11f),
+        .. Machines.Where(m => m.Course is not null).Select(m => m.Course!),
     ];
+
+    public static MachineLevel? MachineFor(int level) => Array.Find(Machines, m => m.Level == level);
 
     public static readonly WorkSites Work = new(Courses, [BuildingSite], new Dictionary<int, DigJob>
     {

@@ -127,6 +127,10 @@ public static class MachineSite
                 if (player == SetupVehicle.dumper) setup.dumper = dumper.Vehicle.GameObject;
                 else setup.dumper1 = dumper.Vehicle.GameObject;
                 return (dumper.Vehicle.GameObject, dumper.BasicKit, dumper.ProKit);
+            case SetupVehicle.fireBrigade:
+                var engine = FireTruckModel.Build(start, level.StartYaw);
+                setup.fireBrigade = engine.Vehicle.GameObject;
+                return (engine.Vehicle.GameObject, engine.BasicKit, engine.ProKit);
             case SetupVehicle.snowRoller:
                 var roller = SnowRollerModel.Build(start, level.StartYaw, Palette.RollerRed);
                 // The story's village square is cleared in its level 3, which the drum counts among the town levels.
