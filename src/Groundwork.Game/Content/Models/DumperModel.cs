@@ -77,8 +77,13 @@ public static class DumperModel
         // A light machine: the skip's load is much of its weight.
         var vehicle = new MachineRig(Audio.VehicleFamily.Dumper, 3500f, new Vector3(0, 0.7f, -0.2f), new Vector3(1.5f, 0.5f, 3.3f), new Vector3(0, 1.0f, -0.1f))
         {
-            MaxSpeed = 28f, MaxReverseSpeed = 10f, MotorForce = 14000f, BrakeTorque = 3500f, MaxSteerAngle = 34f,
-            CameraDistance = 9.54f, CameraHeight = 5.08f,
+            MaxSpeed = 28f,
+            MaxReverseSpeed = 10f,
+            MotorForce = 14000f,
+            BrakeTorque = 3500f,
+            MaxSteerAngle = 34f,
+            CameraDistance = 9.54f,
+            CameraHeight = 5.08f,
         }.Attach(go);
         var controller = go.AddComponent<DumperController>();
         controller.dumper = skip.Object;
@@ -91,6 +96,9 @@ public static class DumperModel
     private static Wheel DumperWheel(string name, float x, float z, bool steers) =>
         new(name, new Vector3(x, 0.85f, z), 0.6f, 0.5f, steers)
         {
-            Powered = true, SuspensionDistance = 0.22f, Spring = 80000f, Damper = 6500f,
+            Powered = true,
+            SuspensionDistance = 0.22f,
+            Spring = 80000f,
+            Damper = 6500f,
         };
 }

@@ -48,7 +48,11 @@ public static class FireTruckModel
 
         var vehicle = new MachineRig(Audio.VehicleFamily.FireBrigade, 11000f, new Vector3(0, 0.9f, 0.2f), new Vector3(2.4f, 2.0f, 7.0f), new Vector3(0, 2.0f, 0))
         {
-            MaxSpeed = 40f, MaxReverseSpeed = 12f, MotorForce = 50000f, BrakeTorque = 8000f, MaxSteerAngle = 30f,
+            MaxSpeed = 40f,
+            MaxReverseSpeed = 12f,
+            MotorForce = 50000f,
+            BrakeTorque = 8000f,
+            MaxSteerAngle = 30f,
         }.Attach(go);
         return new Parts(vehicle, basic.Object, pro.Object);
     }

@@ -72,8 +72,13 @@ public static class SnowRollerModel
 
         var vehicle = new MachineRig(Audio.VehicleFamily.SnowRoller, 8000f, new Vector3(0, 0.8f, 0.2f), new Vector3(1.8f, 1.4f, 3.4f), new Vector3(0, 1.5f, -0.5f))
         {
-            MaxSpeed = 20f, MaxReverseSpeed = 8f, MotorForce = 26000f, BrakeTorque = 7000f, MaxSteerAngle = 30f,
-            CameraDistance = 6.34f, CameraHeight = 6.13f,
+            MaxSpeed = 20f,
+            MaxReverseSpeed = 8f,
+            MotorForce = 26000f,
+            BrakeTorque = 7000f,
+            MaxSteerAngle = 30f,
+            CameraDistance = 6.34f,
+            CameraHeight = 6.13f,
         }.Attach(go);
         var digger = drum.Object.AddComponent<SnowRollerDigger>();
         var snow = drum.Object.AddComponent<RollerParticles>();

@@ -104,7 +104,10 @@ public static class WheelLoaderModel
         var go = root.Build();
         var vehicle = new MachineRig(Audio.VehicleFamily.WheelLoader, 9000f, new Vector3(0, 0.8f, -0.6f), new Vector3(2.0f, 1.3f, 3.4f), new Vector3(0, 1.35f, -1.0f))
         {
-            MaxSpeed = 25f, MotorForce = 32000f, BrakeTorque = 7000f, MaxSteerAngle = 35f,
+            MaxSpeed = 25f,
+            MotorForce = 32000f,
+            BrakeTorque = 7000f,
+            MaxSteerAngle = 35f,
         }.Attach(go);
 
         var arm = go.AddComponent<LoaderControlsHandler>();
@@ -171,6 +174,9 @@ public static class WheelLoaderModel
     private static Wheel LoaderWheel(string name, float x, float z, bool steers) =>
         new(name, new Vector3(x, 0.95f, z), 0.75f, 0.62f, steers)
         {
-            Powered = true, SuspensionDistance = 0.25f, Spring = 200000f, Damper = 14000f,
+            Powered = true,
+            SuspensionDistance = 0.25f,
+            Spring = 200000f,
+            Damper = 14000f,
         };
 }
