@@ -33,8 +33,11 @@ internal sealed class DigField : IDisposable
         var data = new TerrainData(513, new Vector3(512, 40, 512), 512);
         var h = new float[513, 513];
         for (var z = 0; z < 513; z++)
-        for (var x = 0; x < 513; x++)
-            h[z, x] = 0.4f + 0.05f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f);
+        {
+            for (var x = 0; x < 513; x++)
+                h[z, x] = 0.4f + 0.05f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f);
+        }
+
         data.SetHeights(0, 0, h);
         var go = new GameObject("Terrain") { Tag = "Terrain" };
         Terrain = go.AddComponent<PlatformTerrain>();

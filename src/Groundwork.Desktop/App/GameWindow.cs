@@ -145,7 +145,10 @@ internal sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         if (width < 1 || height < 1) return; // minimised: nothing to draw into
         var drawStart = Stopwatch.GetTimestamp();
-        if (_smoothing is null) _renderer.Render(_engine, _sceneDrawers, width, height);
+        if (_smoothing is null)
+        {
+            _renderer.Render(_engine, _sceneDrawers, width, height);
+        }
         else
         {
             _renderer.Render(_engine, _sceneDrawers, width, height, _smoothing.Begin(width, height));

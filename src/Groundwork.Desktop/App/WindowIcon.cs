@@ -20,12 +20,15 @@ internal static class WindowIcon
     {
         var data = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
         {
-            var (r, g, b, a) = At(x + 0.5f, y + 0.5f);
-            var i = (y * Size + x) * 4;
-            (data[i], data[i + 1], data[i + 2], data[i + 3]) = (r, g, b, a);
+            for (var x = 0; x < Size; x++)
+            {
+                var (r, g, b, a) = At(x + 0.5f, y + 0.5f);
+                var i = (y * Size + x) * 4;
+                (data[i], data[i + 1], data[i + 2], data[i + 3]) = (r, g, b, a);
+            }
         }
+
         return data;
     }
 

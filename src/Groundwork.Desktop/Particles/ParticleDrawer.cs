@@ -46,8 +46,10 @@ internal sealed class ParticleDrawer : ISceneDrawer, IDisposable
     {
         _systems.Clear();
         foreach (var s in simulation.Systems)
+        {
             if (s.IsAlive && s.IsActiveAndEnabled && (ctx.Camera.CullingMask & (1 << (s.GameObject.Layer & 31))) != 0)
                 _systems.Add(s);
+        }
         // Far systems first, so nearer smoke covers farther dust.
         var eye = ctx.CameraPosition;
         _systems.Sort((a, b) => Vector3.DistanceSquared(eye, b.Transform.Position).CompareTo(Vector3.DistanceSquared(eye, a.Transform.Position)));

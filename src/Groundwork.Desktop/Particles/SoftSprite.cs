@@ -13,16 +13,19 @@ internal static class SoftSprite
     {
         var data = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
         {
-            var dx = (x + 0.5f) / Size * 2 - 1;
-            var dy = (y + 0.5f) / Size * 2 - 1;
-            var d2 = Math.Min(1f, dx * dx + dy * dy);
-            var alpha = (1 - d2) * (1 - d2);
-            var i = (y * Size + x) * 4;
-            data[i] = data[i + 1] = data[i + 2] = 255;
-            data[i + 3] = (byte)MathF.Round(alpha * 255);
+            for (var x = 0; x < Size; x++)
+            {
+                var dx = (x + 0.5f) / Size * 2 - 1;
+                var dy = (y + 0.5f) / Size * 2 - 1;
+                var d2 = Math.Min(1f, dx * dx + dy * dy);
+                var alpha = (1 - d2) * (1 - d2);
+                var i = (y * Size + x) * 4;
+                data[i] = data[i + 1] = data[i + 2] = 255;
+                data[i + 3] = (byte)MathF.Round(alpha * 255);
+            }
         }
+
         return data;
     }
 

@@ -273,7 +273,10 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableShader();
         RunDrawers(new SceneDrawContext(engine, camera, view, projection, t.Position, _lit.Shader, _drawer, _textures)
         {
-            ShadowTexture = shadowTexture, LightViewProjection = shadows.ViewProjection, ShadowTexel = shadows.TexelSize, Lighting = light,
+            ShadowTexture = shadowTexture,
+            LightViewProjection = shadows.ViewProjection,
+            ShadowTexel = shadows.TexelSize,
+            Lighting = light,
         }, drawers);
 
         Rlgl.DrawRenderBatchActive();

@@ -41,15 +41,18 @@ public sealed class TextureLibrary : IDisposable
     {
         var data = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
         {
-            var c = pattern((x + 0.5f) / size, (y + 0.5f) / size);
-            var i = (y * size + x) * 4;
-            data[i] = ToByte(c.X);
-            data[i + 1] = ToByte(c.Y);
-            data[i + 2] = ToByte(c.Z);
-            data[i + 3] = 255;
+            for (var x = 0; x < size; x++)
+            {
+                var c = pattern((x + 0.5f) / size, (y + 0.5f) / size);
+                var i = (y * size + x) * 4;
+                data[i] = ToByte(c.X);
+                data[i + 1] = ToByte(c.Y);
+                data[i + 2] = ToByte(c.Z);
+                data[i + 3] = 255;
+            }
         }
+
         return data;
     }
 

@@ -34,8 +34,10 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
         try
         {
             foreach (var canvas in UiTree.Canvases(ctx.Engine))
-            foreach (var element in UiTree.Walk(canvas))
-                Paint(element);
+            {
+                foreach (var element in UiTree.Walk(canvas))
+                    Paint(element);
+            }
         }
         finally
         {

@@ -72,8 +72,11 @@ public static class AdmobGA_Helper
         if (member.StartsWith("Show", StringComparison.Ordinal))
             return "ShowCall";
         foreach (var word in Stages)
+        {
             if (member.Contains(word, StringComparison.Ordinal))
                 return word;
+        }
+
         if (member.Contains("AdReward", StringComparison.Ordinal))
             return "Reward";
         throw new ArgumentException($"no stage in {member}", nameof(member));

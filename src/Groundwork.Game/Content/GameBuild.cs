@@ -1,5 +1,5 @@
-using Groundwork.Game.Content.Scenes.Dev.WidgetGallery;
 using Groundwork.Game.Content.Scenes;
+using Groundwork.Game.Content.Scenes.Dev.WidgetGallery;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Scenes;
 

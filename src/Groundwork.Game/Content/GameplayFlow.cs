@@ -107,11 +107,31 @@ public static class GameplayFlow
 
         return new GameplayUi
         {
-            MessagePanel = message, StartButton = start, PausePanel = paused, SuccessPanel = success, NextButton = next,
-            FailedPanel = failed, SkipButton = skip, CommercialPanel = commercial, RatePanel = rate, TimeUpBanner = timeUp, TimeUpText = timeUpText,
-            TimeLabel = time, CoinsLabel = coins, LevelLabel = level, PauseButton = pause, Hud = hud, SettingsPanel = settings,
-            DrivingControls = driving, DrivingExtras = extras, WorkControls = work, DriveButton = drive, TouchHint = hint,
-            AdLoading = adLoading, Banner = banner, LoadingScreen = loading,
+            MessagePanel = message,
+            StartButton = start,
+            PausePanel = paused,
+            SuccessPanel = success,
+            NextButton = next,
+            FailedPanel = failed,
+            SkipButton = skip,
+            CommercialPanel = commercial,
+            RatePanel = rate,
+            TimeUpBanner = timeUp,
+            TimeUpText = timeUpText,
+            TimeLabel = time,
+            CoinsLabel = coins,
+            LevelLabel = level,
+            PauseButton = pause,
+            Hud = hud,
+            SettingsPanel = settings,
+            DrivingControls = driving,
+            DrivingExtras = extras,
+            WorkControls = work,
+            DriveButton = drive,
+            TouchHint = hint,
+            AdLoading = adLoading,
+            Banner = banner,
+            LoadingScreen = loading,
         };
     }
 }

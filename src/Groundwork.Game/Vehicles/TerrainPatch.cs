@@ -44,12 +44,14 @@ internal static class TerrainPatch
             var value = Math.Clamp(y * s / (smooth + 1), 0f, 1f);
             var lo = (int)(s * 0.5f);
             for (var b = lo; b < h - s * 0.5f; b++)
-            for (var a = lo; a < w - s * 0.5f; a++)
             {
-                var col = x0 + a - field.X;
-                var row = z0 + b - field.Y;
-                if (col < 0 || row < 0 || col >= field.Width || row >= field.Height) continue;
-                patch[row, col] = value;
+                for (var a = lo; a < w - s * 0.5f; a++)
+                {
+                    var col = x0 + a - field.X;
+                    var row = z0 + b - field.Y;
+                    if (col < 0 || row < 0 || col >= field.Width || row >= field.Height) continue;
+                    patch[row, col] = value;
+                }
             }
         }
         data.SetHeights(field.X, field.Y, patch);
@@ -80,16 +82,19 @@ internal static class TerrainPatch
         if (block.IsEmpty) return;
         var map = data.GetAlphamaps(block.X, block.Y, block.Width, block.Height);
         for (var i = 0; i < ch; i++)
-        for (var j = 0; j < cw; j++)
         {
-            var row = az + i - block.Y;
-            var col = ax + j - block.X;
-            if (row < 0 || col < 0 || row >= block.Height || col >= block.Width) continue;
-            var dx = (j - cw / 2) / (aw / size.X);
-            var dz = (i - ch / 2) / (ah / size.Z);
-            if (MathF.Sqrt(dx * dx + dz * dz) >= crater * 0.5f) continue;
-            for (var k = 0; k < layers; k++) map[row, col, k] = k == textureId ? 1f : 0f;
+            for (var j = 0; j < cw; j++)
+            {
+                var row = az + i - block.Y;
+                var col = ax + j - block.X;
+                if (row < 0 || col < 0 || row >= block.Height || col >= block.Width) continue;
+                var dx = (j - cw / 2) / (aw / size.X);
+                var dz = (i - ch / 2) / (ah / size.Z);
+                if (MathF.Sqrt(dx * dx + dz * dz) >= crater * 0.5f) continue;
+                for (var k = 0; k < layers; k++) map[row, col, k] = k == textureId ? 1f : 0f;
+            }
         }
+
         data.SetAlphamaps(block.X, block.Y, map);
     }
 
@@ -100,8 +105,11 @@ internal static class TerrainPatch
         if (block.IsEmpty) return;
         var patch = new float[block.Height, block.Width];
         for (var r = 0; r < block.Height; r++)
-        for (var c = 0; c < block.Width; c++)
-            patch[r, c] = height;
+        {
+            for (var c = 0; c < block.Width; c++)
+                patch[r, c] = height;
+        }
+
         data.SetHeights(block.X, block.Y, patch);
     }
 }

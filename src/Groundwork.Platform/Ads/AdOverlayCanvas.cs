@@ -193,9 +193,12 @@ public sealed class AdOverlayCanvas
     private void Refresh(FullScreenAdView ad)
     {
         if (countdown is not null)
+        {
             countdown.Value = ad.RewardEarned
                 ? "Reward earned"
                 : "Reward in " + Math.Ceiling(ad.CountdownSeconds ?? 0).ToString(CultureInfo.InvariantCulture) + " s";
+        }
+
         close?.GameObject.SetActive(ad.CloseVisible);
         if (closeTimer is not null)
         {

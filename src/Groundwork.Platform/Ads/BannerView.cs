@@ -115,9 +115,11 @@ public sealed class BannerView
         get
         {
             lock (gate)
+            {
                 return creative is not null && visible && !destroyed
                     ? new ShownBanner(this, creative, Size, position, network.IsTestUnit(AdUnitId), personalised)
                     : null;
+            }
         }
     }
 

@@ -156,8 +156,11 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         // A walk over the objects rather than a search that builds a list: this runs every frame.
         var objects = _engine.Objects;
         for (var i = 0; i < objects.Count; i++)
+        {
             if (objects[i] is { Tag: Camera.MainCameraTag, ActiveInHierarchy: true } go && go.GetComponent<Camera>() is { IsActiveAndEnabled: true } camera)
                 return (camera.Transform.Position, camera.Transform.Right);
+        }
+
         return null;
     }
 

@@ -42,7 +42,11 @@ public static class Synth
                 brown = brown * 0.996f + white * 0.06f;
                 value = brown * 3.2f;
             }
-            else value = white;
+            else
+            {
+                value = white;
+            }
+
             samples[i] = Math.Clamp(value, -1f, 1f) * amplitude * env.Gain(i / (float)SampleRate, length);
         }
         return new AudioClip(name, samples);

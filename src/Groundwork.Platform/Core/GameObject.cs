@@ -115,8 +115,11 @@ public sealed class GameObject
     private static void Collect<T>(GameObject go, List<T> found, bool includeInactive) where T : class
     {
         if (includeInactive || go.ActiveInHierarchy)
+        {
             foreach (var c in go._components)
                 if (c is T t && !c.IsDestroyed) found.Add(t);
+        }
+
         foreach (var child in go.Transform.Children) Collect(child.GameObject, found, includeInactive);
     }
 
@@ -132,8 +135,10 @@ public sealed class GameObject
     {
         yield return this;
         foreach (var child in Transform.Children.ToArray())
-        foreach (var go in child.GameObject.SelfAndDescendants())
-            yield return go;
+        {
+            foreach (var go in child.GameObject.SelfAndDescendants())
+                yield return go;
+        }
     }
 
     internal void RemoveComponent(Component component)

@@ -28,7 +28,10 @@ internal sealed class RoutineScheduler
         }
         _calls.Add(new DelayedCall
         {
-            Target = target, Method = method, Due = clock.TimeSinceStart + Math.Max(0, delay), RepeatRate = repeatRate,
+            Target = target,
+            Method = method,
+            Due = clock.TimeSinceStart + Math.Max(0, delay),
+            RepeatRate = repeatRate,
         });
     }
 

@@ -143,7 +143,10 @@ public sealed class ParticleSystem : Component
             _cycleTime -= Duration;
             _nextBurst = 0;
         }
-        else _emitting = false;
+        else
+        {
+            _emitting = false;
+        }
     }
 
     private void Age(float dt)

@@ -1,5 +1,5 @@
-using Groundwork.Platform.Core;
 using System.Numerics;
+using Groundwork.Platform.Core;
 
 namespace Groundwork.Platform.Physics;
 

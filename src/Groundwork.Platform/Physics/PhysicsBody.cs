@@ -174,8 +174,10 @@ internal sealed class PhysicsBody
         var rotation = (Quaternion)Body.Orientation;
         if (IsKinematic) rotation = _moveRotation ?? Transform.Rotation;
         foreach (var s in Shapes)
+        {
             if (s.Collider.Transform != Transform && s.Place(IsKinematic ? Transform.Position + Vector3.Transform(ComOffset, rotation) : origin, rotation))
                 Body.SetActivationState(true);
+        }
     }
 
     /// <summary>After a step: dynamic bodies write their transform; kinematic ones land exactly on target.</summary>
@@ -269,7 +271,10 @@ internal sealed class PhysicsBody
             JVector jp = p;
             Body.ApplyImpulse(j, jp, true);
         }
-        else Body.ApplyImpulse(j, true);
+        else
+        {
+            Body.ApplyImpulse(j, true);
+        }
     }
 
     public void AddTorque(Vector3 torque, ForceMode mode)
@@ -279,7 +284,10 @@ internal sealed class PhysicsBody
         var angularImpulse = mode is ForceMode.Force or ForceMode.Acceleration ? torque * dt : torque;
         // Acceleration and velocity-change modes ignore the inertia.
         Vector3 deltaW;
-        if (mode is ForceMode.Acceleration or ForceMode.VelocityChange) deltaW = angularImpulse;
+        if (mode is ForceMode.Acceleration or ForceMode.VelocityChange)
+        {
+            deltaW = angularImpulse;
+        }
         else
         {
             var invInertiaWorld = Body.Data.InverseInertiaWorld;

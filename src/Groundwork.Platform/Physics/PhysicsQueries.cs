@@ -85,9 +85,14 @@ internal sealed class PhysicsQueries
             hits.Add(new RaycastHit { Collider = c, Distance = lambda, Point = origin + dir * lambda, Normal = Vector3.Normalize(n) });
         }
         foreach (var terrain in world.Terrains)
+        {
             if (terrain.IsActiveAndEnabled && ((1 << (terrain.GameObject.Layer & 31)) & layerMask) != 0
                 && terrain.Raycast(origin, dir, maxDistance, out var distance, out var n))
+            {
                 hits.Add(new RaycastHit { Collider = terrain, Distance = distance, Point = origin + dir * distance, Normal = n });
+            }
+        }
+
         hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
         return hits;
     }
@@ -113,9 +118,14 @@ internal sealed class PhysicsQueries
             if (NarrowPhase.Overlap(sphere, shape, identity, ori, c, pos)) result.Add(collider);
         }
         foreach (var terrain in world.Terrains)
+        {
             if (terrain.IsActiveAndEnabled && ((1 << (terrain.GameObject.Layer & 31)) & layerMask) != 0
                 && terrain.HeightAt(centre) is { } h && centre.Y - radius <= h)
+            {
                 result.Add(terrain);
+            }
+        }
+
         return result;
     }
 

@@ -34,7 +34,10 @@ internal sealed class TerrainCellShape : RigidBodyShape
         min.Y -= Depth;
         if (min.X >= _boxMin.X && min.Z >= _boxMin.Z && max.X <= _boxMax.X && max.Z <= _boxMax.Z
             && min.Y >= _boxMin.Y && max.Y <= _boxMax.Y && _boxMax.Y - max.Y < 2 * Slack)
+        {
             return false;
+        }
+
         _boxMin = min - new JVector(0, Slack, 0);
         _boxMax = max + new JVector(0, Slack, 0);
         return true;

@@ -89,14 +89,17 @@ public sealed class TerrainCollider : Collider
         var r = samples.Grow(1).ClipTo(cells, cells);
         var woke = false;
         for (var z = r.Y; z < r.YMax; z++)
-        for (var x = r.X; x < r.XMax; x++)
         {
-            if (!_cells.TryGetValue(z * cells + x, out var entry)) continue;
-            var (upperMoved, lowerMoved) = SetCell(data, x, z, entry.Upper, entry.Lower);
-            if (upperMoved) _world.Jitter.DynamicTree.Update(entry.Upper);
-            if (lowerMoved) _world.Jitter.DynamicTree.Update(entry.Lower);
-            woke = true;
+            for (var x = r.X; x < r.XMax; x++)
+            {
+                if (!_cells.TryGetValue(z * cells + x, out var entry)) continue;
+                var (upperMoved, lowerMoved) = SetCell(data, x, z, entry.Upper, entry.Lower);
+                if (upperMoved) _world.Jitter.DynamicTree.Update(entry.Upper);
+                if (lowerMoved) _world.Jitter.DynamicTree.Update(entry.Lower);
+                woke = true;
+            }
         }
+
         if (woke) WakeBodiesOver(data, r);
     }
 
@@ -119,15 +122,20 @@ public sealed class TerrainCollider : Collider
         var bx1 = Math.Min(_blocksPerSide - 1, (r.XMax - 1) / BlockCells);
         var bz1 = Math.Min(_blocksPerSide - 1, (r.YMax - 1) / BlockCells);
         for (var bz = bz0; bz <= bz1; bz++)
-        for (var bx = bx0; bx <= bx1; bx++)
         {
-            var max = 0f;
-            var zEnd = Math.Min(res - 1, (bz + 1) * BlockCells);
-            var xEnd = Math.Min(res - 1, (bx + 1) * BlockCells);
-            for (var z = bz * BlockCells; z <= zEnd; z++)
-            for (var x = bx * BlockCells; x <= xEnd; x++)
-                max = MathF.Max(max, heights[z * res + x]);
-            _blockMax[bz * _blocksPerSide + bx] = max;
+            for (var bx = bx0; bx <= bx1; bx++)
+            {
+                var max = 0f;
+                var zEnd = Math.Min(res - 1, (bz + 1) * BlockCells);
+                var xEnd = Math.Min(res - 1, (bx + 1) * BlockCells);
+                for (var z = bz * BlockCells; z <= zEnd; z++)
+                {
+                    for (var x = bx * BlockCells; x <= xEnd; x++)
+                        max = MathF.Max(max, heights[z * res + x]);
+                }
+
+                _blockMax[bz * _blocksPerSide + bx] = max;
+            }
         }
     }
 
@@ -162,10 +170,12 @@ public sealed class TerrainCollider : Collider
                 var z1 = Math.Clamp((int)MathF.Floor(max.Z / cell.Y), 0, cells - 1);
                 if ((x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerShape) continue;
                 for (var z = z0; z <= z1; z++)
-                for (var x = x0; x <= x1; x++)
                 {
-                    if (MaxHeightOfCell(x, z) * data.Size.Y < min.Y) continue; // well above the ground here
-                    Touch(world, data, x, z, cells);
+                    for (var x = x0; x <= x1; x++)
+                    {
+                        if (MaxHeightOfCell(x, z) * data.Size.Y < min.Y) continue; // well above the ground here
+                        Touch(world, data, x, z, cells);
+                    }
                 }
             }
         }
@@ -364,13 +374,16 @@ public sealed class TerrainCollider : Collider
         var z1 = Math.Clamp((int)MathF.Floor(max.Z / cell.Y), 0, cells);
         var matrix = JMatrix.CreateFromQuaternion(orientation);
         for (var z = z0; z <= z1 && z - z0 < 64; z++)
-        for (var x = x0; x <= x1 && x - x0 < 64; x++)
         {
-            var h = data.GetHeight(x, z);
-            if (h < min.Y) continue;
-            JVector point = origin + new Vector3(x * cell.X, h, z * cell.Y);
-            if (NarrowPhase.PointTest(shape, matrix, position, point)) return true;
+            for (var x = x0; x <= x1 && x - x0 < 64; x++)
+            {
+                var h = data.GetHeight(x, z);
+                if (h < min.Y) continue;
+                JVector point = origin + new Vector3(x * cell.X, h, z * cell.Y);
+                if (NarrowPhase.PointTest(shape, matrix, position, point)) return true;
+            }
         }
+
         return false;
     }
 }

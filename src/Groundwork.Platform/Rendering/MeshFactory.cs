@@ -147,14 +147,17 @@ public static class MeshFactory
             }
         }
         for (var r = 0; r < rings; r++)
-        for (var s = 0; s < segments; s++)
         {
-            var a = r * (segments + 1) + s;
-            var c = a + segments + 1;
-            var n = Vector3.Normalize(b.N[a] + b.N[c + 1]);
-            if (r > 0) b.Tri(a, a + 1, c + 1, n);
-            if (r < rings - 1) b.Tri(a, c + 1, c, n);
+            for (var s = 0; s < segments; s++)
+            {
+                var a = r * (segments + 1) + s;
+                var c = a + segments + 1;
+                var n = Vector3.Normalize(b.N[a] + b.N[c + 1]);
+                if (r > 0) b.Tri(a, a + 1, c + 1, n);
+                if (r < rings - 1) b.Tri(a, c + 1, c, n);
+            }
         }
+
         return b.Build("Sphere");
     }
 

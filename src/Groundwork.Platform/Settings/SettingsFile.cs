@@ -209,11 +209,14 @@ public sealed class SettingsFile
         try
         {
             if (JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
-                {
-                    CommentHandling = JsonCommentHandling.Skip,
-                    AllowTrailingCommas = true,
-                }) is JsonObject obj)
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            }) is JsonObject obj)
+            {
                 return obj;
+            }
+
             problem = "the settings file does not hold a JSON object";
         }
         catch (JsonException e)

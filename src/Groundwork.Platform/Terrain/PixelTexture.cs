@@ -47,8 +47,11 @@ public class PixelTexture
         if (r.IsEmpty) return;
         var rgba = new[] { ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A) };
         for (var row = r.Y; row < r.YMax; row++)
-        for (var col = r.X; col < r.XMax; col++)
-            rgba.CopyTo(Pixels, (row * Width + col) * 4);
+        {
+            for (var col = r.X; col < r.XMax; col++)
+                rgba.CopyTo(Pixels, (row * Width + col) * 4);
+        }
+
         MarkDirty(r);
     }
 

@@ -19,13 +19,16 @@ public sealed class SplatTexture : PixelTexture
         var alphas = data.RawAlphamaps;
         var layers = data.AlphamapLayers;
         for (var y = r.Y; y < r.YMax; y++)
-        for (var x = r.X; x < r.XMax; x++)
         {
-            var src = (y * Width + x) * layers;
-            var dst = (y * Width + x) * 4;
-            for (var k = 0; k < 4; k++)
-                Pixels[dst + k] = k < layers ? ToByte(alphas[src + k]) : (byte)0;
+            for (var x = r.X; x < r.XMax; x++)
+            {
+                var src = (y * Width + x) * layers;
+                var dst = (y * Width + x) * 4;
+                for (var k = 0; k < 4; k++)
+                    Pixels[dst + k] = k < layers ? ToByte(alphas[src + k]) : (byte)0;
+            }
         }
+
         MarkDirty(r);
     }
 }

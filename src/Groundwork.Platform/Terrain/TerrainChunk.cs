@@ -33,16 +33,19 @@ public sealed class TerrainChunk
         var n = 0;
         var stride = cellsX + 1;
         for (var z = 0; z < cellsZ; z++)
-        for (var x = 0; x < cellsX; x++)
         {
-            var i00 = z * stride + x;
-            var i10 = i00 + 1;
-            var i01 = i00 + stride;
-            var i11 = i01 + 1;
-            // Same diagonal as the height sampling: (x, z) to (x + 1, z + 1), both facing up.
-            indices[n++] = i00; indices[n++] = i01; indices[n++] = i11;
-            indices[n++] = i00; indices[n++] = i11; indices[n++] = i10;
+            for (var x = 0; x < cellsX; x++)
+            {
+                var i00 = z * stride + x;
+                var i10 = i00 + 1;
+                var i01 = i00 + stride;
+                var i11 = i01 + 1;
+                // Same diagonal as the height sampling: (x, z) to (x + 1, z + 1), both facing up.
+                indices[n++] = i00; indices[n++] = i01; indices[n++] = i11;
+                indices[n++] = i00; indices[n++] = i11; indices[n++] = i10;
+            }
         }
+
         var chunk = new TerrainChunk(x0, z0, cellsX, cellsZ, new Mesh($"Terrain {x0},{z0}", vertices, normals, uvs, indices));
         chunk.Refresh(data, new RectInt(x0, z0, cellsX + 1, cellsZ + 1), notify: false);
         chunk.Mesh.RecalculateBounds();

@@ -70,8 +70,11 @@ public sealed class TerrainData
         CheckBlock(xBase, yBase, width, height, HeightmapResolution, HeightmapResolution);
         var block = new float[height, width];
         for (var r = 0; r < height; r++)
-        for (var c = 0; c < width; c++)
-            block[r, c] = _heights[(yBase + r) * HeightmapResolution + xBase + c];
+        {
+            for (var c = 0; c < width; c++)
+                block[r, c] = _heights[(yBase + r) * HeightmapResolution + xBase + c];
+        }
+
         return block;
     }
 
@@ -81,8 +84,11 @@ public sealed class TerrainData
         int height = heights.GetLength(0), width = heights.GetLength(1);
         CheckBlock(xBase, yBase, width, height, HeightmapResolution, HeightmapResolution);
         for (var r = 0; r < height; r++)
-        for (var c = 0; c < width; c++)
-            _heights[(yBase + r) * HeightmapResolution + xBase + c] = Math.Clamp(heights[r, c], 0f, 1f);
+        {
+            for (var c = 0; c < width; c++)
+                _heights[(yBase + r) * HeightmapResolution + xBase + c] = Math.Clamp(heights[r, c], 0f, 1f);
+        }
+
         Version++;
         if (width > 0 && height > 0) HeightsChanged?.Invoke(new RectInt(xBase, yBase, width, height));
     }
@@ -94,9 +100,14 @@ public sealed class TerrainData
         var layers = AlphamapLayers;
         var block = new float[height, width, layers];
         for (var r = 0; r < height; r++)
-        for (var c = 0; c < width; c++)
-        for (var k = 0; k < layers; k++)
-            block[r, c, k] = _alphas[((y + r) * AlphamapWidth + x + c) * layers + k];
+        {
+            for (var c = 0; c < width; c++)
+            {
+                for (var k = 0; k < layers; k++)
+                    block[r, c, k] = _alphas[((y + r) * AlphamapWidth + x + c) * layers + k];
+            }
+        }
+
         return block;
     }
 
@@ -107,9 +118,14 @@ public sealed class TerrainData
         CheckBlock(x, y, width, height, AlphamapWidth, AlphamapHeight);
         var layers = AlphamapLayers;
         for (var r = 0; r < height; r++)
-        for (var c = 0; c < width; c++)
-        for (var k = 0; k < layers; k++)
-            _alphas[((y + r) * AlphamapWidth + x + c) * layers + k] = map[r, c, k];
+        {
+            for (var c = 0; c < width; c++)
+            {
+                for (var k = 0; k < layers; k++)
+                    _alphas[((y + r) * AlphamapWidth + x + c) * layers + k] = map[r, c, k];
+            }
+        }
+
         Version++;
         if (width > 0 && height > 0) AlphamapsChanged?.Invoke(new RectInt(x, y, width, height));
     }

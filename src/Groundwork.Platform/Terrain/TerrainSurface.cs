@@ -18,12 +18,15 @@ public sealed class TerrainSurface : IDisposable
         _chunksPerSide = (cells + ChunkCells - 1) / ChunkCells;
         Chunks = new TerrainChunk[_chunksPerSide * _chunksPerSide];
         for (var cz = 0; cz < _chunksPerSide; cz++)
-        for (var cx = 0; cx < _chunksPerSide; cx++)
         {
-            var x0 = cx * ChunkCells;
-            var z0 = cz * ChunkCells;
-            Chunks[cz * _chunksPerSide + cx] = TerrainChunk.Build(data, x0, z0, Math.Min(ChunkCells, cells - x0), Math.Min(ChunkCells, cells - z0));
+            for (var cx = 0; cx < _chunksPerSide; cx++)
+            {
+                var x0 = cx * ChunkCells;
+                var z0 = cz * ChunkCells;
+                Chunks[cz * _chunksPerSide + cx] = TerrainChunk.Build(data, x0, z0, Math.Min(ChunkCells, cells - x0), Math.Min(ChunkCells, cells - z0));
+            }
         }
+
         Splat = new SplatTexture(data);
         data.HeightsChanged += OnHeightsChanged;
         data.AlphamapsChanged += OnAlphamapsChanged;
@@ -44,8 +47,10 @@ public sealed class TerrainSurface : IDisposable
         var cx1 = Math.Min(_chunksPerSide - 1, Math.Min(r.XMax - 1, cells - 1) / ChunkCells);
         var cz1 = Math.Min(_chunksPerSide - 1, Math.Min(r.YMax - 1, cells - 1) / ChunkCells);
         for (var cz = cz0; cz <= cz1; cz++)
-        for (var cx = cx0; cx <= cx1; cx++)
-            Chunks[cz * _chunksPerSide + cx].Refresh(_data, r);
+        {
+            for (var cx = cx0; cx <= cx1; cx++)
+                Chunks[cz * _chunksPerSide + cx].Refresh(_data, r);
+        }
     }
 
     public void OnAlphamapsChanged(RectInt texels) => Splat.Refresh(_data, texels);

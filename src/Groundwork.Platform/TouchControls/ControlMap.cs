@@ -68,7 +68,10 @@ public static class ControlMap
 
     public static string KeyName(Key key) => key switch
     {
-        Key.Left => "Left", Key.Right => "Right", Key.Up => "Up", Key.Down => "Down",
+        Key.Left => "Left",
+        Key.Right => "Right",
+        Key.Up => "Up",
+        Key.Down => "Down",
         _ => key.ToString(),
     };
 }

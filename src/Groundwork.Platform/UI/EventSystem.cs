@@ -214,11 +214,14 @@ public sealed class EventSystem : IEngineSystem
     {
         var list = new List<Button>();
         foreach (var canvas in UiTree.Canvases(_engine))
-        foreach (var e in UiTree.Walk(canvas))
         {
-            if (e.Rect.GetComponent<Button>() is not { CanPress: true } b) continue;
-            if (Probes.Any(p => Hits(e, b, p))) list.Add(b);
+            foreach (var e in UiTree.Walk(canvas))
+            {
+                if (e.Rect.GetComponent<Button>() is not { CanPress: true } b) continue;
+                if (Probes.Any(p => Hits(e, b, p))) list.Add(b);
+            }
         }
+
         return list;
     }
 

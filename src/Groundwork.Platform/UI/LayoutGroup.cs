@@ -42,8 +42,11 @@ public abstract class LayoutGroup : Component
         if (GetComponent<RectTransform>() is not { } self) return;
         var children = new List<RectTransform>();
         foreach (var child in Transform.Children)
+        {
             if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<RectTransform>() is { } rt && rt.GetComponent<LayoutIgnore>() is null)
                 children.Add(rt);
+        }
+
         Arrange(self, children);
     }
 

@@ -42,8 +42,11 @@ public sealed class Sprite
         {
             var pixels = new Color[width * height];
             for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++)
-                pixels[y * width + x] = shade((x + 0.5f) / width, (y + 0.5f) / height);
+            {
+                for (var x = 0; x < width; x++)
+                    pixels[y * width + x] = shade((x + 0.5f) / width, (y + 0.5f) / height);
+            }
+
             return pixels;
         });
 

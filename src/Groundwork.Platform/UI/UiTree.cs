@@ -85,8 +85,11 @@ public static class UiTree
     public static T? Handler<T>(GameObject? from) where T : class
     {
         for (var t = from?.Transform; t is not null; t = t.Parent)
+        {
             foreach (var c in t.GameObject.ComponentSpan)
                 if (c is T handler && c.IsActiveAndEnabled) return handler;
+        }
+
         return null;
     }
 }

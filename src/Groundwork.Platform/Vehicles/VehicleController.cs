@@ -139,9 +139,15 @@ public sealed class VehicleController : Component
 
         // Pulling back brakes while rolling forward, and selects reverse once nearly stopped.
         if (throttle < 0 && forwardSpeed > 0.8f && !_reverseGear) { brake = MathF.Max(brake, -throttle); throttle = 0; }
-        else if (throttle < 0) _reverseGear = true;
+        else if (throttle < 0)
+        {
+            _reverseGear = true;
+        }
         else if (throttle > 0 && forwardSpeed < -0.8f && _reverseGear) { brake = MathF.Max(brake, throttle); throttle = 0; }
-        else if (throttle > 0) _reverseGear = false;
+        else if (throttle > 0)
+        {
+            _reverseGear = false;
+        }
 
         if (!CanControl) brake = 1f; // parked
         else if (MathF.Abs(throttle) < 0.05f && MathF.Abs(forwardSpeed) < 1.5f) brake = MathF.Max(brake, HoldBrake); // hill hold

@@ -233,13 +233,16 @@ public sealed class RendererTests(RenderHarness harness) : IClassFixture<RenderH
         var vertices = new Vector3[side * side];
         var indices = new List<int>();
         for (var z = 0; z < side; z++)
-        for (var x = 0; x < side; x++)
         {
-            vertices[z * side + x] = new Vector3(x - side / 2f, z - side / 2f, 0) * 0.03f;
-            if (x == side - 1 || z == side - 1) continue;
-            var i = z * side + x;
-            indices.AddRange([i, i + side, i + 1, i + 1, i + side, i + side + 1]);
+            for (var x = 0; x < side; x++)
+            {
+                vertices[z * side + x] = new Vector3(x - side / 2f, z - side / 2f, 0) * 0.03f;
+                if (x == side - 1 || z == side - 1) continue;
+                var i = z * side + x;
+                indices.AddRange([i, i + side, i + 1, i + 1, i + side, i + side + 1]);
+            }
         }
+
         var normals = Enumerable.Repeat(-Vector3.UnitZ, vertices.Length).ToArray();
         var grid = new Mesh("Grid", vertices, normals, new Vector2[vertices.Length], indices.ToArray());
         harness.Scene(() =>

@@ -34,8 +34,11 @@ public sealed class TerrainShadowTests(RenderHarness harness) : IClassFixture<Re
         {
             var sum = 0;
             for (var x = -6; x <= 6; x += 3)
-            for (var z = -6; z <= 6; z += 3)
-                sum += shot(x, z);
+            {
+                for (var z = -6; z <= 6; z += 3)
+                    sum += shot(x, z);
+            }
+
             return sum / 25.0;
         }
 

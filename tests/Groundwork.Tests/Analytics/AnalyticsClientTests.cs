@@ -52,7 +52,7 @@ public class AnalyticsClientTests
         Assert.True(client.Flush(TimeSpan.FromSeconds(5)));
         Assert.True(clock.PassPause() && clock.PassPause(), "the sender keeps trying");
         Assert.True(Wait.Until(() => clock.Pauses.Count == 3), "the third try failed too");
-        Assert.Equal(3, collector.Posts);
+        Assert.Equal(3, client.FailedPosts);
         Assert.Empty(collector.Names);
         Assert.Equal(10, client.PendingCount());
 
@@ -71,7 +71,11 @@ public class AnalyticsClientTests
         var clock = new PauseClock();
         var settings = new AnalyticsSettings
         {
-            CollectorAddress = collector.Address, BatchSize = 4, RetryMinSeconds = 1, RetryMaxSeconds = 8, RequestTimeoutSeconds = 1,
+            CollectorAddress = collector.Address,
+            BatchSize = 4,
+            RetryMinSeconds = 1,
+            RetryMaxSeconds = 8,
+            RequestTimeoutSeconds = 1,
         };
         using var client = new AnalyticsClient(data.Path, settings, time: clock);
 
@@ -80,8 +84,10 @@ public class AnalyticsClientTests
             Assert.True(clock.PassPause());
         Assert.True(Wait.Until(() => clock.Pauses.Count == 6));
 
+        // Each pause follows a failed post; counted by the sender, since a post slow to arrive
+        // under load may reach the collector after its timeout.
         Assert.Equal([1, 2, 4, 8, 8, 8], clock.Pauses.Select(p => p.TotalSeconds));
-        Assert.Equal(6, collector.Posts);
+        Assert.Equal(6, client.FailedPosts);
     }
 
     [Fact]

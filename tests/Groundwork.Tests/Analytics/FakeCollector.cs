@@ -69,8 +69,11 @@ internal sealed class FakeCollector : IDisposable
             {
                 using var doc = JsonDocument.Parse(body);
                 lock (names)
+                {
                     foreach (var e in doc.RootElement.GetProperty("events").EnumerateArray())
                         names.Add(e.GetProperty("name").GetString()!);
+                }
+
                 context.Response.StatusCode = 200;
             }
             else

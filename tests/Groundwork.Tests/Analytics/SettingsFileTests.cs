@@ -1,8 +1,8 @@
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Diagnostics;
-using Groundwork.Tests.Storage;
 using Groundwork.Platform.Settings;
+using Groundwork.Tests.Storage;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Analytics;

@@ -1,9 +1,9 @@
-using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Cameras;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Cameras;
 

@@ -1,4 +1,3 @@
-using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Cameras;
 using Groundwork.Game.Model;
@@ -6,6 +5,7 @@ using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Scenes;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Cameras;
 

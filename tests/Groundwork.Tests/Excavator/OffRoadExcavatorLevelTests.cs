@@ -4,6 +4,7 @@ using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Storage;
 using Groundwork.Platform.TouchControls;
 using Groundwork.Platform.UI;
 using Groundwork.Tests.Support;

@@ -1,7 +1,7 @@
-using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Vehicles;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Forklift;
 

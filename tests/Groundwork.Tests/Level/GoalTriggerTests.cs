@@ -1,10 +1,10 @@
-using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 

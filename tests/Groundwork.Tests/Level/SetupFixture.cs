@@ -97,8 +97,14 @@ internal sealed class SetupFixture : IDisposable
         point.Position = PointAt;
         setup.Levels = Enumerable.Range(0, 30).Select(_ => new ExcavatorManager.Positions
         {
-            TruckPosition = point, ExcavatorPosition = point, WheelLoaderPosition = point, DumperPosition = point,
-            CutterPosition = point, ForkLiftPosition = point, SnowRollerPosition = point, DiggerPosition = point,
+            TruckPosition = point,
+            ExcavatorPosition = point,
+            WheelLoaderPosition = point,
+            DumperPosition = point,
+            CutterPosition = point,
+            ForkLiftPosition = point,
+            SnowRollerPosition = point,
+            DiggerPosition = point,
         }).ToArray();
         configure?.Invoke(setup);
     }

@@ -1,4 +1,3 @@
-using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Content.Models;
@@ -7,6 +6,7 @@ using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Vehicles;
 using Groundwork.Tests.Physics;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Media;
 

@@ -83,8 +83,11 @@ internal static class MixAnalysis
         }
         var best = scores.Max();
         for (var lag = minLag + 1; lag < maxLag; lag++)
+        {
             if (scores[lag] >= best * 0.9 && scores[lag] >= scores[lag - 1] && scores[lag] >= scores[lag + 1])
                 return rate / lag;
+        }
+
         return rate / Array.IndexOf(scores, best);
     }
 

@@ -1,10 +1,10 @@
-using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Content.Audio;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Rendering;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Media;
 

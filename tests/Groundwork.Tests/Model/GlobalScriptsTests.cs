@@ -1,7 +1,7 @@
-using Groundwork.Tests.Support;
 using System.Reflection;
 using System.Runtime.Loader;
 using Groundwork.Game.Model;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Model;
 

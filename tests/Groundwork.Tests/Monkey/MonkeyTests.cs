@@ -26,8 +26,11 @@ public sealed class MonkeyTests
             var random = new Random(Seed);
             var data = new TheoryData<int, int> { { (int)ModeType.FOLK_LIFTER, 4 }, { (int)ModeType.FOLK_LIFTER, 28 } };
             foreach (var mode in GameEntry.Modes)
+            {
                 for (var i = 0; i < 2; i++)
                     data.Add((int)mode, random.Next(GameEntry.LevelCount(mode)));
+            }
+
             return data;
         }
     }

@@ -1,7 +1,7 @@
-using Groundwork.Tests.Support;
 using System.Text.Json;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Storage;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Storage;
 

@@ -1,7 +1,7 @@
 using Groundwork.Game.Model;
-using Groundwork.Platform.Storage;
 using Groundwork.Game.Runtime;
 using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Storage;

@@ -14,8 +14,11 @@ public sealed class TerrainRaycastTests
         var data = new TerrainData(33, new Vector3(64, 10, 64), 16);
         var h = new float[33, 33];
         for (var z = 0; z < 33; z++)
-        for (var x = 0; x < 33; x++)
-            h[z, x] = x / 32f * 0.5f;
+        {
+            for (var x = 0; x < 33; x++)
+                h[z, x] = x / 32f * 0.5f;
+        }
+
         data.SetHeights(0, 0, h);
         return data;
     }

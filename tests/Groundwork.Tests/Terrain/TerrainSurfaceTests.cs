@@ -22,11 +22,13 @@ public sealed class TerrainSurfaceTests
             var touched = chunk.X0 <= 37 && chunk.X0 + chunk.CellsX >= 29 && chunk.Z0 <= 65 && chunk.Z0 + chunk.CellsZ >= 59;
             Assert.Equal(touched, chunk.Mesh.Version != versions[Array.IndexOf(surface.Chunks, chunk)]);
             for (var z = 0; z <= chunk.CellsZ; z++)
-            for (var x = 0; x <= chunk.CellsX; x++)
             {
-                var v = chunk.Mesh.Vertices[z * (chunk.CellsX + 1) + x];
-                Assert.Equal(data.GetHeight(chunk.X0 + x, chunk.Z0 + z), v.Y, 5);
-                Assert.Equal((chunk.X0 + x) * 1f, v.X, 4);
+                for (var x = 0; x <= chunk.CellsX; x++)
+                {
+                    var v = chunk.Mesh.Vertices[z * (chunk.CellsX + 1) + x];
+                    Assert.Equal(data.GetHeight(chunk.X0 + x, chunk.Z0 + z), v.Y, 5);
+                    Assert.Equal((chunk.X0 + x) * 1f, v.X, 4);
+                }
             }
         }
         var inside = surface.Chunks.Single(c => c.X0 == 32 && c.Z0 == 64);

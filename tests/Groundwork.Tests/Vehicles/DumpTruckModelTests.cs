@@ -1,9 +1,9 @@
-using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Content.Models;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Groundwork.Tests.Physics;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Vehicles;
 
@@ -26,14 +26,19 @@ public sealed class DumpTruckModelTests
 
         var clashes = new List<string>();
         for (var i = 0; i < boxes.Length; i++)
-        for (var j = i + 1; j < boxes.Length; j++)
-        for (var axis = 0; axis < 3; axis++)
         {
-            var (a, b) = (boxes[i].Bounds, boxes[j].Bounds);
-            var sharedMin = MathF.Abs(a.Min[axis] - b.Min[axis]) < Same;
-            var sharedMax = MathF.Abs(a.Max[axis] - b.Max[axis]) < Same;
-            if ((sharedMin || sharedMax) && FacesOverlap(a, b, axis)) clashes.Add($"{boxes[i].Name} / {boxes[j].Name} on axis {axis}");
+            for (var j = i + 1; j < boxes.Length; j++)
+            {
+                for (var axis = 0; axis < 3; axis++)
+                {
+                    var (a, b) = (boxes[i].Bounds, boxes[j].Bounds);
+                    var sharedMin = MathF.Abs(a.Min[axis] - b.Min[axis]) < Same;
+                    var sharedMax = MathF.Abs(a.Max[axis] - b.Max[axis]) < Same;
+                    if ((sharedMin || sharedMax) && FacesOverlap(a, b, axis)) clashes.Add($"{boxes[i].Name} / {boxes[j].Name} on axis {axis}");
+                }
+            }
         }
+
         Assert.Empty(clashes);
     }
 

@@ -1,4 +1,3 @@
-using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
@@ -7,6 +6,7 @@ using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Terrain;
 using Groundwork.Tests.Physics;
+using Groundwork.Tests.Support;
 using PlatformTerrain = Groundwork.Platform.Terrain.Terrain;
 
 namespace Groundwork.Tests.Vehicles;
@@ -62,12 +62,14 @@ public sealed class RaiseLowerTerrainTests : IDisposable
         var core = Base - 0.0005f;
         // Centre sample (20, 30); patch from (17, 27) to (23, 33).
         for (var z = 26; z <= 34; z++)
-        for (var x = 16; x <= 24; x++)
         {
-            var inPatch = x is >= 17 and <= 23 && z is >= 27 and <= 33;
-            var inCore = x is >= 18 and <= 22 && z is >= 28 and <= 32;
-            var expected = inCore ? core : inPatch ? core / 3f : Base;
-            Assert.Equal(expected, h[z, x], 6);
+            for (var x = 16; x <= 24; x++)
+            {
+                var inPatch = x is >= 17 and <= 23 && z is >= 27 and <= 33;
+                var inCore = x is >= 18 and <= 22 && z is >= 28 and <= 32;
+                var expected = inCore ? core : inPatch ? core / 3f : Base;
+                Assert.Equal(expected, h[z, x], 6);
+            }
         }
     }
 
@@ -82,10 +84,12 @@ public sealed class RaiseLowerTerrainTests : IDisposable
         var h = All(terrain);
         // W = 5, H = 3: columns 8..12, rows 9..11.
         for (var z = 7; z <= 13; z++)
-        for (var x = 6; x <= 14; x++)
         {
-            var inPatch = x is >= 8 and <= 12 && z is >= 9 and <= 11;
-            Assert.Equal(inPatch ? 0.4995f : Base, h[z, x], 6);
+            for (var x = 6; x <= 14; x++)
+            {
+                var inPatch = x is >= 8 and <= 12 && z is >= 9 and <= 11;
+                Assert.Equal(inPatch ? 0.4995f : Base, h[z, x], 6);
+            }
         }
     }
 

@@ -53,16 +53,22 @@ internal static class TileableNoise
         var cy = (int)MathF.Floor(y);
         float best = float.MaxValue, second = float.MaxValue, cell = 0;
         for (var j = -1; j <= 1; j++)
-        for (var i = -1; i <= 1; i++)
         {
-            int gx = cx + i, gy = cy + j;
-            int wx = Wrap(gx, frequency), wy = Wrap(gy, frequency);
-            var px = gx + 0.15f + 0.7f * Hash(wx, wy, seed);
-            var py = gy + 0.15f + 0.7f * Hash(wx, wy, seed + 7);
-            var d = MathF.Sqrt((px - x) * (px - x) + (py - y) * (py - y));
-            if (d < best) { second = best; best = d; cell = Hash(wx, wy, seed + 13); }
-            else if (d < second) second = d;
+            for (var i = -1; i <= 1; i++)
+            {
+                int gx = cx + i, gy = cy + j;
+                int wx = Wrap(gx, frequency), wy = Wrap(gy, frequency);
+                var px = gx + 0.15f + 0.7f * Hash(wx, wy, seed);
+                var py = gy + 0.15f + 0.7f * Hash(wx, wy, seed + 7);
+                var d = MathF.Sqrt((px - x) * (px - x) + (py - y) * (py - y));
+                if (d < best) { second = best; best = d; cell = Hash(wx, wy, seed + 13); }
+                else if (d < second)
+                {
+                    second = d;
+                }
+            }
         }
+
         return (best, second, cell);
     }
 

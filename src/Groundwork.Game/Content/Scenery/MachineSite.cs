@@ -6,13 +6,13 @@ using Groundwork.Game.Level.Autopilots;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Particles;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
-using Groundwork.Game.Model;
 using Groundwork.Platform.Terrain;
 
 namespace Groundwork.Game.Content.Scenery;

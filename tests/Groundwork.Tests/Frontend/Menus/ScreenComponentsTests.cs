@@ -1,4 +1,3 @@
-using Groundwork.Tests.Support;
 using System.Numerics;
 using Groundwork.Game.Frontend;
 using Groundwork.Platform.Core;
@@ -8,6 +7,7 @@ using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.Tweens;
 using Groundwork.Platform.UI;
+using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend.Menus;
 

@@ -69,9 +69,11 @@ internal static class MenuBackdrop
             new Block($"Slab {floor}", new Vector3(0, y, 0), new Vector3(12, 0.4f, 9), Palette.Concrete).Build(t);
             new Block($"Slab {floor} Snow", new Vector3(0, y + 0.25f, 0), new Vector3(11.6f, 0.1f, 8.6f), Palette.Snow).Build(t);
             foreach (var x in new[] { -5.5f, 0f, 5.5f })
-            foreach (var z in new[] { -4f, 4f })
             {
-                new Block($"Column {floor} {x} {z}", new Vector3(x, y - 1.7f, z), new Vector3(0.5f, 3.0f, 0.5f), Palette.Concrete).Build(t);
+                foreach (var z in new[] { -4f, 4f })
+                {
+                    new Block($"Column {floor} {x} {z}", new Vector3(x, y - 1.7f, z), new Vector3(0.5f, 3.0f, 0.5f), Palette.Concrete).Build(t);
+                }
             }
         }
 

@@ -18,19 +18,25 @@ public static class TestDriveTerrain
         var data = new TerrainData(Resolution, Size, SplatResolution);
         var heights = new float[Resolution, Resolution];
         for (var z = 0; z < Resolution; z++)
-        for (var x = 0; x < Resolution; x++)
-            heights[z, x] = Height(x * Size.X / (Resolution - 1) + Origin.X, z * Size.Z / (Resolution - 1) + Origin.Z) / Size.Y;
+        {
+            for (var x = 0; x < Resolution; x++)
+                heights[z, x] = Height(x * Size.X / (Resolution - 1) + Origin.X, z * Size.Z / (Resolution - 1) + Origin.Z) / Size.Y;
+        }
+
         data.SetHeights(0, 0, heights);
 
         var splat = new float[SplatResolution, SplatResolution, data.AlphamapLayers];
         for (var z = 0; z < SplatResolution; z++)
-        for (var x = 0; x < SplatResolution; x++)
         {
-            var wx = (x + 0.5f) * Size.X / SplatResolution + Origin.X;
-            var wz = (z + 0.5f) * Size.Z / SplatResolution + Origin.Z;
-            var w = Weights(wx, wz);
-            for (var k = 0; k < 4; k++) splat[z, x, k] = w[k];
+            for (var x = 0; x < SplatResolution; x++)
+            {
+                var wx = (x + 0.5f) * Size.X / SplatResolution + Origin.X;
+                var wz = (z + 0.5f) * Size.Z / SplatResolution + Origin.Z;
+                var w = Weights(wx, wz);
+                for (var k = 0; k < 4; k++) splat[z, x, k] = w[k];
+            }
         }
+
         data.SetAlphamaps(0, 0, splat);
 
         var go = new GameObject("Terrain") { Tag = "Terrain" };
