@@ -6,28 +6,45 @@ namespace Groundwork.Platform.Rendering;
 /// <summary>A view of the scene. The one tagged "MainCamera" is the player's view.</summary>
 public sealed class Camera : Component
 {
+    /// <summary>The tag of the player's view.</summary>
     public const string MainCameraTag = "MainCamera";
 
-    public float FieldOfView { get; set; } = 60f;
-    public float NearClip { get; set; } = 0.3f;
-    public float FarClip { get; set; } = 1000f;
+    /// <summary>Vertical field of view of a perspective camera, degrees.</summary>
+    /// <value>Default is 60. Greater than 0 and less than 180.</value>
+    public float FieldOfView { get; set => field = Check.InRange(value, 1f, 179f, nameof(value)); } = 60f;
+    /// <summary>Nearest distance drawn, metres.</summary>
+    /// <value>Default is 0.3. Greater than zero.</value>
+    public float NearClip { get; set => field = Check.Positive(value, nameof(value)); } = 0.3f;
+    /// <summary>Farthest distance drawn, metres.</summary>
+    /// <value>Default is 1000. Greater than zero.</value>
+    public float FarClip { get; set => field = Check.Positive(value, nameof(value)); } = 1000f;
+    /// <summary>Colour behind everything where no sky is drawn (the minimap).</summary>
+    /// <value>Default is a light blue (0.62, 0.76, 0.9).</value>
     public Color Background { get; set; } = new(0.62f, 0.76f, 0.9f);
 
-    /// <summary>Higher depth draws later (on top).</summary>
+    /// <summary>Drawing order: a higher depth draws later, on top.</summary>
+    /// <value>Default is 0.</value>
     public float Depth { get; set; }
 
-    /// <summary>Part of the screen in normalised coordinates (x, y from top-left, width, height).</summary>
+    /// <summary>Part of the screen the camera draws into, in 0..1 of the screen: x, y from the top left, width, height.</summary>
+    /// <value>Default is the whole screen (0, 0, 1, 1).</value>
     public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
 
-    /// <summary>Orthographic cameras (the minimap) use a size instead of a field of view.</summary>
+    /// <summary>Whether the camera looks without perspective (the minimap), sized by <see cref="OrthographicSize"/>.</summary>
+    /// <value>Default is false.</value>
     public bool Orthographic { get; set; }
-    public float OrthographicSize { get; set; } = 20f;
+    /// <summary>Half the height of an orthographic view, metres.</summary>
+    /// <value>Default is 20. Greater than zero.</value>
+    public float OrthographicSize { get; set => field = Check.Positive(value, nameof(value)); } = 20f;
 
-    /// <summary>When set, only objects on these layers are drawn (bit per layer).</summary>
+    /// <summary>The layers drawn, one bit per layer.</summary>
+    /// <value>Default is every layer.</value>
     public int CullingMask { get; set; } = ~0;
 
+    /// <summary>The first enabled camera tagged <see cref="MainCameraTag"/> in the running scene, or none.</summary>
     public static Camera? Main =>
         GameObject.FindGameObjectsWithTag(MainCameraTag).Select(g => g.GetComponent<Camera>()).FirstOrDefault(c => c is { Enabled: true });
 
+    /// <summary>The running scene's cameras in drawing order (by <see cref="Depth"/>).</summary>
     public static Camera[] AllEnabled() => GameObject.FindObjectsOfType<Camera>().OrderBy(c => c.Depth).ToArray();
 }

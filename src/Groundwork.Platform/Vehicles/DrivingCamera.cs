@@ -19,8 +19,11 @@ public sealed class DrivingCamera : Component
     private float _orbitIdle = float.MaxValue;
     private bool _snap = true;
 
+    /// <summary>The vehicle followed, or none; set with <see cref="SetTarget(VehicleController?)"/>.</summary>
     public VehicleController? Target { get; private set; }
 
+    /// <summary>Where the view sits: behind the vehicle, in its cab or low by a wheel.</summary>
+    /// <value>Default is <see cref="DrivingCameraMode.ThirdPerson"/>. <see cref="DrivingInput.CameraKey"/> cycles it.</value>
     public DrivingCameraMode CameraMode { get; set; } = DrivingCameraMode.ThirdPerson;
 
     /// <summary>Camera mode as the number level scripts use (0 third person, 1 cab, 2 wheel).</summary>
@@ -31,17 +34,26 @@ public sealed class DrivingCamera : Component
     }
 
     /// <summary>Downward tilt of the third-person view, degrees.</summary>
-    public float TPSPitchAngle { get; set; } = 20f;
+    /// <value>Default is 20. From -89 to 89.</value>
+    public float TPSPitchAngle { get; set => field = Check.InRange(value, -89f, 89f, nameof(value)); } = 20f;
 
-    /// <summary>How fast the view swings round after the vehicle (per second).</summary>
-    public float FollowSharpness { get; set; } = 4f;
+    /// <summary>How fast the view swings round after the vehicle turns, per second.</summary>
+    /// <value>Default is 4. Zero or more; zero never swings round.</value>
+    public float FollowSharpness { get; set => field = Check.NonNegative(value, nameof(value)); } = 4f;
 
-    public float OrbitResetDelay { get; set; } = 2f;
-    public float OrbitSpeed { get; set; } = 0.3f;
+    /// <summary>Seconds after the player last orbited the view before it swings back behind the vehicle.</summary>
+    /// <value>Default is 2. Zero or more.</value>
+    public float OrbitResetDelay { get; set => field = Check.NonNegative(value, nameof(value)); } = 2f;
+    /// <summary>Degrees the view orbits per pixel of a right-button drag.</summary>
+    /// <value>Default is 0.3. Zero or more.</value>
+    public float OrbitSpeed { get; set => field = Check.NonNegative(value, nameof(value)); } = 0.3f;
 
+    /// <summary>How far the player has orbited the view round the vehicle, degrees.</summary>
     public float OrbitX => _orbitX;
+    /// <summary>How far the player has tilted the view up or down, degrees (-20 to 50).</summary>
     public float OrbitY => _orbitY;
 
+    /// <summary>The slow showcase orbit on this camera, if any; while it is enabled the camera leaves the view to it.</summary>
     public ShowcaseOrbit? Orbit => GetComponent<ShowcaseOrbit>();
 
     /// <summary>Follows <paramref name="vehicle"/> and makes it the active player vehicle.</summary>
@@ -52,6 +64,7 @@ public sealed class DrivingCamera : Component
         if (vehicle is not null) VehicleSystem.For(Engine).ActivePlayer = vehicle;
     }
 
+    /// <summary>Follows the vehicle on <paramref name="vehicle"/> or its children, or stops following when it has none.</summary>
     public void SetTarget(GameObject? vehicle) => SetTarget(vehicle?.GetComponentInChildren<VehicleController>(true));
 
     /// <summary>Stops following; the camera stays where it is.</summary>
@@ -65,8 +78,10 @@ public sealed class DrivingCamera : Component
         _orbitIdle = 0;
     }
 
+    /// <summary>Moves to the next camera mode: third person, cab, wheel, and round again.</summary>
     public void CycleMode() => CameraMode = (DrivingCameraMode)(((int)CameraMode + 1) % 3);
 
+    /// <summary>Places the view for the frame, after the vehicle has moved.</summary>
     protected override void LateUpdate()
     {
         var target = Target;

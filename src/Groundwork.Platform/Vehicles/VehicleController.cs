@@ -18,64 +18,88 @@ public sealed class VehicleController : Component
     private float _steer;
     private bool _reverseGear;
 
-    /// <summary>Speed limit in km/h.</summary>
-    public float MaxSpeed { get; set; } = 60f;
+    /// <summary>Top speed going forward, km/h; the engine stops pulling above it.</summary>
+    /// <value>Default is 60. Zero or more; zero holds the vehicle where it is.</value>
+    public float MaxSpeed { get; set => field = Check.NonNegative(value, nameof(value)); } = 60f;
 
-    /// <summary>Limit in reverse, km/h.</summary>
-    public float MaxReverseSpeed { get; set; } = 15f;
+    /// <summary>Top speed in reverse, km/h.</summary>
+    /// <value>Default is 15. Zero or more.</value>
+    public float MaxReverseSpeed { get; set => field = Check.NonNegative(value, nameof(value)); } = 15f;
 
-    /// <summary>Pull of the engine at full throttle, newtons over all driven wheels.</summary>
-    public float MotorForce { get; set; } = 16000f;
+    /// <summary>Pull of the engine at full throttle, newtons, shared by the driven wheels on the ground.</summary>
+    /// <value>Default is 16000. Zero or more.</value>
+    public float MotorForce { get; set => field = Check.NonNegative(value, nameof(value)); } = 16000f;
 
-    /// <summary>Brake torque per wheel in newton-metres at full brake.</summary>
-    public float BrakeTorque { get; set; } = 3000f;
+    /// <summary>Brake torque of each wheel at full brake, newton-metres.</summary>
+    /// <value>Default is 3000. Zero or more.</value>
+    public float BrakeTorque { get; set => field = Check.NonNegative(value, nameof(value)); } = 3000f;
 
-    /// <summary>Brake held from outside the player's input, 0..1 (above 1 counts as full).</summary>
-    public float BrakeInput { get; set; }
+    /// <summary>Brake held from outside the driver's input (a level holding the vehicle), 0 to 1.</summary>
+    /// <value>Default is 0. Zero or more; anything above 1 counts as full brake.</value>
+    public float BrakeInput { get; set => field = Check.NonNegative(value, nameof(value)); }
 
-    public float MaxSteerAngle { get; set; } = 32f;
+    /// <summary>How far the steering wheels turn at full lock, degrees.</summary>
+    /// <value>Default is 32. From 0 to 89.</value>
+    public float MaxSteerAngle { get; set => field = Check.InRange(value, 0f, 89f, nameof(value)); } = 32f;
 
-    /// <summary>Brake applied when the driver lets go at walking pace, so the vehicle does not roll away.</summary>
-    public float HoldBrake { get; set; } = 0.4f;
+    /// <summary>Brake applied when the driver lets go at walking pace, so the vehicle does not roll away, 0 to 1.</summary>
+    /// <value>Default is 0.4. From 0 to 1.</value>
+    public float HoldBrake { get; set => field = Check.InRange(value, 0f, 1f, nameof(value)); } = 0.4f;
 
-    /// <summary>Turn rate in degrees per second at full steer (skid steering).</summary>
-    public float SkidTurnRate { get; set; } = 40f;
+    /// <summary>Turn rate at full steer for skid-steered vehicles (tracks), degrees per second.</summary>
+    /// <value>Default is 40. Zero or more.</value>
+    public float SkidTurnRate { get; set => field = Check.NonNegative(value, nameof(value)); } = 40f;
 
+    /// <summary>How the vehicle turns: by steering wheels, or by driving its sides at different speeds.</summary>
+    /// <value>Default is <see cref="DriveSteering.Wheels"/>.</value>
     public DriveSteering Steering { get; set; } = DriveSteering.Wheels;
 
-    /// <summary>Friction of the tyres or tracks on the ground.</summary>
-    public float Grip { get; set; } = 1.1f;
+    /// <summary>Friction of the tyres or tracks on the ground; higher holds the line in a bend.</summary>
+    /// <value>Default is 1.1. Greater than zero.</value>
+    public float Grip { get; set => field = Check.Positive(value, nameof(value)); } = 1.1f;
 
-    /// <summary>Marks the forklift for the gearbox extensions that listen to <see cref="VehicleSystem.PlayerStep"/>.</summary>
+    /// <summary>Marks the forklift, for the gearbox extensions that listen to <see cref="VehicleSystem.PlayerStep"/>.</summary>
+    /// <value>Default is false.</value>
     public bool IsForklift { get; set; }
 
-    /// <summary>Whether the player's input reaches this vehicle.</summary>
+    /// <summary>Whether the player's input reaches this vehicle; off, it coasts and holds its brake.</summary>
+    /// <value>Default is true.</value>
     public bool CanControl { get; set; } = true;
 
+    /// <summary>Whether the engine runs; a stopped engine does not pull and is silent.</summary>
+    /// <value>Default is true. <see cref="DrivingInput.EngineKey"/> toggles it for the player's vehicle.</value>
     public bool EngineRunning { get; set; } = true;
 
-    /// <summary>Loudness of the engine sound, 0..1.</summary>
-    public float EngineSoundVolume { get; set; } = 1f;
+    /// <summary>Loudness of the engine sound, 0 to 1.</summary>
+    /// <value>Default is 1. Zero or more; the sound plays at most at full loudness.</value>
+    public float EngineSoundVolume { get; set => field = Check.NonNegative(value, nameof(value)); } = 1f;
 
-    /// <summary>Left and right track objects that follow the travel of their side's wheels.</summary>
+    /// <summary>The left track object, moved along with the travel of the left wheels; none for wheeled vehicles.</summary>
     public Transform? TrackLeft { get; set; }
+    /// <summary>The right track object, moved along with the travel of the right wheels; none for wheeled vehicles.</summary>
     public Transform? TrackRight { get; set; }
 
-    /// <summary>Current speed in km/h (always positive).</summary>
+    /// <summary>Speed over the ground in km/h, forward or back (never negative).</summary>
     public float Speed { get; private set; }
 
     /// <summary>1 while driving forward, -1 while in reverse.</summary>
     public int Direction { get; private set; } = 1;
 
-    /// <summary>Engine load 0..1 for the sound's pitch.</summary>
+    /// <summary>How hard the engine works, 0 to 1; the engine sound's pitch follows it.</summary>
     public float EngineLoad { get; private set; }
 
+    /// <summary>Throttle read in the last physics step, -1 (reverse) to 1.</summary>
     public float ThrottleInput { get; private set; }
+    /// <summary>Steering read in the last physics step, -1 (left) to 1 (right).</summary>
     public float SteerInput { get; private set; }
+    /// <summary>Brake applied in the last physics step, 0 to 1, from the driver, <see cref="BrakeInput"/> or <see cref="HoldBrake"/>.</summary>
     public float BrakeAmount { get; private set; }
 
+    /// <summary>The body the wheels push; added on wake when the object has none.</summary>
     public Rigidbody? Rigidbody { get; private set; }
+    /// <summary>The ray-cast wheels under this vehicle, as last found by <see cref="RefreshWheels"/>.</summary>
     public IReadOnlyList<VehicleWheel> Wheels => _wheels;
+    /// <summary>How the driving camera follows this vehicle, when the vehicle says.</summary>
     public VehicleCameraConfig? CameraConfig => GetComponent<VehicleCameraConfig>();
 
     /// <summary>Whether this is the scene's active player vehicle.</summary>
@@ -90,9 +114,12 @@ public sealed class VehicleController : Component
     /// <summary>Switches the engine off when running and on when off.</summary>
     public void KillOrStartEngine() => EngineRunning = !EngineRunning;
 
+    /// <summary>Starts the engine.</summary>
     public void StartEngine() => EngineRunning = true;
+    /// <summary>Stops the engine.</summary>
     public void KillEngine() => EngineRunning = false;
 
+    /// <summary>Finds the body (adding one when there is none), the engine sound and the wheels.</summary>
     protected override void Awake()
     {
         Rigidbody = GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
@@ -104,11 +131,13 @@ public sealed class VehicleController : Component
     /// <summary>Finds the wheels again after parts were added or removed.</summary>
     public void RefreshWheels() => _wheels = GetComponentsInChildren<VehicleWheel>(true);
 
+    /// <summary>Toggles the engine on the player's key.</summary>
     protected override void Update()
     {
         if (IsPlayer && CanControl && DrivingInput.EngineToggleDown(Engine.Input)) KillOrStartEngine();
     }
 
+    /// <summary>Reads the driving input and drives, brakes and steers the wheels for one physics step.</summary>
     protected override void FixedUpdate()
     {
         var rb = Rigidbody;
