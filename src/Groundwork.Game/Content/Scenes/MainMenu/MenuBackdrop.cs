@@ -1,7 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Content.Models;
 using Groundwork.Game.Content.Scenery;
-using Groundwork.Game.Content.Scenes.SnowEnv;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;

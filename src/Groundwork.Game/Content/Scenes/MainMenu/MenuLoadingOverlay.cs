@@ -1,7 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Content.Scenery;
-using Groundwork.Game.Content.Scenes.Start;
 using Groundwork.Game.Frontend;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
