@@ -17,4 +17,21 @@ public sealed class PlaceholderSceneTests
         host.Press("Main Menu").Frames(2);
         Assert.Equal(SceneTable.MainMenu, host.ActiveScene);
     }
+
+    [Theory]
+    [InlineData(SceneTable.OffRoad, 11, true)]
+    [InlineData(SceneTable.OffRoad, 12, true)]
+    [InlineData(SceneTable.Story, 4, true)]
+    [InlineData(SceneTable.Story, 9, true)]
+    [InlineData(SceneTable.City, 13, true)]
+    [InlineData(SceneTable.OffRoad, 10, false)]
+    [InlineData(SceneTable.Story, 3, false)]
+    public void A_level_whose_job_is_not_built_shows_the_notice_instead_of_an_empty_site(string scene, int level, bool notice)
+    {
+        using var game = new GameTestHost();
+        GlobalScripts.CurrLevelIndex = level;
+        game.Host.StartScene(scene);
+
+        Assert.Equal(notice, game.Host.Find("Notice Title") is not null);
+    }
 }

@@ -34,7 +34,7 @@ public sealed class SnowEnvSliceTests : IDisposable
     }
 
     // One level of every kind of vehicle the off-road set-up starts.
-    public static TheoryData<int> OneLevelPerVehicle => new(1, 2, 4, 6, 9, 11, 13, 15, 17, 21, 24);
+    public static TheoryData<int> OneLevelPerVehicle => new(1, 2, 4, 6, 9, 13, 15, 17, 21, 24);
 
     private bool Shown(string name) => game.Host.Find(name) is not null;
 

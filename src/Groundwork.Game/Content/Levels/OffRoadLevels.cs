@@ -188,4 +188,8 @@ public static class OffRoadLevels
     public static DriveCourse? CourseFor(int level) => Array.Find(Courses, c => c.Level == level);
 
     public static MachineLevel? MachineFor(int level) => Array.Find(Machines, m => m.Level == level);
+
+    /// <summary>Whether the level has its course, dig site, machine job or stone work written out.</summary>
+    public static bool IsBuilt(int level) =>
+        Work.Holds(level) || MachineFor(level) is not null || StoneWorkLevels.For(level) is not null;
 }

@@ -123,5 +123,8 @@ public static class StoryLevels
 
     public static MachineLevel? MachineFor(int level) => Array.Find(Machines, m => m.Level == level);
 
+    /// <summary>Whether the level has its machine job written out.</summary>
+    public static bool IsBuilt(int level) => MachineFor(level) is not null;
+
     public static DriveCourse? CourseFor(int level) => MachineFor(level)?.Course;
 }

@@ -13,4 +13,7 @@ public sealed record WorkSites(DriveCourse[] Courses, DigJob[] DigJobs, IReadOnl
 
     /// <summary>The site the level's machines stand at: its dig job, or the site it drives from or to.</summary>
     public DigJob? SiteFor(int level) => DigJobFor(level) ?? Sites.GetValueOrDefault(level);
+
+    /// <summary>Whether the level has a course or a dig site here.</summary>
+    public bool Holds(int level) => CourseFor(level) is not null || SiteFor(level) is not null;
 }

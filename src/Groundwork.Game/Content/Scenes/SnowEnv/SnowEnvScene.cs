@@ -19,6 +19,13 @@ public sealed class SnowEnvScene : ISceneBuilder
 
     public void Build()
     {
+        // A level whose job is not written out yet would leave the player with nothing to drive.
+        if (!OffRoadLevels.IsBuilt(PlayedLevel.Index))
+        {
+            new PlaceholderScene(Name).Build();
+            return;
+        }
+
         SnowEnvScenery.Build();
         var level = PlayedLevel.Index;
 

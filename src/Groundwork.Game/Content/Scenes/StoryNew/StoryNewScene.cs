@@ -28,6 +28,13 @@ public sealed class StoryNewScene : ISceneBuilder
 
     public void Build()
     {
+        // A level whose job is not written out yet would leave the player with nothing to drive.
+        if (!StoryLevels.IsBuilt(PlayedLevel.Index))
+        {
+            new PlaceholderScene(Name).Build();
+            return;
+        }
+
         StoryValley.Build();
         var level = PlayedLevel.Index;
         var machine = StoryLevels.MachineFor(level);
