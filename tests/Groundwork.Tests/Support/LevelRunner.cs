@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Storage;
 
@@ -17,6 +18,14 @@ public static class LevelRunner
 {
     /// <summary>Processes running at once across every test; each one keeps a core busy.</summary>
     public static readonly int MaxParallel = Math.Max(2, Environment.ProcessorCount / 2);
+
+    /// <summary>
+    /// Plays before a level that is not won counts as lost. Jitter2 orders the contacts of one step
+    /// differently from process to process, so two runs of a level part in the last bits of a pose
+    /// and an autopilot now and then loses a level it wins on the next run; a level that is really
+    /// broken loses every time.
+    /// </summary>
+    private const int Attempts = 3;
 
     /// <summary>Wall-clock allowance per second of game time before a run counts as hung.</summary>
     private const float WallSecondsPerGameSecond = 2f;
@@ -50,7 +59,14 @@ public static class LevelRunner
         await Slots.WaitAsync().ConfigureAwait(false);
         try
         {
-            return await RunProcess(run).ConfigureAwait(false);
+            var result = await RunProcess(run).ConfigureAwait(false);
+            for (var attempt = 2; attempt <= Attempts && result.Outcome != LevelOutcome.Success; attempt++)
+            {
+                Console.Error.WriteLine($"{run} ended {result.Outcome?.ToString() ?? "without a result"}; playing it again ({attempt} of {Attempts}).");
+                result = await RunProcess(run).ConfigureAwait(false);
+            }
+
+            return result;
         }
         finally
         {
