@@ -21,19 +21,7 @@ public sealed class ExcavatorAutoplayTests
 
     public ExcavatorAutoplayTests() => LevelRunner.StartAll([.. Table.Select(r => Run(r.Mode, r.Level)), ProRun]);
 
-    public static TheoryData<ModeType, int> Levels
-    {
-        get
-        {
-            var rows = new TheoryData<ModeType, int>();
-            foreach (var (mode, level, _) in Table)
-            {
-                rows.Add(mode, level);
-            }
-
-            return rows;
-        }
-    }
+    public static TheoryData<ModeType, int> Levels => LevelRows.Of(Table.Select(r => (r.Mode, r.Level)));
 
     private static LevelRun ProRun { get; } = LevelRunner.For(ModeType.OFF_ROAD, 22, OffRoadLevels.TimeLimits[22], Pro);
 

@@ -17,19 +17,7 @@ public sealed class MachineLevelAutoplayTests
             .Concat(StoryLevels.Machines.Select(m => (ModeType.STORY, m.Level)))
             .Concat(CityLevels.Machines.Select(m => (ModeType.CITY, m.Level)));
 
-    public static TheoryData<ModeType, int> Levels
-    {
-        get
-        {
-            var data = new TheoryData<ModeType, int>();
-            foreach (var (mode, level) in All)
-            {
-                data.Add(mode, level);
-            }
-
-            return data;
-        }
-    }
+    public static TheoryData<ModeType, int> Levels => LevelRows.Of(All);
 
     [Theory]
     [MemberData(nameof(Levels))]

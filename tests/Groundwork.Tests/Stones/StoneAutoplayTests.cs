@@ -19,19 +19,7 @@ public sealed class StoneAutoplayTests
 
     public StoneAutoplayTests() => LevelRunner.StartAll([.. Table.Select(row => Run(row.Mode, row.Level)), ProRun]);
 
-    public static TheoryData<ModeType, int> Levels
-    {
-        get
-        {
-            var data = new TheoryData<ModeType, int>();
-            foreach (var (mode, level) in Table)
-            {
-                data.Add(mode, level);
-            }
-
-            return data;
-        }
-    }
+    public static TheoryData<ModeType, int> Levels => LevelRows.Of(Table);
 
     private static LevelRun ProRun { get; } = LevelRunner.For(ModeType.OFF_ROAD, 6, OffRoadLevels.TimeLimits[6], Pro);
 

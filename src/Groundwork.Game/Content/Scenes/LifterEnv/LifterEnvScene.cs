@@ -56,7 +56,7 @@ public sealed class LifterEnvScene : ISceneBuilder
         });
 
         // The set-up switches the stage on for the played level; outside the mode's levels it is simply shown.
-        var stage = YardStage.Build(level, data, new YardStage.Forklift(forklift.Vehicle.GameObject, forklift.Carriage), truck);
+        var stage = YardStage.Build(level, data, new YardStage.MovedParts(forklift.Vehicle.GameObject, forklift.Carriage), truck);
         stage.Root.SetActive(!PlayedLevel.IsIn(LifterLevels.LevelCount));
         setup.listOfPositionLevels = PlayedLevel.Slots(LifterLevels.LevelCount, stage.Root);
 

@@ -32,9 +32,9 @@ public static class YardStage
     }
 
     /// <summary>The forklift parts a reposition zone moves and presets.</summary>
-    public sealed record Forklift(GameObject Vehicle, GameObject Carriage);
+    public sealed record MovedParts(GameObject Vehicle, GameObject Carriage);
 
-    public static Built Build(int level, YardLevel data, Forklift forklift, GameObject truck)
+    public static Built Build(int level, YardLevel data, MovedParts forklift, GameObject truck)
     {
         var root = new GameObject($"Level {level}");
         foreach (var prop in data.Props)
@@ -113,7 +113,7 @@ public static class YardStage
 
     /// <summary>The blue zone after a stage: its collider stands where the stage ends, its own point
     /// is the next stage's start, where the forklift is carried.</summary>
-    private static (GameObject Zone, GameObject Marker) Hop(Transform root, int index, YardHop hop, Forklift forklift)
+    private static (GameObject Zone, GameObject Marker) Hop(Transform root, int index, YardHop hop, MovedParts forklift)
     {
         var marker = new GameObject($"Reposition Marker {index + 1}");
         marker.Transform.SetParent(root, false);
