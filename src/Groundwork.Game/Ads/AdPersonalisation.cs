@@ -1,6 +1,7 @@
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Core;
 using Groundwork.Platform.Storage;
 
 namespace Groundwork.Game.Ads;
@@ -10,17 +11,15 @@ namespace Groundwork.Game.Ads;
 /// start screen's consent panel.</summary>
 public static class AdPersonalisation
 {
-    public static bool Allowed
+    /// <summary>The answer under the consent keys of <paramref name="engine"/>'s settings.</summary>
+    public static bool Allowed(Engine engine)
     {
-        get
-        {
-            var keys = ConsentSettings.Current;
-            return PlayerPrefs.GetInt(keys.AskedKey, 0) == 1
-                ? PlayerPrefs.GetInt(keys.AnswerKey, 0) == 1
-                : PlayerPrefs.GetInt(StoredKeys.GDPRConsentAd, 0) == 1;
-        }
+        var keys = ConsentSettings.For(engine);
+        return PlayerPrefs.GetInt(keys.AskedKey, 0) == 1
+            ? PlayerPrefs.GetInt(keys.AnswerKey, 0) == 1
+            : PlayerPrefs.GetInt(StoredKeys.GDPRConsentAd, 0) == 1;
     }
 
     /// <summary>A request carrying the player's answer.</summary>
-    public static AdRequest NewRequest() => new AdRequestBuilder().SetPersonalised(Allowed).Build();
+    public static AdRequest NewRequest(Engine engine) => new AdRequestBuilder().SetPersonalised(Allowed(engine)).Build();
 }

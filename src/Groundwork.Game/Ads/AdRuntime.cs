@@ -26,11 +26,12 @@ public static class AdRuntime
     /// Starts a run of the ad layer: the process-wide ad flags take their values of program start,
     /// and the settings file lists the ad keys from the first run on, so players can find them.
     /// </summary>
-    public static void StartRun()
+    public static void StartRun(SettingsFile settings)
     {
+        ArgumentNullException.ThrowIfNull(settings);
         ResetForNewRun();
-        _ = AdSettings.Current;
-        _ = SettingsFile.Current.Section<AdAnalyticsSettings>(AdAnalyticsSettings.SectionName);
+        _ = settings.Section<AdSettings>(AdSettings.SectionName);
+        KTV_AdIDs.UseSettings(settings);
     }
 
     /// <summary>Puts every process-wide ad flag back to its value at program start (hosts simulating a fresh run).</summary>

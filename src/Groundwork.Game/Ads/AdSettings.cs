@@ -1,3 +1,4 @@
+using Groundwork.Platform.Core;
 using Groundwork.Platform.Settings;
 
 namespace Groundwork.Game.Ads;
@@ -28,6 +29,6 @@ public sealed class AdSettings
     /// <summary>Replace the legacy manager's units by the network's published test units.</summary>
     public bool UseTestAds { get; set; } = true;
 
-    /// <summary>The section of the running game's settings.</summary>
-    public static AdSettings Current => SettingsFile.Current.Section<AdSettings>(SectionName);
+    /// <summary>The section in <paramref name="engine"/>\'s settings.</summary>
+    public static AdSettings For(Engine engine) => SettingsFile.For(engine).Section<AdSettings>(SectionName);
 }

@@ -12,11 +12,11 @@ namespace Groundwork.Game.Ads;
 /// </summary>
 public sealed partial class AdmobAdsManager : MediationHandler
 {
-    // Filled from the settings file the way a scene editor would fill them.
-    public bool enableTestAds = AdSettings.Current.enableTestAds;
-    public AdmobId AndroidAdmob_ID = AdSettings.Current.AndroidAdmob_ID;
-    public AdmobId IosAndroid_ID = AdSettings.Current.IosAndroid_ID;
-    public AdmobId TestAdmob_ID = AdSettings.Current.TestAdmob_ID;
+    // Filled from the settings file as the manager is added (OnAdded), the way a scene editor would fill them.
+    public bool enableTestAds;
+    public AdmobId AndroidAdmob_ID = new();
+    public AdmobId IosAndroid_ID = new();
+    public AdmobId TestAdmob_ID = new();
 
     /// <summary>The id set in use, chosen at creation.</summary>
     public AdmobId ADMOB_ID = new();
@@ -28,6 +28,15 @@ public sealed partial class AdmobAdsManager : MediationHandler
     public static RewardUserDelegate? NotifyReward;
 
     private readonly HashSet<object> listened = new(ReferenceEqualityComparer.Instance);
+
+    protected override void OnAdded()
+    {
+        var ids = AdSettings.For(Engine);
+        enableTestAds = ids.enableTestAds;
+        AndroidAdmob_ID = ids.AndroidAdmob_ID;
+        IosAndroid_ID = ids.IosAndroid_ID;
+        TestAdmob_ID = ids.TestAdmob_ID;
+    }
 
     protected override void Awake()
     {
@@ -149,7 +158,7 @@ public sealed partial class AdmobAdsManager : MediationHandler
 
     internal static bool IsReachable => AppServices.Reachability != NetworkReachability.NotReachable;
 
-    internal static AdRequest NewRequest() => AdPersonalisation.NewRequest();
+    internal AdRequest NewRequest() => AdPersonalisation.NewRequest(Engine);
 
     /// <summary>Ad events arrive on the network's thread; their work runs on the frame thread.</summary>
     internal static void OnMain(Action work) => AdNetwork.ExecuteInUpdate(work);

@@ -16,12 +16,12 @@ public sealed class AdsManager : Component
 
     public delegate void delayFunCall();
 
-    // Filled from the settings file the way a scene editor would fill them.
-    public string admob_AppID = AdSettings.Current.admob_AppID;
-    public string admob_InterID = AdSettings.Current.admob_InterID;
-    public string admob_SmallBannerID = AdSettings.Current.admob_SmallBannerID;
-    public string admob_BigBannerID = AdSettings.Current.admob_BigBannerID;
-    public bool UseTestAds = AdSettings.Current.UseTestAds;
+    // Filled from the settings file as the manager is added (OnAdded), the way a scene editor would fill them.
+    public string admob_AppID = string.Empty;
+    public string admob_InterID = string.Empty;
+    public string admob_SmallBannerID = string.Empty;
+    public string admob_BigBannerID = string.Empty;
+    public bool UseTestAds;
 
     public bool isInternetAvailable;
     public bool isAdsInitialized;
@@ -38,6 +38,16 @@ public sealed class AdsManager : Component
     public BannerView? largeBannerView;
     public InterstitialAd? interstitial;
 
+    protected override void OnAdded()
+    {
+        var ids = AdSettings.For(Engine);
+        admob_AppID = ids.admob_AppID;
+        admob_InterID = ids.admob_InterID;
+        admob_SmallBannerID = ids.admob_SmallBannerID;
+        admob_BigBannerID = ids.admob_BigBannerID;
+        UseTestAds = ids.UseTestAds;
+    }
+
     protected override void Awake()
     {
         if (Instance is not null && Instance != this && !Instance.IsDestroyed)
@@ -49,7 +59,7 @@ public sealed class AdsManager : Component
         GameObject.DontDestroyOnLoad(GameObject);
         if (UseTestAds)
         {
-            var network = SettingsFile.Current.Section<AdNetworkSettings>(AdNetworkSettings.SectionName);
+            var network = SettingsFile.For(Engine).Section<AdNetworkSettings>(AdNetworkSettings.SectionName);
             admob_SmallBannerID = network.TestBannerUnit;
             admob_BigBannerID = network.TestBannerUnit;
             admob_InterID = network.TestInterstitialUnit;
@@ -164,7 +174,7 @@ public sealed class AdsManager : Component
         }
     }
 
-    private static AdRequest CreateAdRequest() => AdPersonalisation.NewRequest();
+    private AdRequest CreateAdRequest() => AdPersonalisation.NewRequest(Engine);
 
     // ---- banner placements ----
 

@@ -72,7 +72,7 @@ internal sealed class BannerWaterfall
         view.Closed += (_, _) => Handle(tier, BannerStep.Closed, () => Closed(tier));
         if (ReportsPaidAsClick)
             view.Paid += (_, _) => Handle(tier, BannerStep.Clicked, () => Clicked(tier));
-        view.LoadAd(AdmobAdsManager.NewRequest());
+        view.LoadAd(Owner.NewRequest());
         view.Hide();
     }
 

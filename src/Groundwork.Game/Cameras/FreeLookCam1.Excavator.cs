@@ -51,7 +51,7 @@ public partial class FreeLookCam1
             return Input.GetAxis(TiltAxis);
         }
 
-        Levers = LeverSettings.Current.Pattern;
+        Levers = LeverSettings.For(Engine).Pattern;
         return Input.GetAxis(LeverSettings.ArmAxis(Levers));
     }
 

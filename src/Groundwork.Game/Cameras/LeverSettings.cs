@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Groundwork.Platform.Core;
 using Groundwork.Platform.Settings;
 
 namespace Groundwork.Game.Cameras;
@@ -12,14 +13,15 @@ public sealed class LeverSettings
     [JsonConverter(typeof(JsonStringEnumConverter<LeverPattern>))]
     public LeverPattern Pattern { get; set; } = LeverPattern.ISO;
 
-    public static LeverSettings Current => SettingsFile.Current.Section<LeverSettings>(SectionName);
+    /// <summary>The section in <paramref name="engine"/>\'s settings.</summary>
+    public static LeverSettings For(Engine engine) => SettingsFile.For(engine).Section<LeverSettings>(SectionName);
 
     /// <summary>Keeps the player's choice in the settings file.</summary>
-    public static void Choose(LeverPattern pattern) =>
-        SettingsFile.Current.Store(SectionName, new LeverSettings { Pattern = pattern });
+    public static void Choose(Engine engine, LeverPattern pattern) =>
+        SettingsFile.For(engine).Store(SectionName, new LeverSettings { Pattern = pattern });
 
     /// <summary>The controls help's line for the pattern in use.</summary>
-    public static (string Keys, string Use) HelpRow() => Current.Pattern == LeverPattern.ISO
+    public static (string Keys, string Use) HelpRow(Engine engine) => For(engine).Pattern == LeverPattern.ISO
         ? ("ISO: left swing + arm, right boom + bucket", "Excavator levers")
         : ("SAE: left swing + boom, right arm + bucket", "Excavator levers");
 

@@ -1,5 +1,6 @@
 using System.ComponentModel.DataAnnotations;
 using Groundwork.Platform.Audio;
+using Groundwork.Platform.Core;
 using Groundwork.Platform.Settings;
 
 namespace Groundwork.Game.Frontend;
@@ -20,7 +21,8 @@ public sealed class AudioSettings
     [Range(0, 1)]
     public float EffectsVolume { get; set; } = 1f;
 
-    public static AudioSettings Current => SettingsFile.Current.Section<AudioSettings>(SectionName);
+    /// <summary>The section in <paramref name="engine"/>\'s settings.</summary>
+    public static AudioSettings For(Engine engine) => SettingsFile.For(engine).Section<AudioSettings>(SectionName);
 
     /// <summary>Sets both volumes on the audio system.</summary>
     public void ApplyTo(AudioSystem audio)
@@ -30,5 +32,5 @@ public sealed class AudioSettings
     }
 
     /// <summary>Keeps the volumes in the settings file.</summary>
-    public void Save() => SettingsFile.Current.Store(SectionName, this);
+    public void Save(Engine engine) => SettingsFile.For(engine).Store(SectionName, this);
 }

@@ -1,3 +1,4 @@
+using Groundwork.Platform.Core;
 using Groundwork.Platform.Settings;
 
 namespace Groundwork.Game.Frontend;
@@ -13,5 +14,6 @@ public sealed class ConsentSettings
     /// <summary>Holds 1 once the question has been answered.</summary>
     public string AskedKey { get; set; } = "ConsentAsked";
 
-    public static ConsentSettings Current => SettingsFile.Current.Section<ConsentSettings>(SectionName);
+    /// <summary>The section in <paramref name="engine"/>\'s settings.</summary>
+    public static ConsentSettings For(Engine engine) => SettingsFile.For(engine).Section<ConsentSettings>(SectionName);
 }

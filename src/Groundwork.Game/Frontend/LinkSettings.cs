@@ -1,3 +1,4 @@
+using Groundwork.Platform.Core;
 using Groundwork.Platform.Settings;
 
 namespace Groundwork.Game.Frontend;
@@ -16,5 +17,6 @@ public sealed class LinkSettings
 
     public string PrivacyPolicy { get; set; } = "https://www.example.com/groundwork/privacy-policy";
 
-    public static LinkSettings Current => SettingsFile.Current.Section<LinkSettings>(SectionName);
+    /// <summary>The section in <paramref name="engine"/>\'s settings.</summary>
+    public static LinkSettings For(Engine engine) => SettingsFile.For(engine).Section<LinkSettings>(SectionName);
 }

@@ -29,21 +29,21 @@ public class MainMenu_CH09 : Component
     public void FeedBack()
     {
         LevelSounds.Click();
-        AppServices.OpenUrl(LinkSettings.Current.StorePage);
+        AppServices.OpenUrl(LinkSettings.For(Engine).StorePage);
         FireBase_GA_EventCalls.LogEvent("Rate Us Button Clicked!");
     }
 
     public void moreapps()
     {
         LevelSounds.Click();
-        AppServices.OpenUrl(LinkSettings.Current.DeveloperPage);
+        AppServices.OpenUrl(LinkSettings.For(Engine).DeveloperPage);
         FireBase_GA_EventCalls.LogEvent("More Apps Button Clicked!");
     }
 
     public void policy()
     {
         LevelSounds.Click();
-        AppServices.OpenUrl(LinkSettings.Current.PrivacyPolicy);
+        AppServices.OpenUrl(LinkSettings.For(Engine).PrivacyPolicy);
     }
 
     public void Exit()

@@ -53,7 +53,7 @@ public class StartImagecontroller : Component
         RunSplash();
     }
 
-    public void On_PrivacyButton() => AppServices.OpenUrl(LinkSettings.Current.PrivacyPolicy);
+    public void On_PrivacyButton() => AppServices.OpenUrl(LinkSettings.For(Engine).PrivacyPolicy);
 
     public void On_NativeBanRun() => NativeBan?.SetActive(true);
 

@@ -15,14 +15,14 @@ public sealed class VolumeSliders : Component
 
     protected override void Start()
     {
-        var stored = AudioSettings.Current;
+        var stored = AudioSettings.For(Engine);
         Hook(music, stored.MusicVolume, v => Audio.MusicVolume = v, v => stored.MusicVolume = v);
         Hook(effects, stored.EffectsVolume, v => Audio.EffectsVolume = v, v => stored.EffectsVolume = v);
     }
 
     private AudioSystem Audio => AudioSystem.For(Engine);
 
-    private static void Hook(Slider? slider, float value, Action<float> hear, Action<float> keep)
+    private void Hook(Slider? slider, float value, Action<float> hear, Action<float> keep)
     {
         if (slider is null) return;
         slider.SetWithoutNotify(value);
@@ -30,7 +30,7 @@ public sealed class VolumeSliders : Component
         slider.OnCommitted.AddListener(v =>
         {
             keep(v);
-            AudioSettings.Current.Save();
+            AudioSettings.For(Engine).Save(Engine);
         });
     }
 }

@@ -14,10 +14,11 @@ public class permissionDialogue : Component
 {
     private string? question;
 
-    public string privacyURL = LinkSettings.Current.PrivacyPolicy;
+    // The page and keys are filled from the settings file as the dialog is added (OnAdded).
+    public string privacyURL = string.Empty;
     public string sceneName = string.Empty;
-    public string consentKeyName = ConsentSettings.Current.AnswerKey;
-    public string alreadyAsked = ConsentSettings.Current.AskedKey;
+    public string consentKeyName = string.Empty;
+    public string alreadyAsked = string.Empty;
     public Text? privacyText;
     public string consentMessageAccepted = string.Empty;
     public string consentMessageDisagreed = string.Empty;
@@ -25,6 +26,14 @@ public class permissionDialogue : Component
     public GameObject? consentButtonsPanel;
 
     private bool StandsInSettings => string.IsNullOrEmpty(sceneName);
+
+    protected override void OnAdded()
+    {
+        privacyURL = LinkSettings.For(Engine).PrivacyPolicy;
+        var keys = ConsentSettings.For(Engine);
+        consentKeyName = keys.AnswerKey;
+        alreadyAsked = keys.AskedKey;
+    }
 
     protected override void Start()
     {

@@ -39,14 +39,14 @@ public static class GameRuntime
         AppServices.Reset(options.Headless ? new RecordingAppServices() : new SystemAppServices());
         var dataFolder = DataFolder.Resolve(options.DataDirectory);
         OpenDataFolder(engine, dataFolder, options);
-        var settings = SettingsFile.Current = SettingsFile.Open(dataFolder);
+        var settings = engine.AddSystem(SettingsFile.Open(dataFolder));
         AppServices.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
-        AdRuntime.StartRun();
+        AdRuntime.StartRun(settings);
         var device = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         var audio = options.AudioRecording is { } recording ? new RecordingAudioBackend(recording, device) : device;
-        Frontend.AudioSettings.Current.ApplyTo(engine.AddSystem(new AudioSystem(engine, audio)));
+        settings.Section<Frontend.AudioSettings>(Frontend.AudioSettings.SectionName).ApplyTo(engine.AddSystem(new AudioSystem(engine, audio)));
         engine.AddSystem(new Frontend.AmbiencePlayer(engine, Content.Audio.SiteAmbiences.For));
         engine.AddSystem(new Vehicles.EngineWorkLoad(engine));
         engine.AddSystem(new AnimationSystem(engine));
@@ -54,7 +54,7 @@ public static class GameRuntime
         engine.AddSystem(new TweenSystem(engine));
         EventSystem.For(engine);
         ControlMap.Install(engine);
-        engine.AddSystem(new ControlsHelp(engine)).LiveRows.Add(Cameras.LeverSettings.HelpRow);
+        engine.AddSystem(new ControlsHelp(engine)).LiveRows.Add(() => Cameras.LeverSettings.HelpRow(engine));
         engine.AddSystem(new PhysicsWorld());
         var vehicles = engine.AddSystem(new VehicleSystem(engine));
         engine.AddSystem(new Vehicles.ForkGearbox(vehicles));

@@ -61,6 +61,10 @@ public abstract class Component
         VisitOrder = ((long)gameObject.CreationOrder << 32) | (uint)Interlocked.Increment(ref _nextOrder);
     }
 
+    /// <summary>Runs once as the component is added to its object, before Awake: the place to fill
+    /// fields from the engine's settings the way a scene editor fills them, so whoever adds the
+    /// component can still change them before it wakes.</summary>
+    protected virtual void OnAdded() { }
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
@@ -78,6 +82,7 @@ public abstract class Component
 
 
     // The engine calls the hooks through these, each guarded so one failure never stops the frame.
+    internal void RunOnAdded() { try { OnAdded(); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnAdded), ex); } }
     internal void RunAwake() { try { Awake(); } catch (Exception ex) { Lifecycle.Report(this, nameof(Awake), ex); } }
     internal void RunOnEnable() { try { OnEnable(); } catch (Exception ex) { Lifecycle.Report(this, nameof(OnEnable), ex); } }
     internal void RunStart() { try { Start(); } catch (Exception ex) { Lifecycle.Report(this, nameof(Start), ex); } }

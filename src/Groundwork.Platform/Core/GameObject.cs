@@ -65,6 +65,7 @@ public sealed class GameObject
         _components.Add(component);
         if (component.PlacesUi) Transform.PlacesUi = true;
         Engine.Registry.Attached(component);
+        component.RunOnAdded();
         if (ActiveInHierarchy && !Engine.IsAwakeSuspended) Engine.Awaken(component);
         return component;
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Storage;
 
@@ -9,9 +10,10 @@ namespace Groundwork.Platform.Settings;
 /// The game's settings file: one JSON object whose top-level properties are named sections, each
 /// read into its own typed class. A section missing from the file is written back with its
 /// defaults so players can see and edit every key. A damaged file is left untouched (it is the
-/// player's) and its sections read as defaults.
+/// player's) and its sections read as defaults. Each engine has its own, reached through
+/// <see cref="For"/>; hosts add the file of their data folder before anything reads it.
 /// </summary>
-public sealed class SettingsFile
+public sealed class SettingsFile : IEngineSystem
 {
     public const string FileName = "settings.json";
 
@@ -23,8 +25,6 @@ public sealed class SettingsFile
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
-
-    private static SettingsFile current = InMemory();
 
     private readonly object gate = new();
     private readonly Dictionary<string, object> sections = new(StringComparer.Ordinal);
@@ -39,11 +39,12 @@ public sealed class SettingsFile
         this.writable = writable;
     }
 
-    /// <summary>The settings of the running game; hosts replace it with the file in their data folder.</summary>
-    public static SettingsFile Current
+    /// <summary>The settings of <paramref name="engine"/>: the file its host added, or settings in
+    /// memory (every section at its defaults) for an engine whose host added none.</summary>
+    public static SettingsFile For(Engine engine)
     {
-        get => Volatile.Read(ref current);
-        set => Volatile.Write(ref current, value ?? throw new ArgumentNullException(nameof(value)));
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.GetSystem<SettingsFile>() ?? engine.AddSystem(InMemory());
     }
 
     /// <summary>Where the file lives, or null for in-memory settings.</summary>

@@ -27,7 +27,6 @@ internal sealed class AdRig : IDisposable
             Reachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
         };
         AppServices.Reset(Services);
-        SettingsFile.Current = SettingsFile.InMemory();
         AdRuntime.ResetForNewRun();
         KTV_AdIDs.Reload();
 
@@ -111,7 +110,6 @@ internal sealed class AdRig : IDisposable
         Log.Dispose();
         Host.Dispose();
         AppServices.Reset();
-        SettingsFile.Current = SettingsFile.InMemory();
         AdRuntime.ResetForNewRun();
     }
 }

@@ -19,7 +19,6 @@ public sealed class PlacementTests : IDisposable
     public PlacementTests()
     {
         AppServices.Use(services);
-        SettingsFile.Current = SettingsFile.InMemory();
         AdRuntime.ResetForNewRun();
     }
 

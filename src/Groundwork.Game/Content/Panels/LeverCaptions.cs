@@ -13,7 +13,7 @@ public sealed class LeverCaptions : Component
 
     protected override void Update()
     {
-        var iso = LeverSettings.Current.Pattern == LeverPattern.ISO;
+        var iso = LeverSettings.For(Engine).Pattern == LeverPattern.ISO;
         if (left is not null)
         {
             left.Value = iso ? "SWING  ·  ARM" : "SWING  ·  BOOM";
@@ -31,6 +31,6 @@ public sealed class LeverCaptions : Component
     }
 
     /// <summary>Switches between the two patterns and keeps the choice.</summary>
-    public static void Toggle() =>
-        LeverSettings.Choose(LeverSettings.Current.Pattern == LeverPattern.ISO ? LeverPattern.SAE : LeverPattern.ISO);
+    public static void Toggle(Engine engine) =>
+        LeverSettings.Choose(engine, LeverSettings.For(engine).Pattern == LeverPattern.ISO ? LeverPattern.SAE : LeverPattern.ISO);
 }

@@ -84,7 +84,7 @@ internal static class ResultPanels
         var rate = PanelPieces.Button(card, "Rate Button", "RATE", UiIcon.Star, () =>
         {
             manager.OnRated();
-            AppServices.OpenUrl(LinkSettings.Current.StorePage);
+            AppServices.OpenUrl(LinkSettings.For(manager.Engine).StorePage);
             layer.SetActive(false);
         }, Bottom, new Vector2(-200, 50), UiTheme.Success, 340);
         rate.IsDefault = true;

@@ -37,7 +37,7 @@ internal static class SettingsPanelUi
                 new Vector2(0.5f, 1), new Vector2(x, y), UiTheme.PanelLight, 400);
         }
 
-        var levers = PanelPieces.Button(card, "Levers Button", "Excavator levers: ISO", UiIcon.None, LeverCaptions.Toggle,
+        var levers = PanelPieces.Button(card, "Levers Button", "Excavator levers: ISO", UiIcon.None, () => LeverCaptions.Toggle(layer.Engine),
             new Vector2(0.5f, 1), new Vector2(0, -800), UiTheme.PanelLight, 620);
         layer.AddComponent<LeverCaptions>().settingsButton = Caption(levers);
 

@@ -17,13 +17,13 @@ public sealed class AdPersonalisationTests
     {
         using var game = new MenuGame(new() { [StoredKeys.GDPRConsentAd] = 1 }).OpenMenu();
         var host = game.Host;
-        Assert.True(AdPersonalisation.Allowed); // agreed on the start screen
+        Assert.True(AdPersonalisation.Allowed(host.Engine)); // agreed on the start screen
 
         Answer(host, "Disagree Button");
-        var keys = ConsentSettings.Current;
+        var keys = ConsentSettings.For(host.Engine);
         Assert.Equal(0, PlayerPrefs.GetInt(keys.AnswerKey, -1));
         Assert.Equal(1, PlayerPrefs.GetInt(keys.AskedKey));
-        Assert.False(AdPersonalisation.NewRequest().Personalised);
+        Assert.False(AdPersonalisation.NewRequest(host.Engine).Personalised);
         Assert.Equal("Ad · not personalised", ShowHouseAd(host));
 
         Answer(host, "Agree Button"); // asked again on the next opening
@@ -48,7 +48,7 @@ public sealed class AdPersonalisationTests
     private static string ShowHouseAd(Platform.Hosting.HeadlessHost host)
     {
         var ad = new InterstitialAd("house/probe/interstitial");
-        ad.LoadAd(AdPersonalisation.NewRequest());
+        ad.LoadAd(AdPersonalisation.NewRequest(host.Engine));
         Assert.True(host.RunUntil(() => { Thread.Sleep(1); return ad.IsLoaded(); }, 20));
         ad.Show();
         var shown = AdNetwork.Current!.Overlay.FullScreen!;

@@ -85,7 +85,7 @@ public sealed class StartScreenTests
         using var game = new MenuGame();
         game.Host.StartScene(0);
 
-        var settings = File.ReadAllText(Platform.Settings.SettingsFile.Current.FilePath!);
+        var settings = File.ReadAllText(Platform.Settings.SettingsFile.For(game.Host.Engine).FilePath!);
         Assert.Contains("\"links\"", settings);
         Assert.Contains("\"PrivacyPolicy\"", settings);
         Assert.Contains("\"consent\"", settings);

@@ -27,8 +27,8 @@ public sealed class StartScene : ISceneBuilder
         CreateRunWideObjects();
 
         // Read once at launch so the settings file lists the menus' pages and key names from the first run.
-        _ = LinkSettings.Current;
-        _ = ConsentSettings.Current;
+        _ = LinkSettings.For(camera.Engine);
+        _ = ConsentSettings.For(camera.Engine);
         MenuVisits.Watch(camera.Engine);
 
         var canvas = UiFactory.Canvas("Start UI").Transform;
