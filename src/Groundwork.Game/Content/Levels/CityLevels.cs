@@ -24,6 +24,7 @@ public static class CityLevels
         new(2, "Load the truck from the site's earth: bucket into the earth, curl it, lift, swing over the bed and tip it.", 50),
         new(3, "The truck is loaded. Take it to the spoil yard in the west, press TIPPER and pull the bed lever (K).", 65),
         new(4, "A longer way round: bring the excavator along the avenue and the narrow street to the site gate.", 170),
+        new(5, "The site wants its loader: drive it up the avenue and along the street into the building site's gate, collecting the coins.", 70),
         new(6, "The street works froze over: lower the loader's blade (G) onto the gravel and scrape along the street over all three flags.", 30),
         new(7, "Clear the crossing: lower the blade (G) and push the three snow blocks into the green zone in the middle of the crossing.", 30),
         new(10, "Snow has closed the north street: roll the snow roller along it and clear it over every orange flag.", 36),
@@ -39,6 +40,12 @@ public static class CityLevels
     /// <summary>The loader, snow-roller and fire-engine levels, laid out on the streets.</summary>
     public static readonly MachineLevel[] Machines =
     [
+        new(5, new(0, -110), 0)
+        {
+            Course = new(5, [new(0, -110), new(0, 0), new(35, 0), new(35, 14)], 12),
+            Coins = [new(0, -80), new(0, -40), new(18, 0)],
+            Cruise = 16, Corner = 9,
+        },
         new(6, new(-50, -70), 90)
         {
             Ground = new(new(-34, -79), 18, 0.3f, Snow: false),
@@ -113,6 +120,18 @@ public static class CityLevels
         [3] = BuildingSite with { Level = 3 },
         [4] = BuildingSite with { Level = 4 },
     });
+
+    /// <summary>The intro shots by cut-scene camera index: where the camera flies while the level's
+    /// vehicle waits, ending behind it for the hand-over.</summary>
+    public static readonly (Vector3[] Positions, Vector3[] LookAts)[] CutScenes =
+    [
+        /* 0 */ ([new(-60, 55, 90), new(0, 42, 45), new(0, 16, 8), new(0, 10, -60), new(0, 4.5f, -118.5f)],
+                 [new(35, 0, 35), new(35, 0, 20), new(20, 0, -10), new(0, 0, -100), new(0, 1.5f, -104)]),
+        /* 1 */ ([], []),
+        /* 2 */ ([], []),
+        /* 3 */ ([], []),
+        /* 4 */ ([], []),
+    ];
 
     /// <summary>The site's earth mound, dug in levels 0 to 2.</summary>
     public static DigJob SiteEarth => BuildingSite;

@@ -118,7 +118,8 @@ public partial class ExcavatorManager : Component
         TuchText?.SetActive(false);
     }
 
-    private GameObject? Vehicle(SetupVehicle vehicle) => vehicle switch
+    /// <summary>The scene's object for a vehicle of the tables, or null where the scene has none.</summary>
+    public GameObject? Vehicle(SetupVehicle vehicle) => vehicle switch
     {
         SetupVehicle.Excavator => Excavator,
         SetupVehicle.truck => truck,

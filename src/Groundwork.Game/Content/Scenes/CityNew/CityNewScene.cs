@@ -1,6 +1,7 @@
 using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Scenes;
@@ -52,7 +53,17 @@ public sealed class CityNewScene : ISceneBuilder
             variants.objPro = [.. variants.objPro, .. built.ProKit];
         }
 
-        var manager = GameplayFlow.Build(setup, CityLevels.Missions, CityLevels.TimeLimits, CityLevels.FailureHint, isCity: true, workControls: DigAndLoad.Controls(setup, work));
+        var row = LevelSetupTable.For(ModeType.CITY, PlayedLevel.Index);
+        IntroCutScene.Build(setup, row, CityLevels.CutScenes);
+        var controls = DigAndLoad.Controls(setup, work);
+        IntroSkip? skip = null;
+        var manager = GameplayFlow.Build(setup, CityLevels.Missions, CityLevels.TimeLimits, CityLevels.FailureHint, isCity: true,
+            workControls: canvas =>
+            {
+                controls(canvas);
+                skip = IntroCutScene.Skip(canvas, setup, row);
+            });
+        IntroCutScene.HandOver(skip, manager, setup);
         if (machine is null || !MachineSite.AddAutopilot(machine, manager))
         {
             played.AddAutopilot(manager, setup, work);

@@ -21,9 +21,6 @@ namespace Groundwork.Game.Content.Scenes.StoryNew;
 /// played level's loader or roller job, its intro cut-scene, the level set-up and the level flow.</summary>
 public sealed class StoryNewScene : ISceneBuilder
 {
-    /// <summary>Cut-scene cameras draw over the driving camera until the hand-over hides them.</summary>
-    private const float CutSceneDepth = 5f;
-
     public string Name => SceneTable.Story;
 
     public void Build()
@@ -72,48 +69,17 @@ public sealed class StoryNewScene : ISceneBuilder
             variants.objPro = built.ProKit;
             orbit.Target = built.Vehicle.Transform;
             setup.Levels = PlayedLevel.Slots(StoryLevels.LevelCount, MachineSite.StartRecord(machine, row.Player));
-            if (row.Delayed is { } delayed)
-            {
-                CutScene(setup, delayed, built.Vehicle);
-            }
+            IntroCutScene.Build(setup, row, StoryLevels.CutScenes);
         }
 
         IntroSkip? skip = null;
         var manager = GameplayFlow.Build(setup, StoryLevels.Missions, StoryLevels.TimeLimits, StoryLevels.FailureHint, isStory: true,
-            workControls: canvas => skip = row?.Delayed is null ? null : IntroSkipUi.Build(canvas, setup));
-        if (skip is not null)
-        {
-            skip.manager = manager;
-
-            // The cut-scene fills the screen: the driving controls and the map wait for play to start.
-            manager.listOfControlsToHide = [.. manager.listOfControlsToHide, setup.RCCCanvas, setup.MiniMap];
-        }
+            workControls: canvas => skip = IntroCutScene.Skip(canvas, setup, row));
+        IntroCutScene.HandOver(skip, manager, setup);
 
         if (machine is not null)
         {
             MachineSite.AddAutopilot(machine, manager);
-        }
-    }
-
-    /// <summary>The level's intro camera, flying its shots for as long as the vehicle waits; the
-    /// vehicle stands still (kinematic) until the hand-over releases it.</summary>
-    private static void CutScene(ExcavatorManager setup, DelayedActivation delayed, GameObject vehicle)
-    {
-        var (positions, lookAts) = StoryLevels.CutScenes[delayed.CutSceneCamera];
-        var go = new GameObject($"Cut-scene Camera {delayed.CutSceneCamera}");
-        go.Transform.Position = positions[0];
-        go.Transform.LookAt(lookAts[0]);
-        go.AddComponent<Camera>().Depth = CutSceneDepth;
-        var path = go.AddComponent<CutSceneCamera>();
-        path.positions = positions;
-        path.lookAts = lookAts;
-        path.duration = delayed.Delay;
-        var cameras = new GameObject?[StoryLevels.CutScenes.Length];
-        cameras[delayed.CutSceneCamera] = go;
-        setup.listOfCutSceneCam = cameras;
-        if (vehicle.GetComponent<Rigidbody>() is { } body)
-        {
-            body.IsKinematic = true;
         }
     }
 

@@ -1,20 +1,21 @@
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.Vehicles;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
 
-/// <summary>The intro cut-scenes of the story levels: every delay holds without a skip, and SKIP
-/// (or Enter) jumps straight to the hand-over.</summary>
+/// <summary>The intro cut-scenes of the story and city levels: every delay holds without a skip, and
+/// SKIP (or Enter) jumps straight to the hand-over.</summary>
 [Collection(ProcessWideState.Name)]
-public sealed class StoryIntroTests : IDisposable
+public sealed class IntroCutSceneTests : IDisposable
 {
     private readonly GameTestHost game;
 
-    public StoryIntroTests()
+    public IntroCutSceneTests()
     {
         GlobalScripts.ResetToInitialValues();
         game = new GameTestHost();
@@ -22,26 +23,30 @@ public sealed class StoryIntroTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private void Enter(int level)
+    private void Enter(int level, ModeType mode = ModeType.STORY)
     {
-        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)ModeType.STORY);
-        Progression.ClampUnlock(ModeType.STORY);
+        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)mode);
+        Progression.ClampUnlock(mode);
         GlobalScripts.CurrLevelIndex = level;
-        game.Host.StartScene(SceneTable.Story);
+        game.Host.StartScene(mode == ModeType.CITY ? SceneTable.City : SceneTable.Story);
         game.Host.Frames(2);
     }
 
     private VehicleController Vehicle => ExcavatorManager.currentplayer!.GetComponent<VehicleController>()!;
 
+    // Read off the object: a vehicle that comes in at the hand-over has not woken yet.
+    private Rigidbody Body => ExcavatorManager.currentplayer!.GetComponent<Rigidbody>()!;
+
     private bool Shown(string name) => game.Host.Find(name) is not null;
 
     [Theory]
-    [InlineData(0, 22f, 26f, 0)]
-    [InlineData(2, 26f, 28f, 1)]
-    [InlineData(6, 26f, 26f, 3)]
-    public void WithoutASkipEveryDelayHolds(int level, float messageAt, float handOverAt, int camera)
+    [InlineData(ModeType.STORY, 0, 22f, 26f, 0)]
+    [InlineData(ModeType.STORY, 2, 26f, 28f, 1)]
+    [InlineData(ModeType.STORY, 6, 26f, 26f, 3)]
+    [InlineData(ModeType.CITY, 5, 22f, 26f, 0)]
+    public void WithoutASkipEveryDelayHolds(ModeType mode, int level, float messageAt, float handOverAt, int camera)
     {
-        Enter(level);
+        Enter(level, mode);
         var cutScene = $"Cut-scene Camera {camera}";
         Assert.True(Shown(cutScene));
         Assert.True(Shown("Skip Intro"));
@@ -56,8 +61,13 @@ public sealed class StoryIntroTests : IDisposable
 
         RunTo(messageAt - 0.5f);
         Assert.False(Shown("Mission Message"), "the message waits for the cut-scene");
-        Assert.True(Vehicle.Rigidbody!.IsKinematic, "the vehicle stands still through the cut-scene");
+        Assert.True(Body.IsKinematic, "the vehicle stands still through the cut-scene");
         Assert.True(Shown(cutScene), "the camera flies until the hand-over");
+        if (LevelSetupTable.For(mode, level)!.Start == PlayerStart.Deferred)
+        {
+            Assert.False(ExcavatorManager.currentplayer!.ActiveSelf, "the vehicle comes in at the hand-over");
+        }
+
         RunTo(messageAt + 0.5f);
         Assert.True(Shown("Mission Message"));
 
@@ -65,23 +75,26 @@ public sealed class StoryIntroTests : IDisposable
         if (handOverAt > messageAt)
         {
             Assert.True(Shown(cutScene), "the camera flies until the hand-over");
-            Assert.True(Vehicle.Rigidbody!.IsKinematic);
+            Assert.True(Body.IsKinematic);
         }
 
         RunTo(handOverAt + 0.5f);
         Assert.False(Shown(cutScene));
         Assert.True(Vehicle.CanControl);
+        Assert.True(ExcavatorManager.currentplayer!.ActiveSelf);
+        Assert.Equal(LevelSetupTable.For(mode, level)!.Delayed!.SpeedLimit, Vehicle.MaxSpeed);
         Assert.False(Shown("Skip Intro"));
         game.Host.Seconds(ExcavatorManager.ReleaseDelay + 0.1f);
-        Assert.False(Vehicle.Rigidbody!.IsKinematic, "3 s after the hand-over the vehicle is free");
+        Assert.False(Body.IsKinematic, "3 s after the hand-over the vehicle is free");
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void SkipJumpsToTheHandOver(bool byEnter)
+    [InlineData(ModeType.STORY, 0, false)]
+    [InlineData(ModeType.STORY, 0, true)]
+    [InlineData(ModeType.CITY, 5, false)]
+    public void SkipJumpsToTheHandOver(ModeType mode, int level, bool byEnter)
     {
-        Enter(0);
+        Enter(level, mode);
         game.Host.Seconds(2f);
         if (byEnter)
         {
@@ -97,9 +110,9 @@ public sealed class StoryIntroTests : IDisposable
         Assert.False(Shown("Cut-scene Camera 0"));
         Assert.False(Shown("Skip Intro"));
         Assert.True(Vehicle.CanControl);
-        Assert.Equal(35f, Vehicle.MaxSpeed);
+        Assert.Equal(LevelSetupTable.For(mode, level)!.Delayed!.SpeedLimit, Vehicle.MaxSpeed);
         game.Host.Seconds(ExcavatorManager.ReleaseDelay + 0.1f);
-        Assert.False(Vehicle.Rigidbody!.IsKinematic);
+        Assert.False(Body.IsKinematic);
     }
 
     [Fact]
@@ -108,6 +121,6 @@ public sealed class StoryIntroTests : IDisposable
         Enter(1);
         Assert.Null(game.Host.FindAny("Skip Intro"));
         Assert.True(Shown("Mission Message"));
-        Assert.False(Vehicle.Rigidbody!.IsKinematic);
+        Assert.False(Body.IsKinematic);
     }
 }
