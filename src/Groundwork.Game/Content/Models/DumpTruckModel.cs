@@ -164,23 +164,17 @@ public static class DumpTruckModel
             },
             With = go =>
             {
-                var body = go.AddComponent<Rigidbody>();
-                body.Mass = 9000f;
-                body.CenterOfMass = new Vector3(0, 0.9f, 0);
-                body.AngularDrag = 0.5f;
-                var chassis = go.AddComponent<BoxCollider>();
-                chassis.Size = new Vector3(2.5f, 1.1f, 7f);
-                chassis.Center = new Vector3(0, 1.45f, 0);
-
-                var vehicle = go.AddComponent<VehicleController>();
-                vehicle.MaxSpeed = 50f;
-                vehicle.MotorForce = 42000f;
-                vehicle.BrakeTorque = 6000f;
-                go.AddComponent<EngineVoice>().Family = VehicleFamily.DumpTruck;
+                new MachineRig(VehicleFamily.DumpTruck, 9000f, new Vector3(0, 0.9f, 0), new Vector3(2.5f, 1.1f, 7f), new Vector3(0, 1.45f, 0))
+                {
+                    AngularDrag = 0.5f,
+                    MaxSpeed = 50f,
+                    MaxReverseSpeed = 15f,
+                    MotorForce = 42000f,
+                    BrakeTorque = 6000f,
+                    CameraDistance = 7.3f,
+                    CameraHeight = 4.48f,
+                }.Attach(go);
                 TipperSounds(go);
-                var config = go.AddComponent<VehicleCameraConfig>();
-                config.Distance = 7.3f;
-                config.Height = 4.48f;
             },
         }.Build();
         return truck.GetComponent<VehicleController>()!;

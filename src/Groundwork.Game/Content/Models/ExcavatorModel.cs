@@ -155,30 +155,22 @@ public static class ExcavatorModel
 
     private static void Equip(GameObject go, bool pro)
     {
-        var body = go.AddComponent<Rigidbody>();
-        body.Mass = pro ? 16000f : 13000f;
-        body.CenterOfMass = new Vector3(0, 0.7f, -0.3f);
-        body.AngularDrag = 1.5f;
-        var hull = go.AddComponent<BoxCollider>();
-        hull.Size = new Vector3(3.0f, 1.0f, 4.2f);
-        hull.Center = new Vector3(0, 0.75f, 0);
-        var upper = go.AddComponent<BoxCollider>();
-        upper.Size = new Vector3(2.6f, 1.4f, 2.6f);
-        upper.Center = new Vector3(0, 1.9f, -0.6f);
-
-        var vehicle = go.AddComponent<VehicleController>();
-        vehicle.Steering = DriveSteering.Skid;
-        vehicle.MaxSpeed = 12f;
-        vehicle.MaxReverseSpeed = 8f;
-        vehicle.MotorForce = 90000f;
-        vehicle.BrakeTorque = 9000f;
-        vehicle.SkidTurnRate = 36f;
+        var vehicle = new MachineRig(VehicleFamily.Excavator, pro ? 16000f : 13000f, new Vector3(0, 0.7f, -0.3f),
+            new Vector3(3.0f, 1.0f, 4.2f), new Vector3(0, 0.75f, 0))
+        {
+            AngularDrag = 1.5f,
+            MoreHull = [(new Vector3(2.6f, 1.4f, 2.6f), new Vector3(0, 1.9f, -0.6f))],
+            Steering = DriveSteering.Skid,
+            SkidTurnRate = 36f,
+            MaxSpeed = 12f,
+            MaxReverseSpeed = 8f,
+            MotorForce = 90000f,
+            BrakeTorque = 9000f,
+            CameraDistance = 9.54f,
+            CameraHeight = 4f,
+        }.Attach(go);
         vehicle.TrackLeft = go.Transform.Find("Track L");
         vehicle.TrackRight = go.Transform.Find("Track R");
-        go.AddComponent<EngineVoice>().Family = VehicleFamily.Excavator;
-        var camera = go.AddComponent<VehicleCameraConfig>();
-        camera.Distance = 9.54f;
-        camera.Height = 4f;
 
         foreach (var side in new[] { "Track L", "Track R" })
         {

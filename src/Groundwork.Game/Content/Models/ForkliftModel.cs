@@ -75,26 +75,20 @@ public static class ForkliftModel
                     part.Build(go.Transform);
                 }
 
-                var body = go.AddComponent<Rigidbody>();
-                body.Mass = 3200f;
-                body.CenterOfMass = new Vector3(0, 0.55f, -0.3f);
-                body.AngularDrag = 0.8f;
-                go.GetComponentInChildren<ForkGrip>(includeInactive: true)!.carrier = body;
-                var hull = go.AddComponent<BoxCollider>();
-                hull.Size = new Vector3(1.5f, 1.0f, 2.3f);
-                hull.Center = new Vector3(0, 1.05f, -0.5f);
-
-                var vehicle = go.AddComponent<VehicleController>();
+                var vehicle = new MachineRig(VehicleFamily.Forklift, 3200f, new Vector3(0, 0.55f, -0.3f),
+                    new Vector3(1.5f, 1.0f, 2.3f), new Vector3(0, 1.05f, -0.5f))
+                {
+                    MaxSpeed = 10f,
+                    MaxReverseSpeed = 9f,
+                    MotorForce = 9000f,
+                    BrakeTorque = 4000f,
+                    MaxSteerAngle = 34f,
+                    CameraDistance = ForkGearbox.ForwardDistance,
+                    CameraHeight = 6.6f,
+                }.Attach(go);
                 vehicle.IsForklift = true;
-                vehicle.MaxSpeed = 10f;
-                vehicle.MaxReverseSpeed = 9f;
-                vehicle.MotorForce = 9000f;
-                vehicle.BrakeTorque = 4000f;
-                vehicle.MaxSteerAngle = 34f;
-                go.AddComponent<EngineVoice>().Family = VehicleFamily.Forklift;
-                var config = go.AddComponent<VehicleCameraConfig>();
-                config.Distance = ForkGearbox.ForwardDistance;
-                config.Height = 6.6f;
+                go.GetComponentInChildren<ForkGrip>(includeInactive: true)!.carrier = go.GetComponent<Rigidbody>()!;
+                var config = go.GetComponent<VehicleCameraConfig>()!;
                 // Beside the mast, so the forks and the load stay in view; the cab view looks down at the tines.
                 config.SideOffset = 2.4f;
                 config.LookAhead = 4f;

@@ -9,10 +9,17 @@ using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Content.Models;
 
-/// <summary>What turns a model's root into a drivable machine: its body, hull, drive and camera
-/// settings, plus the small fittings the loaders, dumpers and the roller share.</summary>
+/// <summary>What turns a model's root into a drivable machine, for every vehicle: its body, hull,
+/// drive and camera settings, plus the small fittings the loaders, dumpers and the roller share.</summary>
 public sealed record MachineRig(VehicleFamily Family, float Mass, Vector3 CentreOfMass, Vector3 HullSize, Vector3 HullCentre)
 {
+    public float AngularDrag { get; init; } = 0.8f;
+
+    /// <summary>Further solid boxes of the body (size, centre), for a hull one box does not fit.</summary>
+    public IReadOnlyList<(Vector3 Size, Vector3 Centre)> MoreHull { get; init; } = [];
+
+    public DriveSteering Steering { get; init; } = DriveSteering.Wheels;
+    public float SkidTurnRate { get; init; } = 40f;
     public float MaxSpeed { get; init; } = 30f;
     public float MaxReverseSpeed { get; init; } = 12f;
     public float MotorForce { get; init; } = 20000f;
@@ -27,11 +34,16 @@ public sealed record MachineRig(VehicleFamily Family, float Mass, Vector3 Centre
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.CenterOfMass = CentreOfMass;
-        body.AngularDrag = 0.8f;
-        var hull = root.AddComponent<BoxCollider>();
-        hull.Size = HullSize;
-        hull.Center = HullCentre;
+        body.AngularDrag = AngularDrag;
+        Solid(root, HullSize, HullCentre);
+        foreach (var (size, centre) in MoreHull)
+        {
+            Solid(root, size, centre);
+        }
+
         var vehicle = root.AddComponent<VehicleController>();
+        vehicle.Steering = Steering;
+        vehicle.SkidTurnRate = SkidTurnRate;
         vehicle.MaxSpeed = MaxSpeed;
         vehicle.MaxReverseSpeed = MaxReverseSpeed;
         vehicle.MotorForce = MotorForce;
