@@ -1,7 +1,5 @@
 using System.Numerics;
 using Groundwork.Game.Content.Levels;
-using Groundwork.Platform.Core;
-using Groundwork.Platform.Physics;
 using Groundwork.Platform.Terrain;
 
 namespace Groundwork.Game.Content.Scenery;
@@ -20,46 +18,30 @@ public static class DigEarth
     public const float Depth = 2f;
 
     // Tall enough that each dig step takes a few millimetres: a scoop leaves a pit you can see.
-    private const float Height = 16f;
+    private const float PatchHeight = 16f;
     private const float EdgeBelowSnow = 0.05f;
 
     public static Terrain Build(DigJob job, string name)
     {
         var side = (job.EarthRadius + 4f) * 2f;
-        var size = new Vector3(side, Height, side);
-        var data = new TerrainData(Resolution, size, SplatResolution);
-        var heights = new float[Resolution, Resolution];
-        for (var z = 0; z < Resolution; z++)
+        var terrain = new TerrainPatch(name, Resolution, new Vector3(side, PatchHeight, side), SplatResolution)
         {
-            for (var x = 0; x < Resolution; x++)
+            Height = (x, z) =>
             {
                 var d = Vector2.Distance(new Vector2(x, z) / (Resolution - 1) * side, new Vector2(side / 2));
-                heights[z, x] = (Depth - EdgeBelowSnow + (job.EarthHeight * Dome(d / job.EarthRadius))) / Height;
-            }
-        }
-
-        data.SetHeights(0, 0, heights);
-        var splat = new float[SplatResolution, SplatResolution, data.AlphamapLayers];
-        for (var z = 0; z < SplatResolution; z++)
-        {
-            for (var x = 0; x < SplatResolution; x++)
+                return (Depth - EdgeBelowSnow + (job.EarthHeight * Dome(d / job.EarthRadius))) / PatchHeight;
+            },
+            Layers = (x, z, weights) =>
             {
                 // Dirt on the mound, a little snow dusting its foot.
                 var d = Vector2.Distance((new Vector2(x, z) + new Vector2(0.5f)) / SplatResolution * side, new Vector2(side / 2)) / job.EarthRadius;
                 var snow = Math.Clamp((d - 0.8f) / 0.4f, 0, 1);
-                splat[z, x, 0] = snow;
-                splat[z, x, 1] = 1 - snow;
-            }
-        }
-
-        data.SetAlphamaps(0, 0, splat);
-
-        var go = new GameObject(name) { Tag = "Terrain" };
-        go.Transform.Position = new Vector3(job.Earth.X - (side / 2), -Depth, job.Earth.Y - (side / 2));
-        go.AddComponent<Terrain>().TerrainData = data;
-        go.AddComponent<TerrainCollider>();
-        go.SetActive(false);
-        return go.GetComponent<Terrain>()!;
+                weights[0] = snow;
+                weights[1] = 1 - snow;
+            },
+        }.Build(new Vector3(job.Earth.X - (side / 2), -Depth, job.Earth.Y - (side / 2)));
+        terrain.GameObject.SetActive(false);
+        return terrain;
     }
 
     /// <summary>1 at the centre, falling smoothly to 0 at the rim (distance 1).</summary>

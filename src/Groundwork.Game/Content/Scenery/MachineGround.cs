@@ -1,7 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Content.Levels;
 using Groundwork.Platform.Core;
-using Groundwork.Platform.Physics;
 using Groundwork.Platform.Terrain;
 
 namespace Groundwork.Game.Content.Scenery;
@@ -20,36 +19,16 @@ public static class MachineGround
     {
         var resolution = patch.Snow ? 257 : 129;
         var heightSize = patch.Snow ? 4f : 2f;
-        var data = new TerrainData(resolution, new Vector3(patch.Side, heightSize, patch.Side), 128);
-        var heights = new float[resolution, resolution];
         var cell = patch.Side / (resolution - 1);
-        for (var z = 0; z < resolution; z++)
+        var layer = patch.Snow ? SnowLayer : GravelLayer;
+        return new TerrainPatch(patch.Snow ? "Snow Field" : "Gravel Bank", resolution, new Vector3(patch.Side, heightSize, patch.Side), 128)
         {
-            for (var x = 0; x < resolution; x++)
+            Height = (x, z) =>
             {
                 var edge = MathF.Min(MathF.Min(x, z), MathF.Min(resolution - 1 - x, resolution - 1 - z)) * cell;
-                heights[z, x] = patch.Depth / heightSize * Math.Clamp(edge / Ramp, 0, 1);
-            }
-        }
-
-        data.SetHeights(0, 0, heights);
-        var splat = new float[128, 128, data.AlphamapLayers];
-        var layer = patch.Snow ? SnowLayer : GravelLayer;
-        for (var z = 0; z < 128; z++)
-        {
-            for (var x = 0; x < 128; x++)
-            {
-                splat[z, x, layer] = 1;
-            }
-        }
-
-        data.SetAlphamaps(0, 0, splat);
-        var go = new GameObject(patch.Snow ? "Snow Field" : "Gravel Bank") { Tag = "Terrain" };
-        go.Transform.SetParent(parent, false);
-        go.Transform.Position = new Vector3(patch.Corner.X, Lift, patch.Corner.Y);
-        var terrain = go.AddComponent<Terrain>();
-        terrain.TerrainData = data;
-        go.AddComponent<TerrainCollider>();
-        return terrain;
+                return patch.Depth / heightSize * Math.Clamp(edge / Ramp, 0, 1);
+            },
+            Layers = (_, _, weights) => weights[layer] = 1,
+        }.Build(new Vector3(patch.Corner.X, Lift, patch.Corner.Y), parent);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Content.Scenery;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Terrain;
@@ -13,39 +14,11 @@ public static class TestDriveTerrain
     public static readonly Vector3 Size = new(160f, 24f, 160f);
     public static readonly Vector3 Origin = new(-80f, -2f, -80f);
 
-    public static Terrain Build()
+    public static Terrain Build() => new TerrainPatch("Terrain", Resolution, Size, SplatResolution)
     {
-        var data = new TerrainData(Resolution, Size, SplatResolution);
-        var heights = new float[Resolution, Resolution];
-        for (var z = 0; z < Resolution; z++)
-        {
-            for (var x = 0; x < Resolution; x++)
-                heights[z, x] = Height(x * Size.X / (Resolution - 1) + Origin.X, z * Size.Z / (Resolution - 1) + Origin.Z) / Size.Y;
-        }
-
-        data.SetHeights(0, 0, heights);
-
-        var splat = new float[SplatResolution, SplatResolution, data.AlphamapLayers];
-        for (var z = 0; z < SplatResolution; z++)
-        {
-            for (var x = 0; x < SplatResolution; x++)
-            {
-                var wx = (x + 0.5f) * Size.X / SplatResolution + Origin.X;
-                var wz = (z + 0.5f) * Size.Z / SplatResolution + Origin.Z;
-                var w = Weights(wx, wz);
-                for (var k = 0; k < 4; k++) splat[z, x, k] = w[k];
-            }
-        }
-
-        data.SetAlphamaps(0, 0, splat);
-
-        var go = new GameObject("Terrain") { Tag = "Terrain" };
-        go.Transform.Position = Origin;
-        var terrain = go.AddComponent<Terrain>();
-        terrain.TerrainData = data;
-        go.AddComponent<TerrainCollider>();
-        return terrain;
-    }
+        Height = (x, z) => Height(x * Size.X / (Resolution - 1) + Origin.X, z * Size.Z / (Resolution - 1) + Origin.Z) / Size.Y,
+        Layers = (x, z, weights) => Weights((x + 0.5f) * Size.X / SplatResolution + Origin.X, (z + 0.5f) * Size.Z / SplatResolution + Origin.Z, weights),
+    }.Build(Origin);
 
     /// <summary>Ground height in metres above the terrain's origin at world (x, z).</summary>
     private static float Height(float x, float z)
@@ -87,18 +60,16 @@ public static class TestDriveTerrain
         }
     }
 
-    private static float[] Weights(float x, float z)
+    private static void Weights(float x, float z, float[] weights)
     {
         var road = 1 - Smooth(MathF.Abs(x), 3.2f, 4.2f);
         var dirt = 1 - Smooth(Vector2.Distance(new Vector2(x, z), new Vector2(-14, 26)), 6f, 10f);
         var gravel = 1 - Smooth(Vector2.Distance(new Vector2(x, z), new Vector2(-9, 6)), 7f, 12f);
         gravel = MathF.Max(gravel, 0.8f * (1 - Smooth(MathF.Abs(x), 4.2f, 6.5f)));
-        var weights = new float[4];
         weights[3] = road;
         weights[1] = dirt * (1 - road);
         weights[2] = gravel * (1 - road) * (1 - dirt);
         weights[0] = MathF.Max(0, 1 - weights[1] - weights[2] - weights[3]);
-        return weights;
     }
 
     /// <summary>0 below <paramref name="from"/>, 1 above <paramref name="to"/>, smooth between.</summary>
