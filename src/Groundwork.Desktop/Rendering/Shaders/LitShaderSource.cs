@@ -8,16 +8,25 @@ internal static class LitShaderSource
     /// terrain's) replace it with their own base colour, so keep it on one line, as it is.</summary>
     public const string TextureLine = "if (useTexture == 1) base *= texture(texture0, fragTexCoord);";
 
-    public const string Vertex = """
-        #version 330
+    public const string Vertex = "#version 330\n" + VertexStage;
+
+    /// <summary>The vertex stage after its version line. With INSTANCED defined it draws many
+    /// copies of one mesh in one draw, each copy's world matrix from a per-instance attribute
+    /// (at <see cref="InstancedLitShaderSource.InstanceSlot"/>).</summary>
+    internal const string VertexStage = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
 
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceModel;
+        uniform mat4 viewProjection;
+        #else
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #endif
         uniform mat4 lightViewProj;
         uniform vec2 uvOffset;
         uniform vec2 uvScale;
@@ -30,13 +39,19 @@ internal static class LitShaderSource
 
         void main()
         {
+        #ifdef INSTANCED
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            fragNormal = transpose(inverse(mat3(instanceModel))) * vertexNormal;
+            gl_Position = viewProjection * world;
+        #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
             fragNormal = mat3(matNormal) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+            fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvScale + uvOffset;
             fragColor = vertexColor;
             fragLightSpace = lightViewProj * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
