@@ -1,0 +1,99 @@
+using System.Numerics;
+using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Content.Scenery;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Model;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Terrain;
+
+namespace Groundwork.Game.Content;
+
+/// <summary>
+/// What every scene of excavator, truck and machine levels builds after its scenery: the machines
+/// and the level set-up, the played level's course or dig job, its machine site when it has one,
+/// the level flow with its panels and the autopilot. A scene names its mode's level tables here.
+/// </summary>
+public sealed record WorkScene(ModeType Mode, WorkSites Work, int LevelCount, Func<int, MachineLevel?> MachineFor)
+{
+    public required string[] Missions { get; init; }
+    public required int[] TimeLimits { get; init; }
+    public required string FailureHint { get; init; }
+    public bool IsCity { get; init; }
+
+    /// <summary>The mode's intro cut-scene shots by cut-scene camera, or null for a mode without intros.</summary>
+    public (Vector3[] Positions, Vector3[] LookAts)[]? CutScenes { get; init; }
+
+    /// <summary>Name of the group a machine level's site is built in when the level has no course: "{name} {level}".</summary>
+    public required string SiteGroup { get; init; }
+
+    /// <summary>The scene's machines, set-up and level flow.</summary>
+    public sealed record Built(ExcavatorManager Setup, GameManager1 Manager, Frontend.ProManager Variants);
+
+    /// <summary>Builds the played level. <paramref name="terrains"/> makes the scene's dig slots
+    /// (null where a slot has no earth) once the machines stand.</summary>
+    public Built Build(Func<List<Terrain?>> terrains)
+    {
+        var level = PlayedLevel.Index;
+
+        // A level without a start of its own starts where the first course does.
+        var played = WorkLevel.Of(Mode, Work, CourseBuilder.StartPoint(Work.Courses[0]));
+        var machine = MachineFor(level);
+        var (setup, truck, excavator, variants) = played.BuildMachines(LevelCount);
+        if (machine is not null && played.Player is { } machinePlayer)
+        {
+            setup.Levels = PlayedLevel.Slots(LevelCount, MachineSite.StartRecord(machine, machinePlayer));
+        }
+
+        var slots = terrains();
+        var layout = played.BuildLayout();
+        if (machine is not null)
+        {
+            layout ??= Inactive($"{SiteGroup} {level}");
+            MachineSite.PlaceGround(machine, Mode, slots, layout);
+        }
+
+        var work = DigAndLoad.Equip(setup, Mode, excavator, truck, slots);
+        setup.GameObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(LevelCount, layout);
+        if (machine is not null)
+        {
+            var built = MachineSite.Build(machine, setup, layout!, StoredKeys.Read(StoredKeys.isPro) == 1, work.Terrain);
+            variants.objBasic = [.. variants.objBasic, .. built.BasicKit];
+            variants.objPro = [.. variants.objPro, .. built.ProKit];
+        }
+
+        var manager = CutScenes is null
+            ? GameplayFlow.Build(setup, Missions, TimeLimits, FailureHint, isCity: IsCity, workControls: DigAndLoad.Controls(setup, work))
+            : FlowAfterIntro(setup, work, CutScenes);
+        if (machine is null || !MachineSite.AddAutopilot(machine, manager))
+        {
+            played.AddAutopilot(manager, setup, work);
+        }
+
+        return new Built(setup, manager, variants);
+    }
+
+    // The cut-scene camera is built before the level flow, its SKIP button on the flow's canvas.
+    private GameManager1 FlowAfterIntro(ExcavatorManager setup, DigAndLoad.Site work, (Vector3[] Positions, Vector3[] LookAts)[] shots)
+    {
+        var row = LevelSetupTable.For(Mode, PlayedLevel.Index);
+        IntroCutScene.Build(setup, row, shots);
+        var controls = DigAndLoad.Controls(setup, work);
+        IntroSkip? skip = null;
+        var manager = GameplayFlow.Build(setup, Missions, TimeLimits, FailureHint, isCity: IsCity,
+            workControls: canvas =>
+            {
+                controls(canvas);
+                skip = IntroCutScene.Skip(canvas, setup, row);
+            });
+        IntroCutScene.HandOver(skip, manager, setup);
+        return manager;
+    }
+
+    private static GameObject Inactive(string name)
+    {
+        var group = new GameObject(name);
+        group.SetActive(false);
+        return group;
+    }
+}
