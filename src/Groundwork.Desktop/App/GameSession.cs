@@ -9,6 +9,8 @@ namespace Groundwork.Desktop.App;
 /// <summary>Starting and ending one run of the game, the same for the window and --headless.</summary>
 internal static class GameSession
 {
+    private const int HeadlessSeed = 20261224;
+
     public static Engine Begin(LaunchOptions options)
     {
         AppServices.Reset();
@@ -17,6 +19,8 @@ internal static class GameSession
             DataDirectory = options.DataDirectory,
             Headless = options.Headless,
             Autoplay = options.Autoplay,
+            // A headless run is a pure function of its inputs: the same dice every time.
+            RandomSeed = options.Headless ? HeadlessSeed : null,
             AudioBackend = options.Headless ? null : WindowSubsystems.AudioBackend,
             AudioRecording = OpenRecording(options),
         });

@@ -160,6 +160,15 @@ internal sealed class PhysicsBody
             var angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
             var axis = new Vector3(delta.X, delta.Y, delta.Z);
             var angular = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) * (angle / dt) : Vector3.Zero;
+            // A part on a moving machine (forks, a blade) moves with it through the step: without the
+            // carrier's velocity the contact friction sees a still body and what rests on it slides off.
+            if (Carrier() is { } carrier)
+            {
+                // Gravity still acts on the carrier within the step; its wheels' lift is already in its velocity.
+                var fall = carrier.AffectedByGravity ? (Vector3)_world.Gravity * dt : Vector3.Zero;
+                velocity += (Vector3)carrier.Velocity + fall + Vector3.Cross(carrier.AngularVelocity, (Vector3)Body.Position - (Vector3)carrier.Position);
+                angular += (Vector3)carrier.AngularVelocity;
+            }
             Body.Velocity = velocity;
             Body.AngularVelocity = angular;
             if (velocity.LengthSquared() > 1e-10f || angular.LengthSquared() > 1e-10f) Body.SetActivationState(true);
@@ -178,6 +187,17 @@ internal sealed class PhysicsBody
             if (s.Collider.Transform != Transform && s.Place(IsKinematic ? Transform.Position + Vector3.Transform(ComOffset, rotation) : origin, rotation))
                 Body.SetActivationState(true);
         }
+    }
+
+    /// <summary>The nearest dynamic body up the hierarchy, whose motion a kinematic part shares.</summary>
+    private JRigidBody? Carrier()
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Rigidbody>() is { IsActiveAndEnabled: true, Body: { } body })
+                return body.IsDynamic ? body.Body : null;
+        }
+        return null;
     }
 
     /// <summary>After a step: dynamic bodies write their transform; kinematic ones land exactly on target.</summary>

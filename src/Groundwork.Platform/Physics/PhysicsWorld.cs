@@ -24,7 +24,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     public PhysicsWorld()
     {
-        Jitter = new World { AllowDeactivation = true, SubstepCount = 1, SolverIterations = (8, 4) };
+        // The regular solver orders contacts differently in every process; keyed order keeps a run
+        // (a replay, a level test) a pure function of its inputs.
+        Jitter = new World { AllowDeactivation = true, SubstepCount = 1, SolverIterations = (8, 4), SolveMode = SolveMode.Deterministic };
         Jitter.BroadPhaseFilter = new LayerFilter(this);
         Jitter.NarrowPhaseFilter = new TerrainContactFilter(Jitter.NarrowPhaseFilter);
         _events = new ContactEvents(this);
@@ -146,7 +148,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         foreach (var body in _bodies.Values) body.BeforeStep(fixedDeltaTime);
         foreach (var terrain in _terrains) terrain.UpdateContactCells(this);
         Jitter.Step(fixedDeltaTime, false);
-        foreach (var body in _bodies.Values) body.AfterStep();
+        // Dynamic bodies write their transforms first so kinematic children land on their carrier's new pose.
+        foreach (var body in _bodies.Values) if (!body.IsKinematic) body.AfterStep();
+        foreach (var body in _bodies.Values) if (body.IsKinematic) body.AfterStep();
         StepCount++;
         _events.AfterStep();
     }

@@ -1,3 +1,4 @@
+using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
@@ -63,7 +64,7 @@ public sealed class StoneLevelTests : IDisposable
         Assert.True(host.RunUntil(() => host.CanPress("Start Button"), 20));
         host.Press("Start Button");
 
-        Assert.True(host.RunUntil(() => Shown("Failed Panel"), 140), "the clock never ran out");
+        Assert.True(host.RunUntil(() => Shown("Failed Panel"), OffRoadLevels.TimeLimits[7] + 10), "the clock never ran out");
         Assert.False(Shown("Success Panel"));
         Assert.Equal(0, GameObject.FindObjectOfType<CutterHandler>()!.count);
     }

@@ -8,7 +8,9 @@ namespace Groundwork.Tests.Support;
 /// <param name="Seconds">The longest the run may take in game time; a level without a result by then
 /// ends undecided. Give the time limit plus the intro and the failure delay.</param>
 /// <param name="Stored">Stored keys written into the data folder before the run (for example "isPro").</param>
-public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null)
+/// <param name="TracedCopy">Above 0: a separate run that also writes its frame trace; copies 1 and 2
+/// of one level are two processes playing the same level.</param>
+public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null, int TracedCopy = 0)
 {
-    public override string ToString() => $"{Mode} level {Level}";
+    public override string ToString() => TracedCopy > 0 ? $"{Mode} level {Level} (traced copy {TracedCopy})" : $"{Mode} level {Level}";
 }

@@ -46,6 +46,9 @@ public sealed partial class LevelRunResult
 
     public float? TimeLimit { get; }
 
+    /// <summary>The run's frame trace, one line a frame, when the run was traced.</summary>
+    public IReadOnlyList<string>? Trace { get; init; }
+
     /// <summary>The log's error lines (exceptions in components, physics faults).</summary>
     public IEnumerable<string> Errors => Log.Split('\n').Where(l => l.Contains(" ERROR ", StringComparison.Ordinal));
 

@@ -19,14 +19,6 @@ public static class LevelRunner
     /// <summary>Processes running at once across every test; each one keeps a core busy.</summary>
     public static readonly int MaxParallel = Math.Max(2, Environment.ProcessorCount / 2);
 
-    /// <summary>
-    /// Plays before a level that is not won counts as lost. Jitter2 orders the contacts of one step
-    /// differently from process to process, so two runs of a level part in the last bits of a pose
-    /// and an autopilot now and then loses a level it wins on the next run; a level that is really
-    /// broken loses every time.
-    /// </summary>
-    private const int Attempts = 3;
-
     /// <summary>Wall-clock allowance per second of game time before a run counts as hung.</summary>
     private const float WallSecondsPerGameSecond = 2f;
 
@@ -59,14 +51,7 @@ public static class LevelRunner
         await Slots.WaitAsync().ConfigureAwait(false);
         try
         {
-            var result = await RunProcess(run).ConfigureAwait(false);
-            for (var attempt = 2; attempt <= Attempts && result.Outcome != LevelOutcome.Success; attempt++)
-            {
-                Console.Error.WriteLine($"{run} ended {result.Outcome?.ToString() ?? "without a result"}; playing it again ({attempt} of {Attempts}).");
-                result = await RunProcess(run).ConfigureAwait(false);
-            }
-
-            return result;
+            return await RunProcess(run).ConfigureAwait(false);
         }
         finally
         {
@@ -97,6 +82,13 @@ public static class LevelRunner
                 start.ArgumentList.Add(arg);
             }
 
+            var tracePath = Path.Combine(folder, "trace.tsv");
+            if (run.TracedCopy > 0)
+            {
+                start.ArgumentList.Add("--trace-file");
+                start.ArgumentList.Add(tracePath);
+            }
+
             using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
             var output = process.StandardOutput.ReadToEndAsync();
             var error = process.StandardError.ReadToEndAsync();
@@ -114,7 +106,8 @@ public static class LevelRunner
             var console = await output.ConfigureAwait(false) + await error.ConfigureAwait(false);
             var keys = ModeProgressKeys.For(run.Mode);
             var stored = LevelRunResult.ReadStore(folder, [StoredKeys.Coins, keys.CompletionMarkKey, keys.UnlockCountKey, keys.DefaultLevelKey, .. run.Stored?.Keys ?? []]);
-            return new LevelRunResult(run, process.ExitCode, console, ReadLog(folder), stored);
+            var trace = run.TracedCopy > 0 && File.Exists(tracePath) ? File.ReadAllLines(tracePath) : null;
+            return new LevelRunResult(run, process.ExitCode, console, ReadLog(folder), stored) { Trace = trace };
         }
         finally
         {

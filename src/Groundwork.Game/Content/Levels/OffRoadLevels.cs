@@ -43,7 +43,7 @@ public static class OffRoadLevels
 
     public static readonly int[] TimeLimits =
     [
-        120, 60, 50, 45, 27, 35, 100, 130, 30, 80,
+        120, 60, 50, 45, 27, 35, 100, 170, 30, 80,
         110, 180, 180, 60, 100, 80, 120, 65, 85, 120,
         150, 55, 50, 60, 65,
     ];

@@ -23,10 +23,11 @@ public static class StoneWorkLevels
         },
 
         // The haul road is blocked three times: a boulder in one lane beside a granite block
-        // too big to cut in the other, so the cutter weaves left, right, left.
+        // too big to cut in the other, so the cutter weaves left, right, left; the second boulder's
+        // halves lie in the only gap, so they are pushed up the right lane before the last cut.
         new(7, new Vector2(-2.5f, -62), 0)
         {
-            CutStones = [new(new(-2.5f, -36), 0, Boulder), new(new(2.5f, 2), 0, Boulder), new(new(-2.5f, 38), 0, Boulder)],
+            CutStones = [new(new(-2.5f, -36), 0, Boulder), new(new(2.5f, 2), 0, Boulder), new(new(-2.5f, 38), 0, Boulder) { ClearVia = new(3.2f, 31) }],
             Obstacles = [new(2.5f, -36), new(-2.5f, 2), new(2.5f, 38)],
             FloorCentre = new(0, -10),
             FloorSize = new(RoadWidth, 136),

@@ -9,13 +9,14 @@ namespace Groundwork.Game.Level.Autopilots;
 /// Plays a stone level with the driving axes, for the saw and the breaker alike: for each stone
 /// still standing it lines up a few metres before the stone's face, creeps in until the tool is in
 /// the stone, holds it there until the stone is cut or broken, backs off and goes on to the next.
+/// Where the last cut's pieces lie in the way it first pushes them aside and backs off again.
 /// </summary>
 public sealed class StoneToolAutopilot : Autopilot
 {
-    public enum Phase { LineUp, Press, BackOff, Done }
+    public enum Phase { Clear, LineUp, Press, BackOff, Done }
 
-    /// <summary>The stones in the order they are cut, with the heading to face each.</summary>
-    public List<(Collider Stone, float Heading)> stones = [];
+    /// <summary>The stones in the order they are cut.</summary>
+    public List<StoneTarget> stones = [];
 
     /// <summary>How far before a stone the machine lines up, metres.</summary>
     public float lineUpDistance = 9f;
@@ -24,6 +25,7 @@ public sealed class StoneToolAutopilot : Autopilot
 
     private int current;
     private float backedOff;
+    private int cleared = -1;
 
     public Phase Current { get; private set; } = Phase.LineUp;
 
@@ -45,7 +47,8 @@ public sealed class StoneToolAutopilot : Autopilot
             Current = Phase.Done;
         }
 
-        var (stone, heading) = current < stones.Count ? stones[current] : (null, 0f);
+        var target = current < stones.Count ? stones[current] : null;
+        var (stone, heading) = (target?.Stone, target?.Heading ?? 0f);
         switch (Current)
         {
             case Phase.BackOff:
@@ -53,9 +56,20 @@ public sealed class StoneToolAutopilot : Autopilot
                 Hold(0, -0.7f, brake: false);
                 if (backedOff >= backOffSeconds)
                 {
-                    Current = current < stones.Count ? Phase.LineUp : Phase.Done;
+                    Current = target is null ? Phase.Done : target.ClearVia is not null && cleared != current ? Phase.Clear : Phase.LineUp;
                 }
 
+                return;
+            case Phase.Clear:
+                var via = target!.ClearVia!.Value;
+                if (Flat(via - vehicle.Transform.Position).Length() < 2.5f)
+                {
+                    cleared = current;
+                    Current = Phase.BackOff;
+                    backedOff = 0;
+                }
+
+                DriveTo(vehicle, via, 6f);
                 return;
             case Phase.LineUp:
                 var face = Forward(heading);

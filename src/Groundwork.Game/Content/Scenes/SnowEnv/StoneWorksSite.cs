@@ -32,7 +32,7 @@ public static class StoneWorksSite
     {
         var site = new GameObject($"Stone Works {work.Level}");
         Floor(work, site.Transform);
-        var stones = new List<(Collider, float)>();
+        var stones = new List<StoneTarget>();
         for (var i = 0; i < work.CutStones.Length; i++)
         {
             var spot = work.CutStones[i];
@@ -40,7 +40,7 @@ public static class StoneWorksSite
             stone.Transform.SetParent(site.Transform, worldPositionStays: true);
             var collider = stone.GetComponent<Collider>()!;
             GoalArrow.Over(collider, spot.Size.Y + 1.4f).Transform.SetParent(site.Transform, worldPositionStays: true);
-            stones.Add((collider, spot.Heading));
+            stones.Add(new StoneTarget(collider, spot.Heading, spot.ClearVia is { } via ? Ground(via) : null));
         }
 
         for (var i = 0; i < work.Obstacles.Length; i++)
@@ -65,7 +65,7 @@ public static class StoneWorksSite
             stone.Transform.SetParent(site.Transform, worldPositionStays: true);
             var collider = stone.GetComponent<Collider>()!;
             GoalArrow.Over(collider, spot.Size.Y + 1.4f).Transform.SetParent(site.Transform, worldPositionStays: true);
-            stones.Add((collider, spot.Heading));
+            stones.Add(new StoneTarget(collider, spot.Heading));
         }
 
         for (var i = 0; i < work.Chutes.Length; i++)
@@ -73,7 +73,7 @@ public static class StoneWorksSite
             var (dam, heading) = StoneChuteBuilder.Build(work.Chutes[i], i, site.Transform, breaker!);
             var collider = dam.GetComponent<Collider>()!;
             GoalArrow.Over(collider, 3.4f).Transform.SetParent(site.Transform, worldPositionStays: true);
-            stones.Add((collider, heading));
+            stones.Add(new StoneTarget(collider, heading));
         }
 
         var autopilot = flow.GameObject.AddComponent<StoneToolAutopilot>();
