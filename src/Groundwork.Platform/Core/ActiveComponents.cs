@@ -7,8 +7,12 @@ public readonly struct ActiveComponents<T> where T : class
 
     internal ActiveComponents(Component[] all) => _all = all;
 
+    /// <summary>Walks the components with <c>foreach</c>; no copy is made, so do not add or remove components of the
+    /// type during the walk.</summary>
     public Enumerator GetEnumerator() => new(_all);
 
+    /// <summary>The walker <c>foreach</c> uses: skips components that are disabled, destroyed or on an inactive
+    /// object.</summary>
     public struct Enumerator
     {
         private readonly Component[] _all;
@@ -20,8 +24,10 @@ public readonly struct ActiveComponents<T> where T : class
             _index = -1;
         }
 
+        /// <summary>The component the walk stands on.</summary>
         public readonly T Current => (T)(object)_all[_index];
 
+        /// <summary>Steps to the next active, enabled component; false at the end.</summary>
         public bool MoveNext()
         {
             while (++_index < _all.Length)

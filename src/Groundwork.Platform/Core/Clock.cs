@@ -3,6 +3,7 @@ namespace Groundwork.Platform.Core;
 /// <summary>The engine's notion of time for one running instance.</summary>
 public sealed class Clock
 {
+    /// <summary>The fixed step a new clock starts with, in seconds (50 physics steps a second).</summary>
     public const float DefaultFixedDeltaTime = 0.02f;
 
     private float _timeScale = 1f;
@@ -13,19 +14,34 @@ public sealed class Clock
     /// <summary>Upper bound of fixed steps run in one frame.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
 
+    /// <summary>Seconds of game time between two fixed steps (physics and <c>FixedUpdate</c>).</summary>
+    /// <value>Default is <see cref="DefaultFixedDeltaTime"/> (0.02 s).</value>
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
+    /// <summary>How fast game time runs against real time: 0 pauses, 1 is normal. Negative or NaN values read as
+    /// 0.</summary>
+    /// <value>Default is 1.</value>
     public float TimeScale
     {
         get => _timeScale;
         set => _timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
     }
 
+    /// <summary>Game seconds the current frame lasted: the real frame time, capped at <see cref="MaximumDeltaTime"/>,
+    /// times <see cref="TimeScale"/>.</summary>
     public float DeltaTime { get; private set; }
+    /// <summary>Real seconds the current frame lasted, capped at <see cref="MaximumDeltaTime"/>; ignores <see
+    /// cref="TimeScale"/>.</summary>
     public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Game seconds since the engine started (sum of <see cref="DeltaTime"/>); stands still while
+    /// paused.</summary>
     public double TimeSinceStart { get; private set; }
+    /// <summary>Seconds since the engine started, counting capped frames but ignoring <see
+    /// cref="TimeScale"/>.</summary>
     public double UnscaledTime { get; private set; }
+    /// <summary>Real seconds since the engine started, uncapped: what the host reported frame by frame.</summary>
     public double RealtimeSinceStartup { get; private set; }
+    /// <summary>Frames finished since the engine started; counts up at the end of each frame.</summary>
     public int FrameCount { get; private set; }
 
     /// <summary>True while fixed steps run, so Time.DeltaTime reads the fixed step there.</summary>

@@ -14,7 +14,9 @@ public sealed class Coroutine : YieldInstruction
         _stack.Push(routine);
     }
 
+    /// <summary>The component that started the routine; it stops when the component is destroyed.</summary>
     public Component Owner { get; }
+    /// <summary>True once the routine ran to its end, threw, or was stopped.</summary>
     public bool IsFinished { get; private set; }
 
     internal void Stop() => IsFinished = true;

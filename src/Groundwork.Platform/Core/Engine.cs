@@ -18,6 +18,8 @@ public sealed class Engine : IDisposable
     private readonly List<(object Target, double Due)> _pendingDestroy = [];
     private int _awakeSuspended;
 
+    /// <summary>Creates an engine with the scenes of <paramref name="buildSettings"/> and makes it the engine of the
+    /// calling thread, so <c>new GameObject()</c> and the static facades reach it.</summary>
     public Engine(BuildSettings buildSettings)
     {
         _running = this;
@@ -42,17 +44,26 @@ public sealed class Engine : IDisposable
     /// <summary>Sky, fog, sun and ambient light of the active scene; a scene load starts from the defaults.</summary>
     public Rendering.RenderSettings RenderSettings { get; set; } = new();
 
+    /// <summary>Frame time, time scale and fixed step of this engine.</summary>
     public Clock Clock { get; } = new();
+    /// <summary>Keys, buttons, pointer and named axes as latched for the current frame.</summary>
     public InputState Input { get; } = new();
+    /// <summary>Work posted from other threads (ad and analytics callbacks) runs through here at the start of a
+    /// frame.</summary>
     public MainThreadDispatcher MainThread { get; } = new();
+    /// <summary>Loads and tracks the scenes of the build settings.</summary>
     public SceneLoader Scenes { get; }
     internal RoutineScheduler Routines { get; } = new();
+    /// <summary>Every live object, in creation order, active or not.</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
+    /// <summary>The plugged-in systems, in the order they were added (and run each phase).</summary>
     public IReadOnlyList<IEngineSystem> Systems => _systems;
     internal bool IsAwakeSuspended => _awakeSuspended > 0;
 
     internal static Engine Require() => _running ?? throw new InvalidOperationException("No engine is running.");
 
+    /// <summary>Plugs in <paramref name="system"/>; it runs in every phase from the next one on, after the systems
+    /// added before it. Returns it.</summary>
     public T AddSystem<T>(T system) where T : IEngineSystem
     {
         _systems.Add(system);
@@ -61,6 +72,8 @@ public sealed class Engine : IDisposable
         return system;
     }
 
+    /// <summary>The first system of type <typeparamref name="T"/>, or null. The answer is cached until a system is
+    /// added.</summary>
     public T? GetSystem<T>() where T : class
     {
         if (_systemByType.TryGetValue(typeof(T), out var known)) return (T?)known;
@@ -69,6 +82,7 @@ public sealed class Engine : IDisposable
         return found;
     }
 
+    /// <summary>The system of type <typeparamref name="T"/>; throws when none was added.</summary>
     public T RequireSystem<T>() where T : class =>
         GetSystem<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not running.");
 
@@ -207,7 +221,10 @@ public sealed class Engine : IDisposable
             if (c.IsAwake && c.Enabled && !c.IsDestroyed) c.RunOnDisable();
     }
 
+    /// <summary>Destroys <paramref name="target"/> and its children at the end of the frame that is <paramref
+    /// name="delay"/> game seconds away (0: the end of this frame).</summary>
     public void Destroy(GameObject target, float delay) => _pendingDestroy.Add((target, Clock.TimeSinceStart + delay));
+    /// <summary>Destroys a component at the end of the frame <paramref name="delay"/> game seconds away.</summary>
     public void Destroy(Component target, float delay) => _pendingDestroy.Add((target, Clock.TimeSinceStart + delay));
 
     private void DestroyDue()
@@ -245,6 +262,8 @@ public sealed class Engine : IDisposable
         c.GameObject.RemoveComponent(c);
     }
 
+    /// <summary>Keeps the whole hierarchy of <paramref name="target"/> (from its root) alive across scene
+    /// loads.</summary>
     public void DontDestroyOnLoad(GameObject target)
     {
         var root = target.Transform;
@@ -252,10 +271,14 @@ public sealed class Engine : IDisposable
         foreach (var go in root.GameObject.SelfAndDescendants()) go.SceneHandle = SceneLoader.PersistentHandle;
     }
 
+    /// <summary>Copies <paramref name="template"/>, its children and their components (fields copied, references inside
+    /// the copy remapped) under <paramref name="parent"/>.</summary>
     public GameObject Instantiate(GameObject template, Transform? parent) => ObjectCloner.Clone(this, template, parent);
 
     // ---- look-ups ----
 
+    /// <summary>The first active object named <paramref name="name"/>, or null. A path "Root/Child/..." names a root
+    /// object and a descendant.</summary>
     public GameObject? Find(string name)
     {
         if (name.Contains('/'))
@@ -273,6 +296,7 @@ public sealed class Engine : IDisposable
     /// <summary>Finds an object by name, active or not (tests and tools).</summary>
     public GameObject? FindIncludingInactive(string name) => _objects.FirstOrDefault(o => o.Name == name);
 
+    /// <summary>The first active object tagged <paramref name="tag"/>, or null.</summary>
     public GameObject? FindWithTag(string tag)
     {
         foreach (var o in _objects)
@@ -280,6 +304,7 @@ public sealed class Engine : IDisposable
         return null;
     }
 
+    /// <summary>Every active object tagged <paramref name="tag"/>, in creation order.</summary>
     public GameObject[] FindAllWithTag(string tag)
     {
         List<GameObject>? found = null;
@@ -288,6 +313,8 @@ public sealed class Engine : IDisposable
         return found is null ? [] : [.. found];
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> in visiting order; only active, enabled ones unless
+    /// <paramref name="includeInactive"/>.</summary>
     public T[] FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var all = Registry.OfType(typeof(T));
@@ -324,6 +351,8 @@ public sealed class Engine : IDisposable
         _pendingDestroy.RemoveAll(p => p.Target is GameObject { IsDestroyed: true } or Component { IsDestroyed: true });
     }
 
+    /// <summary>Tears down every object (their <c>OnDisable</c> and <c>OnDestroy</c> run) and then the
+    /// systems.</summary>
     public void Dispose()
     {
         // Tear the objects down first, so components drop what they hooked onto process-wide

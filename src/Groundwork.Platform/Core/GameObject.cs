@@ -20,9 +20,15 @@ public sealed class GameObject
         engine.Register(this);
     }
 
+    /// <summary>The name look-ups and paths use; need not be unique (the first match wins).</summary>
     public string Name { get; set; }
+    /// <summary>A label goals and triggers test with <see cref="CompareTag"/>.</summary>
+    /// <value>Default is "Untagged".</value>
     public string Tag { get; set; } = "Untagged";
+    /// <summary>A number physics queries and cameras may filter by.</summary>
+    /// <value>Default is 0.</value>
     public int Layer { get; set; }
+    /// <summary>Where the object is; every object has one.</summary>
     public Transform Transform { get; }
     /// <summary>The engine running this object's scene.</summary>
     public Engine Engine { get; }
@@ -31,8 +37,11 @@ public sealed class GameObject
 
     /// <summary>The scene the object belongs to; -1 once it survives scene loads.</summary>
     public int SceneHandle { get; internal set; }
+    /// <summary>True once destroyed; a destroyed object is out of every look-up.</summary>
     public bool IsDestroyed { get; internal set; }
+    /// <summary>The object's own switch, as last set with <see cref="SetActive"/>.</summary>
     public bool ActiveSelf => _activeSelf;
+    /// <summary>Whether the object is active and every ancestor is: only then do its components run and draw.</summary>
     public bool ActiveInHierarchy
     {
         get => _activeInHierarchy;
@@ -43,13 +52,17 @@ public sealed class GameObject
             foreach (var c in _components) Engine.Registry.Refresh(c);
         }
     }
+    /// <summary>The components in the order they were added, destroyed ones removed.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The components without an enumerator to allocate; not to be kept past a change.</summary>
     internal ReadOnlySpan<Component> ComponentSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_components);
 
+    /// <summary>Whether the object's tag is exactly <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>Switches the object on or off; its components' <c>OnEnable</c>/<c>OnDisable</c> run, and so do its
+    /// descendants'.</summary>
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
@@ -57,8 +70,12 @@ public sealed class GameObject
         RefreshActive();
     }
 
+    /// <summary>Adds a new component of type <typeparamref name="T"/>; its <c>Awake</c> runs at once on an active
+    /// object outside a scene build.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Adds <paramref name="component"/>, which must not be on another object yet; runs its <c>OnAdded</c>,
+    /// then <c>Awake</c> as for <see cref="AddComponent{T}()"/>.</summary>
     public Component AddComponent(Component component)
     {
         component.Attach(this);
@@ -70,6 +87,7 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -77,12 +95,15 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Whether a component of type <typeparamref name="T"/> is on the object, and the first one in <paramref
+    /// name="component"/>.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component is not null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on the object, in the order they were added.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var count = 0;
@@ -96,6 +117,8 @@ public sealed class GameObject
         return found;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or a descendant, depth first;
+    /// inactive objects are skipped unless <paramref name="includeInactive"/>.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         foreach (var go in SelfAndDescendants())
@@ -106,6 +129,8 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on this object and its descendants, depth first;
+    /// inactive objects are skipped unless <paramref name="includeInactive"/>.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
@@ -124,6 +149,8 @@ public sealed class GameObject
         foreach (var child in go.Transform.Children) Collect(child.GameObject, found, includeInactive);
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or the nearest ancestor that has
+    /// one, or null.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t is not null; t = t.Parent)
@@ -174,16 +201,28 @@ public sealed class GameObject
 
     internal void SetActiveInHierarchyQuietly(bool value) => ActiveInHierarchy = value;
 
+    /// <summary>The object's name.</summary>
     public override string ToString() => Name;
 
     // Look-ups and lifetime, in the shape game code expects.
+    /// <summary><see cref="Engine.Find"/> on the engine of the calling thread.</summary>
     public static GameObject? Find(string name) => Engine.Require().Find(name);
+    /// <summary><see cref="Engine.FindWithTag"/> on the engine of the calling thread.</summary>
     public static GameObject? FindWithTag(string tag) => Engine.Require().FindWithTag(tag);
+    /// <summary><see cref="Engine.FindAllWithTag"/> on the engine of the calling thread.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag) => Engine.Require().FindAllWithTag(tag);
+    /// <summary><see cref="Engine.FindObjectOfType{T}"/> on the engine of the calling thread.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Engine.Require().FindObjectOfType<T>(includeInactive);
+    /// <summary><see cref="Engine.FindObjectsOfType{T}"/> on the engine of the calling thread.</summary>
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => Engine.Require().FindObjectsOfType<T>(includeInactive);
+    /// <summary><see cref="Engine.Instantiate"/> on the engine of the calling thread.</summary>
     public static GameObject Instantiate(GameObject template, Transform? parent = null) => Engine.Require().Instantiate(template, parent);
+    /// <summary>Destroys <paramref name="target"/> at the end of the frame <paramref name="delay"/> seconds away; null
+    /// is ignored.</summary>
     public static void Destroy(GameObject? target, float delay = 0) { if (target is not null) Engine.Require().Destroy(target, delay); }
+    /// <summary>Destroys a component at the end of the frame <paramref name="delay"/> seconds away; null is
+    /// ignored.</summary>
     public static void Destroy(Component? target, float delay = 0) { if (target is not null) Engine.Require().Destroy(target, delay); }
+    /// <summary><see cref="Engine.DontDestroyOnLoad"/> on the engine of the calling thread.</summary>
     public static void DontDestroyOnLoad(GameObject target) => Engine.Require().DontDestroyOnLoad(target);
 }

@@ -7,8 +7,11 @@ public sealed class MainThreadDispatcher
 {
     private readonly ConcurrentQueue<Action> _pending = new();
 
+    /// <summary>Queues <paramref name="action"/> from any thread; it runs on the frame thread at the start of the next
+    /// frame. An exception it throws is logged.</summary>
     public void Post(Action action) => _pending.Enqueue(action ?? throw new ArgumentNullException(nameof(action)));
 
+    /// <summary>Actions queued and not yet run.</summary>
     public int PendingCount => _pending.Count;
 
     /// <summary>Actions run so far; a trace shows on which frame posted work landed.</summary>

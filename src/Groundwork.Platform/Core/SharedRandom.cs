@@ -6,6 +6,8 @@ public static class SharedRandom
     private static readonly Lock Gate = new();
     private static Random random = new();
 
+    /// <summary>Restarts the sequence from <paramref name="seed"/>, so a run with the same inputs draws the same
+    /// numbers.</summary>
     public static void Seed(int seed)
     {
         lock (Gate)

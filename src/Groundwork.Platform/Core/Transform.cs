@@ -12,46 +12,63 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => GameObject = owner;
 
+    /// <summary>The object this transform places.</summary>
     public GameObject GameObject { get; }
+    /// <summary>The transform this one is placed in, or null for a root object.</summary>
     public Transform? Parent { get; private set; }
+    /// <summary>How many children the transform has.</summary>
     public int ChildCount => _children.Count;
+    /// <summary>The children in the order they were parented.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
     /// <summary>Bumped whenever this transform or an ancestor moves; renderers use it to skip work.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Position in the parent's space (metres; world space for a root).</summary>
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
+    /// <summary>Rotation in the parent's space; stored normalised.</summary>
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Touch(); } }
+    /// <summary>Scale in the parent's space, per axis.</summary>
+    /// <value>Default is (1, 1, 1).</value>
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; Touch(); } }
 
+    /// <summary><see cref="LocalRotation"/> as degrees (X pitch, Y yaw, Z roll), each read in [0, 360).</summary>
     public Vector3 LocalEulerAngles
     {
         get => Core.EulerAngles.FromQuaternion(_localRotation);
         set => LocalRotation = Core.EulerAngles.ToQuaternion(value);
     }
 
+    /// <summary>Position in world space, metres.</summary>
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
+    /// <summary>Rotation in world space.</summary>
     public Quaternion Rotation
     {
         get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <summary><see cref="Rotation"/> as degrees (X pitch, Y yaw, Z roll), each read in [0, 360).</summary>
     public Vector3 EulerAngles
     {
         get => Core.EulerAngles.FromQuaternion(Rotation);
         set => Rotation = Core.EulerAngles.ToQuaternion(value);
     }
 
+    /// <summary>World scale as the product of the local scales up the hierarchy (exact only without rotated, unevenly
+    /// scaled parents).</summary>
     public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
 
+    /// <summary>The object's +Z axis in world space (unit length).</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    /// <summary>The object's +X axis in world space.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    /// <summary>The object's +Y axis in world space.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Local-to-world matrix in System.Numerics' row-vector convention.</summary>
@@ -66,13 +83,20 @@ public sealed class Transform
         }
     }
 
+    /// <summary>World-to-local matrix (the inverse of <see cref="LocalToWorld"/>; identity if that cannot be
+    /// inverted).</summary>
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <summary>A point of this transform's space in world space (scale, rotation and position applied).</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    /// <summary>A world point in this transform's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    /// <summary>A direction of this transform's space in world space: rotated only, length kept.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    /// <summary>A world direction in this transform's space: rotated only, length kept.</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>The child at <paramref name="index"/>, in parenting order.</summary>
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>Finds a descendant by name or by a path of names separated by '/'.</summary>
@@ -87,6 +111,7 @@ public sealed class Transform
         return current;
     }
 
+    /// <summary>Whether <paramref name="ancestor"/> is this transform or one of its ancestors.</summary>
     public bool IsChildOf(Transform ancestor)
     {
         for (var t = this; t is not null; t = t.Parent)
@@ -94,6 +119,9 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>Moves the transform under <paramref name="parent"/> (null: to the root). With <paramref
+    /// name="worldPositionStays"/> the object keeps its world position, rotation and scale; without it, its local
+    /// values. Throws if <paramref name="parent"/> is its own descendant.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
@@ -117,9 +145,13 @@ public sealed class Transform
         GameObject.ParentChanged();
     }
 
+    /// <summary>Moves by <paramref name="delta"/> metres, along the object's own axes unless <paramref
+    /// name="inWorldSpace"/>.</summary>
     public void Translate(Vector3 delta, bool inWorldSpace = false) =>
         Position += inWorldSpace ? delta : TransformDirection(delta);
 
+    /// <summary>Turns by <paramref name="eulerDegrees"/>, about the object's own axes unless <paramref
+    /// name="inWorldSpace"/>.</summary>
     public void Rotate(Vector3 eulerDegrees, bool inWorldSpace = false)
     {
         var delta = Core.EulerAngles.ToQuaternion(eulerDegrees);
@@ -127,6 +159,8 @@ public sealed class Transform
         else LocalRotation = _localRotation * delta;
     }
 
+    /// <summary>Swings the object about the world <paramref name="axis"/> through <paramref name="point"/> by <paramref
+    /// name="degrees"/>, turning it with the swing.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
         var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
@@ -134,8 +168,12 @@ public sealed class Transform
         Rotation = q * Rotation;
     }
 
+    /// <summary>Turns the object so its forward axis points at the world point <paramref name="target"/>, world up kept
+    /// up.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
+    /// <summary>Turns the object so its forward axis points at <paramref name="target"/> with its up axis towards
+    /// <paramref name="up"/>; does nothing when already standing on the target.</summary>
     public void LookAt(Vector3 target, Vector3 up)
     {
         var forward = target - Position;

@@ -5,6 +5,7 @@ public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
     private double _due;
 
+    /// <summary>Game seconds to wait (paused with the game).</summary>
     public float Seconds { get; } = seconds;
 
     internal override void Begin(Clock clock) => _due = clock.TimeSinceStart + Seconds;

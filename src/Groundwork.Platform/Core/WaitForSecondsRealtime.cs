@@ -5,6 +5,7 @@ public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 {
     private double _due;
 
+    /// <summary>Real seconds to wait.</summary>
     public float Seconds { get; } = seconds;
 
     internal override void Begin(Clock clock) => _due = clock.RealtimeSinceStartup + Seconds;

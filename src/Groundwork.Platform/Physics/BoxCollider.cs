@@ -8,6 +8,9 @@ public sealed class BoxCollider : Collider
 {
     private Vector3 _size = Vector3.One;
 
+    /// <summary>Edge lengths of the box in the object's local units, before the object's scale (each at least 1 mm once
+    /// scaled).</summary>
+    /// <value>Default is (1, 1, 1).</value>
     public Vector3 Size
     {
         get => _size;

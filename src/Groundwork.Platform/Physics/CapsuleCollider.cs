@@ -11,7 +11,13 @@ public sealed class CapsuleCollider : Collider
     private float _height = 2f;
     private int _direction = 1;
 
+    /// <summary>Radius of the round ends and the body, in local units; scaled by the largest of the two cross
+    /// axes.</summary>
+    /// <value>Default is 0.5.</value>
     public float Radius { get => _radius; set { _radius = value; MarkShapeChanged(); } }
+    /// <summary>Full length along <see cref="Direction"/> from cap tip to cap tip, in local units; a height below twice
+    /// the radius makes a sphere.</summary>
+    /// <value>Default is 2.</value>
     public float Height { get => _height; set { _height = value; MarkShapeChanged(); } }
 
     /// <summary>0 = X, 1 = Y, 2 = Z.</summary>

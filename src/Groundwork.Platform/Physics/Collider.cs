@@ -14,6 +14,9 @@ public abstract class Collider : Component
     private bool _isTrigger;
     private Vector3 _center;
 
+    /// <summary>Whether the collider only reports overlaps (<c>OnTriggerEnter</c> and the others) instead of pushing
+    /// bodies apart.</summary>
+    /// <value>Default is false.</value>
     public bool IsTrigger
     {
         get => _isTrigger;
@@ -30,6 +33,8 @@ public abstract class Collider : Component
     /// <summary>Sliding friction against other colliders (0..1 and above).</summary>
     public float Friction { get; set; } = 0.8f;
 
+    /// <summary>How much of the closing speed comes back after an impact: 0 dead, 1 fully elastic.</summary>
+    /// <value>Default is 0.</value>
     public float Bounciness { get; set; }
 
     /// <summary>The body this collider belongs to, or null for static geometry.</summary>
@@ -49,8 +54,11 @@ public abstract class Collider : Component
     /// <summary>Whether this collider is simulated through Jitter shapes (the terrain is not).</summary>
     internal virtual bool UsesShapes => true;
 
+    /// <inheritdoc/>
     protected override void OnEnable() => World?.Register(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => World?.Unregister(this);
+    /// <inheritdoc/>
     protected override void OnDestroy() => World?.Unregister(this);
 
     /// <summary>Call after changing a size or offset so the simulation picks it up.</summary>

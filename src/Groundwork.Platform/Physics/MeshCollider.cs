@@ -13,6 +13,8 @@ public sealed class MeshCollider : Collider
 {
     private Mesh? _mesh;
 
+    /// <summary>The mesh whose vertices (scaled by the object) make the hull; unset, the object's <see
+    /// cref="Rendering.MeshRenderer"/> mesh. A mesh of fewer than four vertices makes no shape.</summary>
     public Mesh? SharedMesh
     {
         get => _mesh ?? GetComponent<MeshRenderer>()?.Mesh;

@@ -22,6 +22,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly ContactEvents _events;
     private bool _topologyDirty;
 
+    /// <summary>An empty world: gravity (0, -9.81, 0), bodies may fall asleep, one substep, 8 velocity and 4 position
+    /// solver iterations per step.</summary>
     public PhysicsWorld()
     {
         // The regular solver orders contacts differently in every process; keyed order keeps a run
@@ -36,6 +38,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>The engine's physics world; added on first use if the host did not add it.</summary>
     public static PhysicsWorld For(Engine engine) => engine.GetSystem<PhysicsWorld>() ?? engine.AddSystem(new PhysicsWorld());
 
+    /// <summary>Acceleration of every body that uses gravity, metres per second squared.</summary>
+    /// <value>Default is (0, -9.81, 0).</value>
     public Vector3 Gravity { get => Jitter.Gravity; set => Jitter.Gravity = value; }
 
     /// <summary>Layer pairs that never collide nor trigger (bit j of entry i).</summary>
@@ -142,6 +146,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         _rebuild.Clear();
     }
 
+    /// <summary>Brings new, changed and removed bodies into the simulation, steps it by <paramref
+    /// name="fixedDeltaTime"/> seconds, writes the bodies back to their transforms and sends the contact
+    /// messages.</summary>
     public void FixedStep(float fixedDeltaTime)
     {
         SyncNow();
@@ -155,8 +162,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         _events.AfterStep();
     }
 
+    /// <summary>Forgets the touching pairs, so no exit messages go to objects the scene load destroys.</summary>
     public void SceneUnloading() => _events.Clear();
 
+    /// <summary>Releases the Jitter world.</summary>
     public void Dispose()
     {
         if (!Jitter.IsDisposed) Jitter.Dispose();

@@ -5,6 +5,8 @@ public enum QueryTriggerInteraction
 {
     /// <summary>Follow <see cref="Physics.QueriesHitTriggers"/>.</summary>
     UseGlobal,
+    /// <summary>Never see triggers.</summary>
     Ignore,
+    /// <summary>Always see triggers.</summary>
     Collide,
 }

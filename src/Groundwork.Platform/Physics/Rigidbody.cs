@@ -18,14 +18,25 @@ public sealed class Rigidbody : Component
     private float _angularDrag = 0.05f;
     private Vector3? _centerOfMass;
 
+    /// <summary>Mass in kilograms (at least 0.1 g); forces and impacts move a heavy body less.</summary>
+    /// <value>Default is 1.</value>
     public float Mass { get => _mass; set { _mass = MathF.Max(value, 1e-4f); Body?.ApplySettings(); } }
+    /// <summary>Whether <see cref="Physics.Gravity"/> pulls the body.</summary>
+    /// <value>Default is true.</value>
     public bool UseGravity { get => _useGravity; set { _useGravity = value; Body?.ApplySettings(); } }
+    /// <summary>A kinematic body is moved by its transform or <see cref="MovePosition"/>, not by forces, and pushes
+    /// dynamic bodies without being pushed back.</summary>
+    /// <value>Default is false.</value>
     public bool IsKinematic { get => _isKinematic; set { if (_isKinematic == value) return; _isKinematic = value; Body?.ApplySettings(); } }
+    /// <summary>Axes along or about which the simulation may not move the body.</summary>
+    /// <value>Default is <see cref="RigidbodyConstraints.None"/>.</value>
     public RigidbodyConstraints Constraints { get => _constraints; set { _constraints = value; Body?.ApplySettings(); } }
 
     /// <summary>Linear damping per second (0 none).</summary>
     public float Drag { get => _drag; set { _drag = MathF.Max(0, value); Body?.ApplySettings(); } }
 
+    /// <summary>Angular damping per second (0 none): slows spinning and tipping.</summary>
+    /// <value>Default is 0.05.</value>
     public float AngularDrag { get => _angularDrag; set { _angularDrag = MathF.Max(0, value); Body?.ApplySettings(); } }
 
     /// <summary>Centre of mass in the object's frame; null takes the shapes' centre.</summary>
@@ -35,6 +46,8 @@ public sealed class Rigidbody : Component
     public bool ContinuousCollision { get => _ccd; set { _ccd = value; Body?.ApplySettings(); } }
     private bool _ccd;
 
+    /// <summary>Velocity in metres per second, world space. Set before the body enters the simulation, it starts with
+    /// it.</summary>
     public Vector3 Velocity
     {
         get => Body?.Velocity ?? _pendingVelocity;
@@ -48,9 +61,12 @@ public sealed class Rigidbody : Component
         set { _pendingAngular = value; Body?.SetAngularVelocity(value); }
     }
 
+    /// <summary>Where the simulation has the body (its object's position until the body is simulated).</summary>
     public Vector3 Position => Body?.Position ?? Transform.Position;
+    /// <summary>How the simulation has the body turned (its object's rotation until the body is simulated).</summary>
     public Quaternion Rotation => Body?.Rotation ?? Transform.Rotation;
 
+    /// <summary>Whether the body is at rest and left out of the steps until something wakes it.</summary>
     public bool IsSleeping => Body?.IsSleeping ?? false;
 
     internal Vector3 _pendingVelocity;
@@ -58,11 +74,17 @@ public sealed class Rigidbody : Component
     internal PhysicsBody? Body { get; set; }
     private PhysicsWorld? World => IsAttached ? PhysicsWorld.For(Engine) : null;
 
+    /// <summary>Pushes the body at its centre of mass with <paramref name="force"/> (world space); <paramref
+    /// name="mode"/> says whether it is a force over the step, an impulse, or a mass-free acceleration or velocity
+    /// change. Wakes the body.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Require()?.AddForce(force, null, mode);
 
+    /// <summary>Pushes the body with <paramref name="force"/> at the world point <paramref name="position"/>, so it
+    /// also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force) =>
         Require()?.AddForce(force, position, mode);
 
+    /// <summary>Pushes the body along its own axes: <paramref name="force"/> is in the body's frame.</summary>
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
         AddForce(Vector3.Transform(force, Rotation), mode);
 
@@ -94,13 +116,17 @@ public sealed class Rigidbody : Component
         else Transform.Position = position;
     }
 
+    /// <summary>Turns a kinematic body to <paramref name="rotation"/> by the next step, carrying what rests on
+    /// it.</summary>
     public void MoveRotation(Quaternion rotation)
     {
         if (Require() is { } body) body.MoveTarget(null, rotation);
         else Transform.Rotation = rotation;
     }
 
+    /// <summary>Puts the body to rest until something touches or pushes it.</summary>
     public void Sleep() => Body?.SetSleeping(true);
+    /// <summary>Wakes a resting body.</summary>
     public void WakeUp() => Body?.SetSleeping(false);
 
     /// <summary>Velocity of the body's material at a world point (linear plus rotation).</summary>
@@ -113,7 +139,10 @@ public sealed class Rigidbody : Component
         return Body;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => World?.Register(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => World?.Unregister(this);
+    /// <inheritdoc/>
     protected override void OnDestroy() => World?.Unregister(this);
 }

@@ -8,6 +8,8 @@ public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;
 
+    /// <summary>Radius in local units, scaled by the object's largest scale axis.</summary>
+    /// <value>Default is 0.5.</value>
     public float Radius
     {
         get => _radius;

@@ -41,12 +41,14 @@ public sealed class TerrainCollider : Collider
     internal override bool UsesShapes => false;
     internal override RigidBodyShape? CreateShape(Vector3 scale) => null;
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         Subscribe();
         base.OnEnable();
     }
 
+    /// <inheritdoc/>
     protected override void OnDestroy()
     {
         base.OnDestroy();

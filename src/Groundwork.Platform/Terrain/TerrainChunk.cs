@@ -17,9 +17,13 @@ public sealed class TerrainChunk
 
     /// <summary>First sample column and row of the tile.</summary>
     public int X0 { get; }
+    /// <summary>First sample row (along Z) of the tile.</summary>
     public int Z0 { get; }
+    /// <summary>Cells of the tile along X (samples minus one).</summary>
     public int CellsX { get; }
+    /// <summary>Cells of the tile along Z.</summary>
     public int CellsZ { get; }
+    /// <summary>The tile's mesh, in the terrain's local space; rewritten in place when heights change.</summary>
     public Mesh Mesh { get; }
     internal int Stride => CellsX + 1;
 

@@ -14,6 +14,10 @@ public sealed class TerrainData
     private readonly float[] _heights;
     private readonly float[] _alphas;
 
+    /// <summary>A flat field (all heights 0, the first layer everywhere) of <paramref name="heightmapResolution"/>
+    /// samples a side (at least 2), <paramref name="size"/> metres across (X, Z) and high (Y), with a splat map of
+    /// <paramref name="alphamapResolution"/> texels a side over <paramref name="layers"/> (<see cref="DefaultLayers"/>
+    /// when null).</summary>
     public TerrainData(int heightmapResolution, Vector3 size, int alphamapResolution, IReadOnlyList<TerrainLayer>? layers = null)
     {
         if (heightmapResolution < 2) throw new ArgumentOutOfRangeException(nameof(heightmapResolution));
@@ -36,11 +40,18 @@ public sealed class TerrainData
         new("asphalt", 6f, new Color(0.42f, 0.43f, 0.46f)),
     ];
 
+    /// <summary>Samples along each side of the height field.</summary>
     public int HeightmapResolution { get; }
+    /// <summary>Metres the field covers along X and Z, and the height in metres a normalised height of 1 stands
+    /// for.</summary>
     public Vector3 Size { get; }
+    /// <summary>The ground layers, in the order of the splat map's weights.</summary>
     public IReadOnlyList<TerrainLayer> Layers { get; }
+    /// <summary>Texels of the splat map along X.</summary>
     public int AlphamapWidth { get; }
+    /// <summary>Texels of the splat map along Z.</summary>
     public int AlphamapHeight { get; }
+    /// <summary>Weights per splat texel: one per layer.</summary>
     public int AlphamapLayers => Layers.Count;
 
     /// <summary>Metres between neighbouring samples along X and Z.</summary>
@@ -58,6 +69,8 @@ public sealed class TerrainData
     internal ReadOnlySpan<float> RawHeights => _heights;
     internal ReadOnlySpan<float> RawAlphamaps => _alphas;
 
+    /// <summary>The normalised height (0..1) of sample column <paramref name="x"/>, row <paramref name="y"/>, clamped
+    /// to the field's edge.</summary>
     public float GetHeightNormalized(int x, int y) =>
         _heights[Math.Clamp(y, 0, HeightmapResolution - 1) * HeightmapResolution + Math.Clamp(x, 0, HeightmapResolution - 1)];
 
@@ -111,6 +124,9 @@ public sealed class TerrainData
         return block;
     }
 
+    /// <summary>Writes a block of splat weights [row, column, layer] at column <paramref name="x"/>, row <paramref
+    /// name="y"/>; it must lie inside the map and hold every layer. Weights are used as written (not
+    /// normalised).</summary>
     public void SetAlphamaps(int x, int y, float[,,] map)
     {
         int height = map.GetLength(0), width = map.GetLength(1);

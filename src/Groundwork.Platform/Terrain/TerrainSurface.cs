@@ -6,11 +6,14 @@ namespace Groundwork.Platform.Terrain;
 /// </summary>
 public sealed class TerrainSurface : IDisposable
 {
+    /// <summary>Cells per side of a render tile.</summary>
     public const int ChunkCells = 32;
 
     private readonly TerrainData _data;
     private readonly int _chunksPerSide;
 
+    /// <summary>Builds the tiles and the splat texture of <paramref name="data"/> and follows its changes until
+    /// disposed.</summary>
     public TerrainSurface(TerrainData data)
     {
         _data = data;
@@ -32,8 +35,11 @@ public sealed class TerrainSurface : IDisposable
         data.AlphamapsChanged += OnAlphamapsChanged;
     }
 
+    /// <summary>The render tiles, row by row.</summary>
     public TerrainChunk[] Chunks { get; }
+    /// <summary>The splat weights as a texture the terrain shader blends layers with.</summary>
     public SplatTexture Splat { get; }
+    /// <summary>The data this surface shows.</summary>
     public TerrainData Data => _data;
 
     /// <summary>Refreshes the tiles a patch of samples touches; normals reach one sample further.</summary>
@@ -53,6 +59,7 @@ public sealed class TerrainSurface : IDisposable
         }
     }
 
+    /// <summary>Rewrites the splat texels of <paramref name="texels"/>.</summary>
     public void OnAlphamapsChanged(RectInt texels) => Splat.Refresh(_data, texels);
 
     /// <summary>Rewrites every tile and texel (what a change without patches would cost).</summary>
@@ -62,6 +69,7 @@ public sealed class TerrainSurface : IDisposable
         Splat.Refresh(_data, new RectInt(0, 0, _data.AlphamapWidth, _data.AlphamapHeight));
     }
 
+    /// <summary>Stops following the data's changes.</summary>
     public void Dispose()
     {
         _data.HeightsChanged -= OnHeightsChanged;
