@@ -32,5 +32,6 @@ public static class GameBuild
         [SceneTable.Lifter] = () => new Scenes.LifterEnv.LifterEnvScene(),
         [SceneTable.Tunnel] = () => new Scenes.SnowTunnel.SnowTunnelScene(),
         [SceneTable.Story] = () => new Scenes.StoryNew.StoryNewScene(),
+        [SceneTable.Road] = () => new Scenes.RoadEnv.RoadEnvScene(),
     };
 }

@@ -1,3 +1,4 @@
+using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Model;
 using Groundwork.Tests.Support;
 
@@ -11,6 +12,9 @@ public sealed class PlaceholderSceneTests
     {
         using var game = new GameTestHost();
         var host = game.Host;
+
+        // No mode has a level past its last one, so this site is always without content.
+        GlobalScripts.CurrLevelIndex = RoadLevels.LevelCount;
         host.StartScene(SceneTable.Road);
         Assert.Equal("SITE UNDER CONSTRUCTION", host.LabelText("Notice Title"));
 
@@ -26,6 +30,7 @@ public sealed class PlaceholderSceneTests
     [InlineData(SceneTable.City, 13, true)]
     [InlineData(SceneTable.OffRoad, 10, false)]
     [InlineData(SceneTable.Story, 3, false)]
+    [InlineData(SceneTable.Road, 0, false)]
     public void A_level_whose_job_is_not_built_shows_the_notice_instead_of_an_empty_site(string scene, int level, bool notice)
     {
         using var game = new GameTestHost();

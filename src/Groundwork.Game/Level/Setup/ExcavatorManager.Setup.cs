@@ -54,6 +54,23 @@ public partial class ExcavatorManager
         }
     }
 
+    /// <summary>Sets the level up from a row and start record of its own, for a scene whose levels
+    /// carry their set-up in their level groups (the mode's table has no rows).</summary>
+    public void SetUpLevel(LevelSetup row, Positions start)
+    {
+        if (Currlevel >= 0)
+        {
+            if (Levels.Length <= Currlevel)
+            {
+                Array.Resize(ref Levels, Currlevel + 1);
+            }
+
+            Levels[Currlevel] = start;
+        }
+
+        SetUp(row);
+    }
+
     /// <summary>Hands the cut-scene level's vehicle over now (the SKIP button) instead of after the delay.</summary>
     public void SkipCutScene()
     {

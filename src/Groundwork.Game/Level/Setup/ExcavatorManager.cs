@@ -41,6 +41,7 @@ public partial class ExcavatorManager : Component
     public GameObject? loader1;
     public GameObject? dumper1;
     public GameObject? fireBrigade;
+    public GameObject? paver;
 
     public GameObject?[] RCCObjs = [];
     public GameObject?[] ExcavatorObjs = [];
@@ -133,6 +134,7 @@ public partial class ExcavatorManager : Component
         SetupVehicle.loader1 => loader1,
         SetupVehicle.dumper1 => dumper1,
         SetupVehicle.fireBrigade => fireBrigade,
+        SetupVehicle.paver => paver,
         _ => null,
     };
 

@@ -15,4 +15,7 @@ public enum SetupVehicle
     loader1,
     dumper1,
     fireBrigade,
+
+    /// <summary>The asphalt paver of the road works.</summary>
+    paver,
 }

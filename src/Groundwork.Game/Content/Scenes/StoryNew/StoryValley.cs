@@ -22,12 +22,12 @@ public static class StoryValley
     {
         new SiteWeather(FogStart: 110f, FogEnd: 380f, new Color(0.52f, 0.56f, 0.66f), SunPitch: 28f, SunYaw: 30f).Apply();
         SceneBasics.SnowField(700);
-        Mountains();
+        MountainRing.Build(Vector3.Zero, 270);
         new Block("Village Road", new Vector3(0, 0.008f, 55), new Vector3(10, 0.015f, 150), Palette.Asphalt) { Texture = "asphalt" }.Build();
         new Block("Site Track", new Vector3(10, 0.006f, -20), new Vector3(8, 0.012f, 150), Palette.Asphalt) { Texture = "asphalt", Turn = new Vector3(0, 90, 0) }.Build();
         foreach (var (at, yaw, walls) in Houses)
         {
-            House(at, yaw, walls);
+            VillageProps.House(at, yaw, walls);
         }
 
         Church(new Vector2(34, 92));
@@ -50,60 +50,6 @@ public static class StoryValley
         }
     }
 
-    private static void Mountains()
-    {
-        for (var i = 0; i < 14; i++)
-        {
-            var angle = i / 14f * MathF.Tau;
-            var radius = 270 + (i % 3 * 25);
-            var size = 70 + (i % 4 * 18);
-            new Sphere("Mountain", new Vector3(MathF.Sin(angle) * radius, -size * 0.25f, MathF.Cos(angle) * radius), size, Palette.Rock, 7, 10)
-            {
-                Scale = new Vector3(1, 0.75f, 1),
-                Glossiness = 0.05f,
-                Children = { new Sphere("Snow Cap", new Vector3(0, size * 0.62f, 0), size * 0.5f, Palette.Snow, 6, 10) { Scale = new Vector3(1, 0.6f, 1) } },
-            }.Build();
-        }
-    }
-
-    private static void House(Vector2 at, float yaw, Color walls) => new Part("House")
-    {
-        At = new Vector3(at.X, 0, at.Y),
-        Turn = new Vector3(0, yaw, 0),
-        Children =
-        {
-            new Block("Walls", new Vector3(0, 1.8f, 0), new Vector3(8, 3.6f, 6), walls),
-            Roof("Roof", 3.6f, new Vector3(8.6f, 2.4f, 6.8f), Palette.Roof),
-            Roof("Roof Snow", 3.72f, new Vector3(8.3f, 2.3f, 6.5f), Palette.Snow),
-            new Block("Door", new Vector3(0, 1.1f, 3.02f), new Vector3(1.2f, 2.2f, 0.06f), Palette.Timber),
-            new Block("Window L", new Vector3(-2.4f, 2.0f, 3.02f), new Vector3(1.3f, 1.0f, 0.06f), Palette.HutWindow) { Emission = Palette.WindowGlow },
-            new Block("Window R", new Vector3(2.4f, 2.0f, 3.02f), new Vector3(1.3f, 1.0f, 0.06f), Palette.HutWindow) { Emission = Palette.WindowGlow },
-            new Block("Chimney", new Vector3(2.2f, 5.2f, -1), new Vector3(0.7f, 1.6f, 0.7f), Palette.Brick),
-        },
-        With = house =>
-        {
-            var box = house.AddComponent<BoxCollider>();
-            box.Size = new Vector3(8, 3.6f, 6);
-            box.Center = new Vector3(0, 1.8f, 0);
-        },
-    }.Build();
-
-    /// <summary>A pitched roof: two ramps back to back, the ridge along the roof's x.</summary>
-    private static Part Roof(string name, float eaves, Vector3 size, Color color, float yaw = 0)
-    {
-        var half = size with { Z = size.Z / 2 };
-        return new Part(name)
-        {
-            At = new Vector3(0, eaves + (size.Y / 2), 0),
-            Turn = new Vector3(0, yaw, 0),
-            Children =
-            {
-                new Part(name + " Front") { At = new Vector3(0, 0, size.Z / 4), Mesh = MeshFactory.Wedge(half), Color = color, Glossiness = 0.1f },
-                new Part(name + " Back") { At = new Vector3(0, 0, -size.Z / 4), Turn = new Vector3(0, 180, 0), Mesh = MeshFactory.Wedge(half), Color = color, Glossiness = 0.1f },
-            },
-        };
-    }
-
     private static void Church(Vector2 at) => new Part("Church")
     {
         At = new Vector3(at.X, 0, at.Y),
@@ -111,7 +57,7 @@ public static class StoryValley
         Children =
         {
             new Block("Nave", new Vector3(0, 2.5f, 0), new Vector3(8, 5, 14), Palette.HouseCream),
-            Roof("Nave Roof", 5, new Vector3(14.6f, 3.2f, 8.6f), Palette.Roof, 90),
+            VillageProps.Roof("Nave Roof", 5, new Vector3(14.6f, 3.2f, 8.6f), Palette.Roof, 90),
             new Block("Tower", new Vector3(0, 5, 8.5f), new Vector3(3.6f, 10, 3.6f), Palette.HouseCream),
             new Cylinder("Spire", new Vector3(0, 12.2f, 8.5f), 1.9f, 4.4f, Palette.Roof, 4),
             new Block("Clock", new Vector3(0, 8.2f, 10.32f), new Vector3(1.4f, 1.4f, 0.06f), Palette.LampCream) { Emission = Palette.WindowGlow },

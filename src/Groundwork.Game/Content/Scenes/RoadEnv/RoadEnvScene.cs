@@ -1,0 +1,212 @@
+using System.Numerics;
+using Groundwork.Game.Cameras;
+using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Panels;
+using Groundwork.Game.Content.Scenery;
+using Groundwork.Game.Frontend;
+using Groundwork.Game.Level.Autopilots;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Goals;
+using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Model;
+using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Minimap;
+using Groundwork.Platform.Scenes;
+using Groundwork.Platform.Terrain;
+using Groundwork.Platform.UI;
+using Groundwork.Platform.Vehicles;
+
+namespace Groundwork.Game.Content.Scenes.RoadEnv;
+
+/// <summary>The road construction mode's scene: the mountain pass with the road line staked out
+/// from the river bridge to the village, the road as the levels before the played one left it,
+/// and the played level's group (its machine, start, camera set-up and goal) switched on by
+/// <see cref="LevelManger"/>; the shared HUD and level flow over it.</summary>
+public sealed class RoadEnvScene : ISceneBuilder
+{
+    private const float SpawnLift = 0.45f;
+    private const float DropPiece = 8f;
+    private const float DropOffset = 10.5f;
+
+    public string Name => SceneTable.Road;
+
+    public void Build()
+    {
+        // A level whose work is not written out yet keeps the site notice.
+        if (RoadLevels.For(PlayedLevel.Index) is not { } level)
+        {
+            new PlaceholderScene(Name).Build();
+            return;
+        }
+
+        var ground = RoadPassGround.Build(level.Level, new GameObject("Road Works").Transform);
+        RoadPassScenery.Build(ground.Terrain);
+        RoadStakes.Build(ground.Terrain, 0, RoadLevels.SquareFrom);
+
+        var line = RoadLevels.Line;
+        var startAt = line.PointAt(level.StartStation, level.StartOffset);
+        var start = ground.Terrain.SurfacePoint(startAt.X, startAt.Y) + new Vector3(0, SpawnLift, 0);
+        var yaw = line.YawAt(level.StartStation) + (level.FacingBack ? 180 : 0);
+
+        var camera = SceneBasics.MainCamera(start + new Vector3(0, 5, -9), start);
+        camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = 24f;
+        var orbit = camera.GameObject.AddComponent<ShowcaseOrbit>();
+
+        var setupObject = new GameObject("Level Setup") { Tag = ExcavatorManager.ManagerTag };
+        var setup = setupObject.AddComponent<ExcavatorManager>();
+        setup.currentMode = ModeType.ROAD_CONSTRUCTION;
+        setup.RCCCmara = camera.GameObject;
+        var variants = new GameObject("Pro Manager").AddComponent<ProManager>();
+
+        // The bucket's dig and the snapshot that puts the ground back when the level ends.
+        var digging = setupObject.AddComponent<RaiseLowerTerrain>();
+        digging.currentMode = ModeType.ROAD_CONSTRUCTION;
+        digging.Terrain = [ground.Terrain];
+        digging.myTerrain = ground.Terrain;
+
+        var group = new GameObject($"Road Level {level.Level}");
+        group.SetActive(false);
+        var machine = RoadMachines.Build(level, start, yaw, setup, ground.Works, group.Transform);
+        variants.objBasic = machine.BasicKit;
+        variants.objPro = machine.ProKit;
+        orbit.Target = machine.Vehicle.Transform;
+        var groupSetup = group.AddComponent<LevelGroupSetup>();
+        groupSetup.setup = setup;
+        groupSetup.row = level.Setup;
+        groupSetup.startPoints = StartRecord(level.Setup.Player, start, yaw, group.Transform);
+        setupObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(RoadLevels.LevelCount, group);
+
+        RoadGradeGoal? goal = null;
+        if (level.DriveToGoal)
+        {
+            var end = level.Waypoints[^1];
+            GoalBay.Build("Village Goal", ground.Terrain.SurfacePoint(end.X, end.Z), line.YawAt(line.Length), hidden: false).Transform.SetParent(group.Transform, true);
+            DropEdge(group.Transform);
+        }
+        else
+        {
+            goal = Goal(level, ground.Terrain, group.Transform);
+        }
+
+        var manager = GameplayFlow.Build(setup, RoadLevels.Missions, RoadLevels.TimeLimits, RoadLevels.FailureHint,
+            workControls: canvas =>
+            {
+                if (goal is not null)
+                {
+                    RoadGradeUi.Build(canvas, goal, level.ShowsGrade);
+                }
+            });
+        AddAutopilot(level, manager);
+    }
+
+    private static RoadGradeGoal Goal(RoadLevel level, Terrain terrain, Transform group)
+    {
+        var go = new GameObject("Road Grade Goal");
+        go.Transform.SetParent(group, false);
+        var goal = go.AddComponent<RoadGradeGoal>();
+        goal.terrain = terrain;
+        goal.profile = RoadLevels.Line;
+        goal.measure = level.Measure;
+        goal.fromStation = level.From;
+        goal.toStation = level.To;
+        goal.required = level.Required;
+        goal.caption = level.Caption;
+
+        if (level.ShowsGrade)
+        {
+            var overlay = go.AddComponent<GradeOverlay>();
+            overlay.terrain = terrain;
+            overlay.profile = RoadLevels.Line;
+            overlay.fromStation = level.From;
+            overlay.toStation = level.To;
+            overlay.targetLift = level.Measure == RoadMeasure.SurfaceOnGrade ? RoadGradeGoal.FinishedMat : 0;
+            overlay.tooHigh = Palette.GradeHigh;
+            overlay.onGrade = Palette.GradeOn;
+            overlay.tooLow = Palette.GradeLow;
+        }
+
+        // Flags at both ends of the stretch on the minimap.
+        foreach (var station in new[] { level.From, level.To })
+        {
+            var at = RoadLevels.Line.PointAt(station);
+            var flag = new GameObject($"Stretch Flag {station}");
+            flag.Transform.SetParent(group, false);
+            flag.Transform.Position = terrain.SurfacePoint(at.X, at.Y);
+            var icon = flag.AddComponent<MinimapIcon>();
+            icon.Color = Palette.GradeOn;
+            icon.Shape = MinimapIconShape.Flag;
+            icon.ClampToEdge = true;
+        }
+
+        return goal;
+    }
+
+    /// <summary>Over the edge down to the valley is off the road: volumes along the drop end the run.</summary>
+    private static void DropEdge(Transform group)
+    {
+        var line = RoadLevels.Line;
+        for (var station = 4f; station < RoadLevels.SquareFrom; station += DropPiece)
+        {
+            var middle = station + (DropPiece / 2);
+            var at = line.PointAt(middle, DropOffset);
+            var edge = new GameObject($"Drop Edge {station}");
+            edge.Transform.SetParent(group, false);
+            edge.Transform.Position = new Vector3(at.X, line.BedAt(middle) - 2.5f, at.Y);
+            edge.Transform.EulerAngles = new Vector3(0, line.YawAt(middle), 0);
+            var box = edge.AddComponent<Platform.Physics.BoxCollider>();
+            box.Size = new Vector3(8, 5, DropPiece + 0.5f);
+            box.IsTrigger = true;
+            edge.AddComponent<GameOverScript>();
+        }
+    }
+
+    private static ExcavatorManager.Positions StartRecord(SetupVehicle player, Vector3 at, float yaw, Transform group)
+    {
+        var point = new GameObject("Machine Start");
+        point.Transform.SetParent(group, false);
+        point.Transform.Position = at;
+        point.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        var record = new ExcavatorManager.Positions();
+        switch (player)
+        {
+            case SetupVehicle.truck:
+                record.UsingTruckPosition = true;
+                record.TruckPosition = point.Transform;
+                break;
+            case SetupVehicle.snowRoller:
+                record.UsingSnowRollerPosition = true;
+                record.SnowRollerPosition = point.Transform;
+                break;
+            case SetupVehicle.forkLifter:
+                record.UsingForkLiftPosition = true;
+                record.ForkLiftPosition = point.Transform;
+                break;
+            default:
+                record.UsingWheelLoaderPosition = true;
+                record.WheelLoaderPosition = point.Transform;
+                break;
+        }
+
+        return record;
+    }
+
+    private static void AddAutopilot(RoadLevel level, GameManager1 manager)
+    {
+        var startButton = manager.messagePanel?.GetComponentInChildren<Button>(includeInactive: true);
+        if (level.Plan.Length > 0)
+        {
+            var steps = manager.GameObject.AddComponent<StepAutopilot>();
+            steps.startButton = startButton;
+            steps.plan = level.Plan;
+        }
+        else if (level.Waypoints.Length > 1)
+        {
+            var drive = manager.GameObject.AddComponent<MissionAutopilot>();
+            drive.startButton = startButton;
+            drive.waypoints = level.Waypoints;
+            (drive.cruiseSpeed, drive.cornerSpeed) = (40f, 25f);
+        }
+    }
+}

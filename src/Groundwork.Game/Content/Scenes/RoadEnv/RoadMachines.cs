@@ -1,0 +1,59 @@
+using System.Numerics;
+using Groundwork.Game.Content.Levels;
+using Groundwork.Game.Content.Models;
+using Groundwork.Game.Content.Scenery;
+using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Core;
+
+namespace Groundwork.Game.Content.Scenes.RoadEnv;
+
+/// <summary>The machine a road level is played with, built into the level's group at its start,
+/// handed to the scene's set-up under its field, with its tools working the road works' ground.</summary>
+public static class RoadMachines
+{
+    public sealed record Built(GameObject Vehicle, GameObject?[] BasicKit, GameObject?[] ProKit);
+
+    public static Built Build(RoadLevel level, Vector3 start, float yaw, ExcavatorManager setup, RoadWorks works, Transform group)
+    {
+        var built = level.Setup.Player switch
+        {
+            SetupVehicle.snowRoller => Roller(start, yaw, setup, works),
+            _ => Truck(start, yaw, setup),
+        };
+        built.Vehicle.Transform.SetParent(group, true);
+        return built;
+    }
+
+    private static Built Roller(Vector3 start, float yaw, ExcavatorManager setup, RoadWorks works)
+    {
+        var roller = SnowRollerModel.Build(start, yaw, Palette.RollerRed);
+        setup.snowRoller = roller.Vehicle.GameObject;
+        var root = roller.Vehicle.Transform;
+
+        // The plough ahead of the drum pushes the snow off and bares the old road; the drum presses what is loose.
+        works.tools.Add(Tool(root, "Plough Edge", new Vector3(0, 0.1f, SnowRollerModel.DrumForward + 1.05f), RoadToolKind.Plough, 3.1f, 0.8f, GroundTrackPainter.AsphaltLayer));
+        works.tools.Add(Tool(root, "Drum Footprint", new Vector3(0, 0, SnowRollerModel.DrumForward), RoadToolKind.Drum, 2.5f, 1.2f, -1));
+        return new Built(roller.Vehicle.GameObject, [roller.BasicKit], [roller.ProKit]);
+    }
+
+    private static Built Truck(Vector3 start, float yaw, ExcavatorManager setup)
+    {
+        var truck = DumpTruckModel.Build(start, yaw);
+        setup.truck = truck.GameObject;
+        return new Built(truck.GameObject, [], []);
+    }
+
+    private static RoadTool Tool(Transform machine, string name, Vector3 at, RoadToolKind kind, float width, float length, int paint)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(machine, false);
+        go.Transform.LocalPosition = at;
+        var tool = go.AddComponent<RoadTool>();
+        tool.kind = kind;
+        tool.width = width;
+        tool.length = length;
+        tool.paintLayer = paint;
+        return tool;
+    }
+}
