@@ -4,7 +4,7 @@ namespace Groundwork.Bench.Window;
 
 /// <summary>
 /// The figures BenchmarkDotNet cannot take in-process: the windowed frame time against a bare
-/// raylib scene, and launch to first frame with peak memory of a fresh process.
+/// raylib scene, what polling the devices through the frame costs, and launch to first frame with peak memory of a fresh process.
 /// </summary>
 internal static class WindowCommands
 {
@@ -15,6 +15,9 @@ internal static class WindowCommands
         {
             case "window-frame":
                 exitCode = WindowFrameComparison.Run(Option(args, "--mode", 4), Option(args, "--level", 1), Option(args, "--frames", 600), Option(args, "--runs", 3));
+                return true;
+            case "input-polling":
+                exitCode = InputPollingMeasure.Run(Option(args, "--mode", 4), Option(args, "--level", 1), Option(args, "--frames", 600), Option(args, "--runs", 3));
                 return true;
             case "launch":
                 exitCode = LaunchMeasure.Run(args.Skip(1).ToArray());

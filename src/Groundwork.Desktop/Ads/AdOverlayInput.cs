@@ -1,7 +1,6 @@
 using Groundwork.Desktop.App;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Input;
-using Raylib_cs;
 using GamepadAxis = Groundwork.Platform.Input.GamepadAxis;
 using GamepadButton = Groundwork.Platform.Input.GamepadButton;
 
@@ -22,13 +21,13 @@ internal sealed class AdOverlayInput(DesktopContext ctx) : IFrameHook
     {
         if (AdNetwork.Current?.Overlay is not { FullScreen: { } ad } overlay)
             return;
-        if (ad.CloseVisible && Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (ad.CloseVisible && ctx.Input.WasPressed(Key.Escape))
             overlay.PressClose();
 
         var input = ctx.Engine.Input;
         foreach (var key in Keys)
             input.SetKey(key, false);
-        input.ForgetTaps();
+        input.ForgetKeyTaps();
         foreach (var button in PadButtons)
             input.SetGamepadButton(button, false);
         foreach (var axis in PadAxes)

@@ -4,6 +4,7 @@ using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Input;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.App;
@@ -19,7 +20,8 @@ internal sealed class GameWindow : IDisposable
 
     private readonly Engine _engine;
     private readonly LaunchOptions _options;
-    private readonly InputFeeder _input = new();
+    private readonly InputFeeder _input = new(new RaylibInputDevice());
+    private readonly DevicePolling _polling;
     private readonly GameFonts _fonts;
     private readonly TextureLibrary _textures = new();
     private readonly SceneRenderer _renderer;
@@ -38,9 +40,10 @@ internal sealed class GameWindow : IDisposable
         _options = options;
         _fonts = GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         _renderer = new SceneRenderer(_textures);
+        _polling = new DevicePolling(_input, options);
         _smoothing = EdgeSmoothing.ForThisWindow(out _antiAliasing);
         Log.Info($"Anti-aliasing: {_antiAliasing}.");
-        var ctx = new DesktopContext(engine, options, _fonts, _textures);
+        var ctx = new DesktopContext(engine, options, _fonts, _textures, _input);
         _sceneDrawers = WindowSubsystems.Scene(ctx);
         _overlays = [.. WindowSubsystems.LevelCovers(ctx).Append(_frameTime).OrderBy(o => o.Order)];
         _hooks = WindowSubsystems.Hooks(ctx);
@@ -67,7 +70,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(640, 360);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Raylib.SetTargetFPS(options.UncappedFrameRate ? 0 : 60);
+        Raylib.SetTargetFPS(DevicePolling.RaylibTargetFps(options));
 
         var engine = GameSession.Begin(options);
         var exitCode = 0;
@@ -100,13 +103,14 @@ internal sealed class GameWindow : IDisposable
         {
             // A long stall (window dragged, machine asleep) must not become one huge step.
             var dt = MathF.Min(Raylib.GetFrameTime(), 0.25f);
-            HandleWindowKeys();
             _input.Feed(_engine.Input);
+            HandleWindowKeys();
             var stepStart = Stopwatch.GetTimestamp();
             foreach (var hook in _hooks) Guard(hook, () => hook.BeforeStep(dt));
             _engine.Step(dt);
             foreach (var hook in _hooks) Guard(hook, () => hook.AfterStep(dt));
             _stepMs = (float)Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+            _polling.AfterStep();
 
             elapsed += dt;
             frames++;
@@ -118,7 +122,9 @@ internal sealed class GameWindow : IDisposable
                 Raylib.EndDrawing();
                 return ok ? 0 : 1;
             }
-            Raylib.EndDrawing();
+            _polling.BeforeSwap(dt);
+            Raylib.EndDrawing(); // shows the frame and polls the devices
+            _polling.AfterSwap();
             if (frames == 1) LaunchTiming.LogFirstFrame();
             var frameEnd = Stopwatch.GetTimestamp();
             _options.FrameTimeSink?.Invoke(Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalMilliseconds);
@@ -132,9 +138,9 @@ internal sealed class GameWindow : IDisposable
 
     private void HandleWindowKeys()
     {
-        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) _frameTime.Visible = !_frameTime.Visible;
+        var altEnter = _input.WasPressed(Key.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        if (_input.WasPressed(Key.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
+        if (_input.WasPressed(Key.F3)) _frameTime.Visible = !_frameTime.Visible;
     }
 
     /// <summary>Draws the frame; the caller ends it (after a screenshot, if one is due).</summary>

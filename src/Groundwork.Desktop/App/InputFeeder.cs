@@ -1,19 +1,26 @@
 using System.Text;
 using Groundwork.Platform.Input;
-using Raylib_cs;
 using GamepadAxis = Groundwork.Platform.Input.GamepadAxis;
 using GamepadButton = Groundwork.Platform.Input.GamepadButton;
 
 namespace Groundwork.Desktop.App;
 
-/// <summary>Copies the keyboard, mouse and first gamepad into the engine's input each frame.
-/// Our key, button and axis numbers are the ones Raylib uses, so they map one to one.</summary>
-internal sealed class InputFeeder
+/// <summary>
+/// Gathers what the devices did between two frames and hands it to the engine's input once a
+/// frame. The window polls the devices several times a frame (<see cref="Collect"/> after each
+/// poll), since a poll keeps only the last state of a button and empties the key, character and
+/// wheel readings: a quick tap between two slow frames would otherwise leave no trace.
+/// </summary>
+internal sealed class InputFeeder(IInputDevice device)
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
     private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown).ToArray();
     private static readonly GamepadAxis[] PadAxes = Enum.GetValues<GamepadAxis>();
+    private readonly HashSet<Key> _pressed = [];
+    private readonly HashSet<Key> _pressedThisFrame = [];
     private readonly StringBuilder _typed = new();
+    private readonly ButtonEdges[] _buttons = [new(), new(), new()];
+    private float _wheel;
 
     /// <summary>Adds the keyboard and gamepad axis sources unless the game set its own up.</summary>
     public static void AddDefaultAxes(InputState input)
@@ -22,37 +29,45 @@ internal sealed class InputFeeder
         if (!input.AxisSources.OfType<GamepadAxisSource>().Any()) input.AxisSources.Add(GamepadAxisSource.WithDrivingDefaults());
     }
 
-    public void Feed(InputState input)
+    /// <summary>Keeps what the last poll saw; call it after every poll of the devices.</summary>
+    public void Collect()
     {
-        FeedKeys(input, key => Raylib.IsKeyDown((KeyboardKey)(int)key), Raylib.GetKeyPressed);
-
-        input.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        input.PointerPosition = Raylib.GetMousePosition();
-        input.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
-        input.ScrollDelta = Raylib.GetMouseWheelMove();
-
-        _typed.Clear();
-        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        for (var code = device.NextKeyPressed(); code > 0; code = device.NextKeyPressed())
+        {
+            if (Enum.IsDefined((Key)code) && (Key)code != Key.None) _pressed.Add((Key)code);
+        }
+        for (var c = device.NextCharPressed(); c > 0; c = device.NextCharPressed())
+        {
             if (Rune.IsValid(c)) _typed.Append(char.ConvertFromUtf32(c));
-        input.TypedText = _typed.ToString();
-
-        var pad = Raylib.IsGamepadAvailable(0);
-        input.GamepadConnected = pad;
-        foreach (var b in PadButtons) input.SetGamepadButton(b, pad && Raylib.IsGamepadButtonDown(0, (Raylib_cs.GamepadButton)(int)b));
-        foreach (var a in PadAxes) input.SetGamepadAxis(a, pad ? Raylib.GetGamepadAxisMovement(0, (Raylib_cs.GamepadAxis)(int)a) : 0f);
+        }
+        _wheel += device.WheelMove();
+        for (var b = 0; b < _buttons.Length; b++) _buttons[b].Observe(device.IsMouseButtonDown(b));
     }
 
-    /// <summary>Held keys, plus every key pressed since the last frame from Raylib's queue: at a
-    /// low frame rate a quick tap is pressed and released between two frames and the held state
-    /// alone never shows it. Mouse buttons have no such queue in Raylib and stay held-state only.</summary>
-    internal static void FeedKeys(InputState input, Func<Key, bool> isDown, Func<int> nextPressed)
+    /// <summary>Whether the key was pressed in the frame last fed.</summary>
+    public bool WasPressed(Key key) => _pressedThisFrame.Contains(key);
+
+    public void Feed(InputState input)
     {
-        foreach (var key in Keys) input.SetKey(key, isDown(key));
-        for (var code = nextPressed(); code > 0; code = nextPressed())
-        {
-            if (Enum.IsDefined((Key)code) && (Key)code != Key.None) input.TapKey((Key)code);
-        }
+        // Held keys, plus every key pressed since the last frame, each seen down exactly once
+        // (a held key that was let go and pressed again between frames counts again).
+        foreach (var key in Keys) input.SetKey(key, device.IsKeyDown(key));
+        foreach (var key in _pressed) input.TapKey(key);
+        _pressedThisFrame.Clear();
+        _pressedThisFrame.UnionWith(_pressed);
+        _pressed.Clear();
+
+        input.ScreenSize = device.ScreenSize;
+        input.PointerPosition = device.PointerPosition;
+        for (var b = 0; b < _buttons.Length; b++) _buttons[b].Feed(input, b);
+        input.ScrollDelta = _wheel;
+        _wheel = 0;
+        input.TypedText = _typed.ToString();
+        _typed.Clear();
+
+        var pad = device.GamepadAvailable;
+        input.GamepadConnected = pad;
+        foreach (var b in PadButtons) input.SetGamepadButton(b, pad && device.IsGamepadButtonDown(b));
+        foreach (var a in PadAxes) input.SetGamepadAxis(a, pad ? device.GamepadAxis(a) : 0f);
     }
 }

@@ -28,6 +28,13 @@ public sealed record LaunchOptions
     /// <summary>Benchmarks only: no vsync and no frame cap, so a frame costs what it costs.</summary>
     internal bool UncappedFrameRate { get; init; }
 
+    /// <summary>Benchmarks only: Raylib's own 60 fps cap and its one poll of the devices a frame,
+    /// to compare the loop's polling against.</summary>
+    internal bool PollOncePerFrame { get; init; }
+
+    /// <summary>Benchmarks only: told the time (Stopwatch ticks) of every poll of the devices.</summary>
+    internal Action<long>? PollSink { get; init; }
+
     /// <summary>Benchmarks only: told each frame's real duration in milliseconds.</summary>
     internal Action<double>? FrameTimeSink { get; init; }
 

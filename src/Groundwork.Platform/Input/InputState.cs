@@ -43,12 +43,9 @@ public sealed class InputState
     /// <summary>A press and release within one frame (a tap), seen as down this frame.</summary>
     public void TapKey(Key key) => _pulsed.Add(key);
 
-    /// <summary>Drops the taps fed for the coming frame (something covers the game).</summary>
-    public void ForgetTaps()
-    {
-        _pulsed.Clear();
-        Array.Clear(_mousePulsed);
-    }
+    /// <summary>Drops the key taps fed for the coming frame (something covers the game; pointer
+    /// taps still reach whatever UI lies on top).</summary>
+    public void ForgetKeyTaps() => _pulsed.Clear();
 
     public void SetMouseButton(int button, bool held) => _mouse[button] = held;
     public void TapMouseButton(int button) => _mousePulsed[button] = true;

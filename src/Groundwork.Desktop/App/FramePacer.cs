@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Groundwork.Desktop.App;
+
+/// <summary>
+/// Holds the frame rate to its target (Raylib's own cap is off) and spends the wait polling the
+/// devices about once a millisecond, so a click that begins and ends inside one frame is still
+/// seen by a poll in between. With no target the frame goes on at once.
+/// </summary>
+internal sealed class FramePacer(int targetFps, Action poll)
+{
+    private static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(1);
+
+    // A sleep of one millisecond may take nearer two on a busy machine.
+    private static readonly TimeSpan FineRest = TimeSpan.FromMilliseconds(2);
+    private readonly long _frameTicks = targetFps > 0 ? Stopwatch.Frequency / targetFps : 0;
+    private long _frameStart = Stopwatch.GetTimestamp();
+
+    public void WaitForNextFrame()
+    {
+        var end = _frameStart + _frameTicks;
+        while (_frameTicks > 0)
+        {
+            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), end);
+            if (left <= TimeSpan.Zero) break;
+            // Whole milliseconds sleep; Raylib's wait finishes the last rest precisely.
+            if (left >= FineRest) Thread.Sleep(Slice);
+            else Raylib.WaitTime(left.TotalSeconds);
+            poll();
+        }
+        _frameStart = Stopwatch.GetTimestamp();
+    }
+}
