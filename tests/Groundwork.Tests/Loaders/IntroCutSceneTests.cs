@@ -44,6 +44,8 @@ public sealed class IntroCutSceneTests : IDisposable
     [InlineData(ModeType.STORY, 2, 26f, 28f, 1)]
     [InlineData(ModeType.STORY, 6, 26f, 26f, 3)]
     [InlineData(ModeType.CITY, 5, 22f, 26f, 0)]
+    [InlineData(ModeType.CITY, 9, 26f, 28f, 1)]
+    [InlineData(ModeType.CITY, 18, 26f, 26f, 3)]
     public void WithoutASkipEveryDelayHolds(ModeType mode, int level, float messageAt, float handOverAt, int camera)
     {
         Enter(level, mode);
@@ -92,6 +94,7 @@ public sealed class IntroCutSceneTests : IDisposable
     [InlineData(ModeType.STORY, 0, false)]
     [InlineData(ModeType.STORY, 0, true)]
     [InlineData(ModeType.CITY, 5, false)]
+    [InlineData(ModeType.CITY, 18, true)]
     public void SkipJumpsToTheHandOver(ModeType mode, int level, bool byEnter)
     {
         Enter(level, mode);

@@ -17,6 +17,8 @@ public sealed class SnowRollerTests
     [InlineData(true, 10, true)]
     [InlineData(true, 16, true)]
     [InlineData(true, 5, false)]
+    [InlineData(true, 9, false)]
+    [InlineData(true, 17, false)]
     [InlineData(true, 14, false)]
     public void The_drum_clears_snow_only_in_its_levels(bool city, int level, bool clears)
     {

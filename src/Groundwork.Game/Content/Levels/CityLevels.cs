@@ -27,8 +27,15 @@ public static class CityLevels
         new(5, "The site wants its loader: drive it up the avenue and along the street into the building site's gate, collecting the coins.", 70),
         new(6, "The street works froze over: lower the loader's blade (G) onto the gravel and scrape along the street over all three flags.", 30),
         new(7, "Clear the crossing: lower the blade (G) and push the three snow blocks into the green zone in the middle of the crossing.", 30),
+        new(8, "Frozen gravel on the avenue works: lower the blade (G) and scrape straight between the barriers over all five flags.", 40),
+        new(9, "The snow roller is needed in the middle of town: bring it from the depot along the street and up the avenue, collecting the coins.", 60),
         new(10, "Snow has closed the north street: roll the snow roller along it and clear it over every orange flag.", 36),
         new(11, "Take the snow roller round the block to the depot on the avenue, collecting the coins.", 70),
+        new(15, "Take the snow roller the long way round to the east depot. Concrete barriers narrow the avenue: touch one and the roller is wrecked.", 80),
+        new(16, "Clear the corner: roll the drum along the street over the orange flags and keep clearing round the corner up the avenue.", 45),
+        new(17, "Bring the snow roller through the narrow works gate and round the block to the north depot. Mind the barriers.", 90),
+        new(18, "Four snow blocks lie on the avenue. Lower the blade (G), push them through the gate into the green zone and back away (S).", 30),
+        new(19, "Scrape both patches of frozen gravel: blade down (G) over the flags, lift it (T) over the logs, lower it again for the second patch.", 60),
         new(20, "The café wants its snow box: lift the blade (T), carry it up the avenue into the green zone, lower it (G) and back away (S).", 55),
         new(24, "Fire in the east! Drive the fire engine up the avenue and round the corner to the burning house, fast.", 60),
     ];
@@ -67,6 +74,23 @@ public static class CityLevels
                 AutopilotStep.Drive(new(0, 0, -77), 5, 0.8f), AutopilotStep.Back(2.5f, 4),
             ],
         },
+        new(8, new(70, 8), 0)
+        {
+            Ground = new(new(58, 18), 24, 0.3f, Snow: false),
+            DigSpots = [new(70, 25), new(70, 29), new(70, 33), new(70, 37), new(70, 41)],
+            Walls = [new(new(64, 33), new(0.6f, 1.2f, 18)), new(new(76, 33), new(0.6f, 1.2f, 18))],
+            Plan =
+            [
+                AutopilotStep.Drive(new(70, 0, 21), 5, 0.8f), AutopilotStep.Stand(1.2f, ArmDown),
+                AutopilotStep.Drive(new(70, 0, 44), 4, 0.8f), AutopilotStep.Stand(2),
+            ],
+        },
+        new(9, new(-130, -70), 90)
+        {
+            Course = new(9, [new(-130, -70), new(-70, -70), new(-70, 0), new(-20, 0)], 12),
+            Coins = [new(-100, -70), new(-70, -35), new(-45, 0)],
+            Cruise = 16, Corner = 9,
+        },
         new(10, new(-52, 70), 90)
         {
             Ground = new(new(-40, 52), 36, 0.35f, Snow: true),
@@ -79,6 +103,61 @@ public static class CityLevels
             Course = new(11, [new(70, -120), new(70, -70), new(0, -70), new(0, -30)], 12),
             Coins = [new(70, -95), new(35, -70), new(0, -50)],
             Cruise = 16, Corner = 9,
+        },
+        new(15, new(0, 130), 180)
+        {
+            Course = new(15, [new(0, 130), new(0, 70), new(70, 70), new(70, -40)], 12),
+            Walls =
+            [
+                new(new(66, 40), new(4, 1.2f, 0.6f)), new(new(74, 28), new(4, 1.2f, 0.6f)),
+                new(new(66, -16), new(4, 1.2f, 0.6f)), new(new(74, -28), new(4, 1.2f, 0.6f)),
+            ],
+            Coins = [new(0, 100), new(35, 70), new(70, 10)],
+            Cruise = 16, Corner = 9,
+        },
+        new(16, new(30, -71), 90)
+        {
+            Ground = new(new(38, -84), 46, 0.35f, Snow: true),
+            DigSpots = [new(44, -71), new(52, -71), new(60, -71), new(71, -58), new(71, -50), new(71, -42)],
+            DigDepth = 0.2f,
+            Plan =
+            [
+                AutopilotStep.Drive(new(67, 0, -71), 7, 3), AutopilotStep.Drive(new(71, 0, -60), 5, 3),
+                AutopilotStep.Drive(new(71, 0, -39), 7, 1.5f), AutopilotStep.Stand(2),
+            ],
+        },
+        new(17, new(-130, 0), 90)
+        {
+            Course = new(17, [new(-130, 0), new(-70, 0), new(-70, 70), new(0, 70), new(0, 125)], 12),
+            Walls = [new(new(-73.6f, 35), new(3, 1.2f, 0.6f)), new(new(-66.4f, 35), new(3, 1.2f, 0.6f))],
+            ViewZones = [new(new(-70, 25), new(5, 2))],
+            Coins = [new(-100, 0), new(-70, 50), new(-35, 70), new(0, 100)],
+            Cruise = 16, Corner = 9,
+        },
+        new(18, new(-70, 120), 180)
+        {
+            Cargo = [new(-70.95f, 108), new(-70, 107.4f), new(-69.05f, 108), new(-70, 100)],
+            Walls = [new(new(-74.8f, 94), new(3, 1.2f, 0.6f)), new(new(-65.2f, 94), new(3, 1.2f, 0.6f))],
+            Drop = new(new(-70, 84), new(4.5f, 3.5f)),
+            Required = 4,
+            Plan =
+            [
+                AutopilotStep.Stand(0.6f, ArmDown), AutopilotStep.Stand(0.35f, RackBack),
+                AutopilotStep.Drive(new(-70, 0, 87), 5, 0.8f), AutopilotStep.Back(2.5f, 4),
+            ],
+        },
+        new(19, new(-70, 10), 0)
+        {
+            Ground = new(new(-88, 18), 36, 0.3f, Snow: false),
+            DigSpots = [new(-70, 24), new(-70, 28), new(-70, 32), new(-70, 44), new(-70, 48), new(-70, 52)],
+            Logs = [new(new(-70, 37), new(10, 0.16f, 0.3f)), new(new(-70, 39.5f), new(10, 0.16f, 0.3f))],
+            Plan =
+            [
+                AutopilotStep.Drive(new(-70, 0, 20), 5, 0.8f), AutopilotStep.Stand(1.2f, ArmDown),
+                AutopilotStep.Drive(new(-70, 0, 34), 4, 0.8f), AutopilotStep.Stand(1.4f, ArmUp),
+                AutopilotStep.Drive(new(-70, 0, 41.5f), 4, 0.8f), AutopilotStep.Stand(1.4f, ArmDown),
+                AutopilotStep.Drive(new(-70, 0, 55), 4, 0.8f), AutopilotStep.Stand(2),
+            ],
         },
         new(20, new(-70, -40), 0)
         {
@@ -127,9 +206,11 @@ public static class CityLevels
     [
         /* 0 */ ([new(-60, 55, 90), new(0, 42, 45), new(0, 16, 8), new(0, 10, -60), new(0, 4.5f, -118.5f)],
                  [new(35, 0, 35), new(35, 0, 20), new(20, 0, -10), new(0, 0, -100), new(0, 1.5f, -104)]),
-        /* 1 */ ([], []),
+        /* 1 */ ([new(-20, 60, 20), new(-70, 30, 20), new(-70, 12, -40), new(-110, 9, -70), new(-138.5f, 6, -70)],
+                 [new(-70, 0, -20), new(-70, 0, -40), new(-100, 0, -70), new(-130, 0, -70), new(-124, 1.5f, -70)]),
         /* 2 */ ([], []),
-        /* 3 */ ([], []),
+        /* 3 */ ([new(0, 55, 40), new(-70, 30, 40), new(-70, 14, 80), new(-62, 8, 104), new(-70, 4.5f, 128.5f)],
+                 [new(-70, 0, 90), new(-70, 0, 84), new(-70, 0, 100), new(-70, 0, 110), new(-70, 1.5f, 114)]),
         /* 4 */ ([], []),
     ];
 
