@@ -74,6 +74,8 @@ public static class GameplayFlow
         setup.TruckObjs = setup.TruckObjs.Length > 0 ? setup.TruckObjs : [ui.WorkControls];
         setup.LoaderObjs = setup.LoaderObjs.Length > 0 ? setup.LoaderObjs : [ui.WorkControls];
         setup.RCCUIbtn = ui.DriveButton;
+        ui.DriveButton.AddComponent<WorkModeButton>().leaves = true;
+        setup.GameObject.AddComponent<WorkModeKey>();
         setup.TuchText = ui.TouchHint;
         setup.settingsPanel = ui.SettingsPanel;
         setup.levelNumberText = ui.LevelLabel;

@@ -38,8 +38,8 @@ public class MainMenuScript : Component
 
     protected override void Update()
     {
-        // Escape on the keyboard and B on the gamepad are the device's back key.
-        if (Input.GetKeyDown(Key.Escape) || Engine.Input.GetGamepadButtonDown(GamepadButton.FaceRight))
+        // The back action (Esc and the gamepad's B unless rebound) is the device's back key.
+        if (Engine.Input.Actions.WentDown(ControlActions.Pause))
         {
             ExitPanel();
         }

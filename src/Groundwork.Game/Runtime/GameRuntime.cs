@@ -53,7 +53,7 @@ public static class GameRuntime
         engine.AddSystem(new ParticleSimulation());
         engine.AddSystem(new TweenSystem(engine));
         EventSystem.For(engine);
-        ControlMap.Install(engine);
+        ControlMap.Install(engine, Frontend.ControlSettings.Load(settings));
         engine.AddSystem(new ControlsHelp(engine)).LiveRows.Add(() => Cameras.LeverSettings.HelpRow(engine));
         engine.AddSystem(new PhysicsWorld());
         var vehicles = engine.AddSystem(new VehicleSystem(engine));

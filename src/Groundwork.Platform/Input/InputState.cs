@@ -24,6 +24,9 @@ public sealed class InputState
 
     public List<IAxisSource> AxisSources { get; } = [];
 
+    /// <summary>The button actions (brake, engine, pause...) as the player's bindings read them.</summary>
+    public ActionInput Actions { get; } = new();
+
     public Vector2 PointerPosition { get; set; }
     public float ScrollDelta { get; set; }
     public bool GamepadConnected { get; set; }
@@ -87,6 +90,7 @@ public sealed class InputState
             _mouseUp[i] = (!_mouse[i] && _mouseLastFrame[i]) || (_mousePulsed[i] && !_mouse[i]);
             _mousePulsed[i] = false;
         }
+        Actions.BeginFrame(this);
     }
 
     internal void EndFrame()

@@ -4,6 +4,7 @@ namespace Groundwork.Platform.Input;
 public sealed class KeyboardAxisSource : IAxisSource
 {
     private readonly Dictionary<string, List<(Key Negative, Key Positive)>> _map = [];
+    private readonly Dictionary<string, float> _scale = [];
 
     public static KeyboardAxisSource WithDrivingDefaults() => new KeyboardAxisSource()
         .Bind("Horizontal", Key.A, Key.D).Bind("Horizontal", Key.Left, Key.Right)
@@ -16,6 +17,20 @@ public sealed class KeyboardAxisSource : IAxisSource
         return this;
     }
 
+    /// <summary>Multiplies what the keys give an axis (negative turns it round); the result still stops at ±1.</summary>
+    public KeyboardAxisSource Scale(string axis, float factor)
+    {
+        _scale[axis] = factor;
+        return this;
+    }
+
+    /// <summary>Forgets every binding, before a new set is bound.</summary>
+    public void Clear()
+    {
+        _map.Clear();
+        _scale.Clear();
+    }
+
     public IEnumerable<(string Axis, Key Negative, Key Positive)> Bindings =>
         _map.SelectMany(kv => kv.Value.Select(p => (kv.Key, p.Negative, p.Positive)));
 
@@ -25,9 +40,9 @@ public sealed class KeyboardAxisSource : IAxisSource
         var value = 0f;
         foreach (var (neg, pos) in pairs)
         {
-            if (state.GetKey(pos)) value += 1;
-            if (state.GetKey(neg)) value -= 1;
+            if (pos != Key.None && state.GetKey(pos)) value += 1;
+            if (neg != Key.None && state.GetKey(neg)) value -= 1;
         }
-        return Math.Clamp(value, -1f, 1f);
+        return Math.Clamp(Math.Clamp(value, -1f, 1f) * _scale.GetValueOrDefault(axis, 1f), -1f, 1f);
     }
 }

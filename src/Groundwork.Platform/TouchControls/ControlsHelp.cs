@@ -22,7 +22,7 @@ public sealed class ControlsHelp : IEngineSystem
 
     public void EarlyUpdate(float deltaTime)
     {
-        if (_engine.Input.GetKeyDown(Key.F1)) Toggle();
+        if (_engine.Input.Actions.WentDown(ControlActions.Help)) Toggle();
     }
 
     public void Toggle()
@@ -44,22 +44,24 @@ public sealed class ControlsHelp : IEngineSystem
         _engine.DontDestroyOnLoad(canvas.GameObject);
         UiFactory.Shade(canvas.Transform, opacity: 0.6f);
 
-        // Two columns: what the sticks and axis keys do, then every other key.
-        var rows = Math.Max(ControlMap.Axes.Count, ControlMap.OtherKeys.Count + LiveRows.Count);
+        // Two columns: the axes, then the button actions and every fixed key.
+        var scheme = ControlBindings.Current(_engine);
+        var axes = ControlActions.All.Where(a => a.IsAxis).Select(a => (Keys: ControlMap.Describe(a, scheme), Use: a.Caption)).ToList();
+        var others = ControlActions.All.Where(a => !a.IsAxis).Select(a => (Keys: ControlMap.Describe(a, scheme), Use: a.Caption))
+            .Concat(ControlMap.FixedKeys).Concat(LiveRows.Select(row => row())).ToList();
+        var rows = Math.Max(axes.Count, others.Count);
         var panel = UiFactory.Panel(canvas.Transform, "Panel", new Vector2(1760, 200 + rows * RowHeight), UiTheme.Panel.WithAlpha(0.97f));
         UiFactory.Label(panel.Transform, "Title", "Controls", UiTheme.TitleSize, new Vector2(1000, 90), bold: true)
             .RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -30));
 
         var y = -140f;
-        foreach (var b in ControlMap.Axes)
+        foreach (var (keys, use) in axes)
         {
-            var keys = $"{ControlMap.KeyName(b.Positive)} / {ControlMap.KeyName(b.Negative)}";
-            var extra = ControlMap.ExtraKeys.Where(e => e.Axis == b.Axis).Select(e => $"{ControlMap.KeyName(e.Positive)} / {ControlMap.KeyName(e.Negative)}");
-            Row(panel.Transform, 60, y, b.Use, string.Join(" or ", extra.Prepend(keys)) + $" · {StickName(b)}");
+            Row(panel.Transform, 60, y, use, keys);
             y -= RowHeight;
         }
         y = -140f;
-        foreach (var (keys, use) in ControlMap.OtherKeys.Concat(LiveRows.Select(row => row())))
+        foreach (var (keys, use) in others)
         {
             Row(panel.Transform, 900, y, use, keys);
             y -= RowHeight;
@@ -84,11 +86,4 @@ public sealed class ControlsHelp : IEngineSystem
         label.Wrap = false;
         label.RectTransform().Anchor(new Vector2(0, 1), new Vector2(440, RowHeight), new Vector2(x + 370, y));
     }
-
-    private static string StickName(ControlBinding b) => b.Stick switch
-    {
-        GamepadAxis.LeftX or GamepadAxis.LeftY => "left stick",
-        GamepadAxis.RightX or GamepadAxis.RightY => "right stick",
-        _ => b.Stick.ToString(),
-    };
 }

@@ -188,8 +188,10 @@ public sealed class EventSystem : IEngineSystem
     {
         var input = _engine.Input;
         if (Focused is { CanPress: false }) Focused = null;
+        // A key being captured for a binding is not also a menu key.
+        if (input.Actions.Suspended) return;
 
-        if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.FaceRight))
+        if (input.Actions.WentDown(ControlActions.Pause))
             BackPressed?.Invoke();
 
         if (input.GetKeyDown(Key.Tab) || input.GetGamepadButtonDown(GamepadButton.DpadDown) || input.GetGamepadButtonDown(GamepadButton.DpadRight))

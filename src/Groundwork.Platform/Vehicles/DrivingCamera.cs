@@ -23,7 +23,7 @@ public sealed class DrivingCamera : Component
     public VehicleController? Target { get; private set; }
 
     /// <summary>Where the view sits: behind the vehicle, in its cab or low by a wheel.</summary>
-    /// <value>Default is <see cref="DrivingCameraMode.ThirdPerson"/>. <see cref="DrivingInput.CameraKey"/> cycles it.</value>
+    /// <value>Default is <see cref="DrivingCameraMode.ThirdPerson"/>. The camera action (C) cycles it.</value>
     public DrivingCameraMode CameraMode { get; set; } = DrivingCameraMode.ThirdPerson;
 
     /// <summary>Camera mode as the number level scripts use (0 third person, 1 cab, 2 wheel).</summary>

@@ -67,7 +67,7 @@ public sealed class VehicleController : Component
     public bool CanControl { get; set; } = true;
 
     /// <summary>Whether the engine runs; a stopped engine does not pull and is silent.</summary>
-    /// <value>Default is true. <see cref="DrivingInput.EngineKey"/> toggles it for the player's vehicle.</value>
+    /// <value>Default is true. The engine action (E) toggles it for the player's vehicle.</value>
     public bool EngineRunning { get; set; } = true;
 
     /// <summary>Loudness of the engine sound, 0 to 1.</summary>

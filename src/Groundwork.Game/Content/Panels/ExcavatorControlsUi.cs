@@ -74,6 +74,7 @@ public static class ExcavatorControlsUi
     public static GameObject TipButton(Transform canvas, ExcavatorManager setup)
     {
         var tip = PanelPieces.Button(canvas, "Tip Button", "TIPPER", UiIcon.ArrowUp, setup.OnTruck, new Vector2(1, 0.5f), new Vector2(-40, 0), UiTheme.Accent, 260);
+        tip.GameObject.AddComponent<WorkModeButton>();
         tip.GameObject.SetActive(false);
         return tip.GameObject;
     }

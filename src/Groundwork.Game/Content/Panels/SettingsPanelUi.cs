@@ -7,7 +7,7 @@ using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Content.Panels;
 
-/// <summary>The in-level settings: music and sound switches with their volume sliders, and the driving layout.</summary>
+/// <summary>The in-level settings: music and sound switches with their volume sliders, the driving layout, the lever pattern and the controls screen.</summary>
 internal static class SettingsPanelUi
 {
     private static readonly string[] LayoutNames = ["Buttons", "Stick", "Buttons, swapped", "Stick, swapped"];
@@ -38,8 +38,14 @@ internal static class SettingsPanelUi
         }
 
         var levers = PanelPieces.Button(card, "Levers Button", "Excavator levers: ISO", UiIcon.None, () => LeverCaptions.Toggle(layer.Engine),
-            new Vector2(0.5f, 1), new Vector2(0, -800), UiTheme.PanelLight, 620);
+            new Vector2(0.5f, 1), new Vector2(-220, -800), UiTheme.PanelLight, 400);
         layer.AddComponent<LeverCaptions>().settingsButton = Caption(levers);
+        var controls = ControlsScreenUi.Build(canvas);
+        PanelPieces.Button(card, "Controls Button", "CONTROLS", UiIcon.Play, () =>
+        {
+            LevelSounds.Click();
+            controls.SetActive(true);
+        }, new Vector2(0.5f, 1), new Vector2(220, -800), UiTheme.PanelLight, 400);
 
         PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, setup.GameplaySettingPanel, new Vector2(1, 1), new Vector2(-24, -24));
         return layer;

@@ -6,12 +6,12 @@ using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Content.Scenes.MainMenu;
 
-/// <summary>The menu's settings panel (music and sound switches with their volume sliders, links) and its exit dialog.</summary>
+/// <summary>The menu's settings panel (music and sound switches with their volume sliders, links, the controls screen) and its exit dialog.</summary>
 internal static class MenuPanels
 {
     public static (GameObject Panel, Text Music, Text Sound) Settings(Transform canvas, MainMenuScript menu, MainMenu_CH09 actions)
     {
-        var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 860), UiTheme.Secondary);
+        var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 920), UiTheme.Secondary);
         SlideIn(card);
         PanelPieces.Title(card, "Title", "SETTINGS", -60);
         var music = PanelPieces.Button(card, "Music Button", "Music: On", UiIcon.Music, menu.MusicSettings_OnClick, new Vector2(0.5f, 1),
@@ -34,6 +34,12 @@ internal static class MenuPanels
             menu.ClickSound();
             consent.SetActive(true);
         }, new Vector2(0.5f, 1), new Vector2(220, -640), UiTheme.PanelLight, 400);
+        var controls = ControlsScreenUi.Build(canvas);
+        PanelPieces.Button(card, "Controls Button", "CONTROLS", UiIcon.Play, () =>
+        {
+            menu.ClickSound();
+            controls.SetActive(true);
+        }, new Vector2(0.5f, 1), new Vector2(-220, -780), UiTheme.PanelLight, 400);
         PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, menu.SettingsPanel, new Vector2(1, 1), new Vector2(-24, -24));
 
         var policy = PolicyPanel.Build(canvas, layer.Transform, menu, actions, privacyButton.GameObject);

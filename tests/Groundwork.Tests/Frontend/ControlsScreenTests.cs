@@ -1,0 +1,189 @@
+using System.Text.Json.Nodes;
+using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Model;
+using Groundwork.Game.Runtime;
+using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Input;
+using Groundwork.Platform.Settings;
+using Groundwork.Platform.UI;
+using Groundwork.Platform.Vehicles;
+using Groundwork.Tests.Support;
+
+namespace Groundwork.Tests.Frontend;
+
+[Collection(ProcessWideState.Name)]
+public sealed class ControlsScreenTests : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));
+
+    public ControlsScreenTests() => GlobalScripts.ResetToInitialValues();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    private GameTestHost Game(string? settingsJson = null)
+    {
+        Directory.CreateDirectory(_data);
+        if (settingsJson is not null) File.WriteAllText(Path.Combine(_data, SettingsFile.FileName), settingsJson);
+        return new GameTestHost(_data);
+    }
+
+    private static void OpenControlsFromTheMenu(GameTestHost game)
+    {
+        game.Host.StartScene(0);
+        game.Host.StartScene(SceneTable.MainMenu).Seconds(1f);
+        game.Host.Press("Settings Button").Seconds(0.5f).Press("Controls Button").Frames(1);
+    }
+
+    private static void StartTruckLevel(GameTestHost game)
+    {
+        GameEntry.StartLevel(game.Host.Engine, ModeType.OFF_ROAD, 0);
+        Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 30));
+        game.Host.Press("Start Button").Seconds(1f);
+    }
+
+    private static string Caption(GameTestHost game, string cell) => PanelCaption(game.Host.Require(cell));
+
+    private static string PanelCaption(Platform.Core.GameObject button) => button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value;
+
+    private string SettingsText() => System.IO.File.ReadAllText(Path.Combine(_data, SettingsFile.FileName));
+
+    private JsonNode Stored() => JsonNode.Parse(SettingsText())!["controls"]!;
+
+    private static float Speed() => ExcavatorManager.currentplayer!.GetComponentInChildren<VehicleController>()!.Speed;
+
+    [Fact]
+    public void A_key_bound_in_the_level_settings_is_kept_and_drives_the_truck_after_a_restart()
+    {
+        string file;
+        using (var game = Game())
+        {
+            StartTruckLevel(game);
+            game.Host.Press("Settings Button").Press("Controls Button").Frames(1);
+            game.Host.Press("Key Vertical Positive");
+            Assert.Equal("…", Caption(game, "Key Vertical Positive"));
+            game.Host.TapKey(Key.P).Frames(1);
+            Assert.Equal("P", Caption(game, "Key Vertical Positive"));
+            Assert.Equal("Saved.", game.Host.LabelText("Controls Message"));
+            Assert.Equal("P", (string?)Stored()["Axes"]!["Vertical"]!["Positive"]);
+            file = SettingsText();
+        }
+
+        using var again = Game(file);
+        StartTruckLevel(again);
+        again.Host.HoldKey(Key.W).Seconds(2f).ReleaseKey(Key.W).Frames(1);
+        Assert.InRange(Speed(), -1f, 1f);
+        again.Host.HoldKey(Key.P).Seconds(3f);
+        Assert.True(Speed() > 5f, $"P did not drive the truck (speed {Speed()})");
+    }
+
+    public static TheoryData<string, Key, string?> Rebindings => new()
+    {
+        // The throttle and the arm are both read while a forklift drives.
+        { "Key Vertical Positive", Key.K, "K is already Arm / forks / skip / bed: pick another key, or give Arm / forks / skip / bed another key first." },
+        // Steering is read in the work views too, where the cab swings.
+        { "Key Joystick Move X Negative", Key.A, "A is already Steer / bucket: pick another key, or give Steer / bucket another key first." },
+        { "Key Vertical Negative", Key.W, "W already works the other way of Throttle / reverse: pick another key." },
+        { "Key Brake", Key.Enter, "Enter is kept for the menus (Enter, Tab, F3 and F11 cannot be bound)." },
+        // The loader's arm is never read in the excavator's work view, so the swing may share its key.
+        { "Key Joystick Move X Negative", Key.T, null },
+        { "Key Horizontal AltNegative", Key.Z, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rebindings))]
+    public void A_key_another_action_uses_in_the_same_situation_is_refused_with_a_message(string cell, Key key, string? refusal)
+    {
+        using var game = Game();
+        OpenControlsFromTheMenu(game);
+        var before = Caption(game, cell);
+        game.Host.Press(cell).TapKey(key).Frames(1);
+
+        if (refusal is null)
+        {
+            Assert.Equal(ControlActions.KeyName(key), Caption(game, cell));
+            Assert.Equal("Saved.", game.Host.LabelText("Controls Message"));
+            return;
+        }
+
+        Assert.Equal(refusal, game.Host.LabelText("Controls Message"));
+        Assert.Equal(UiTheme.Danger, game.Host.Require("Controls Message").GetComponent<Text>()!.Color);
+        // Still waiting for another key; Esc gives up and the binding is what it was.
+        game.Host.TapKey(Key.Escape).Frames(1);
+        Assert.Equal(before, Caption(game, cell));
+        Assert.False(game.Host.Find("Exit Panel")?.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
+    public void Hold_or_toggle_invert_and_reset_are_kept_and_work_in_the_level()
+    {
+        string file;
+        using (var game = Game())
+        {
+            OpenControlsFromTheMenu(game);
+            game.Host.Press("Mode Brake").Press("Invert Horizontal");
+            Assert.Equal("Toggle", Caption(game, "Mode Brake"));
+            Assert.Equal("Inverted", Caption(game, "Invert Horizontal"));
+            Assert.True((bool)Stored()["Buttons"]!["Brake"]!["Toggle"]!);
+            file = SettingsText();
+        }
+
+        using var again = Game(file);
+        StartTruckLevel(again);
+        again.Host.HoldKey(Key.W).Seconds(3f).ReleaseKey(Key.W);
+        var moving = Speed();
+        Assert.True(moving > 5f, $"the truck did not move ({moving})");
+        // One tap of the brake keeps it on until the next.
+        again.Host.TapKey(Key.Space).Seconds(4f);
+        Assert.InRange(Speed(), -0.5f, 0.5f);
+        Assert.True(again.Host.Engine.Input.Actions.IsHeld(ControlActions.Brake, again.Host.Engine.Input));
+        again.Host.TapKey(Key.Space).Frames(1);
+        Assert.False(again.Host.Engine.Input.Actions.IsHeld(ControlActions.Brake, again.Host.Engine.Input));
+        Assert.True(again.Host.Engine.Input.GetAxis(ControlActions.Steer) == 0);
+        again.Host.HoldKey(Key.D).Frames(1);
+        Assert.Equal(-1f, again.Host.Engine.Input.GetAxis(ControlActions.Steer));
+        again.Host.ReleaseKey(Key.D);
+
+        again.Host.Press("Settings Button").Press("Controls Button").Press("Reset Controls Button");
+        Assert.Equal("Hold", Caption(again, "Mode Brake"));
+        Assert.False((bool)Stored()["Buttons"]!["Brake"]!["Toggle"]!);
+    }
+
+    [Fact]
+    public void Values_out_of_range_in_the_file_fall_back_to_their_defaults_with_a_warning()
+    {
+        using var log = Log.Capture();
+        using var game = Game("""
+            { "controls": {
+                "Axes": { "Horizontal": { "Negative": "A", "Positive": "D", "Stick": "LeftX", "DeadZone": 5, "Sensitivity": -1 },
+                          "Nonsense": { "Negative": "A" } },
+                "Buttons": { "Brake": { "Key": 9999, "Pad": "FaceLeft" }, "Engine": { "Key": "Enter", "Pad": "FaceUp" } } } }
+            """);
+        var scheme = ControlBindings.Current(game.Host.Engine);
+
+        var defaults = new AxisBinding();
+        Assert.Equal(defaults.DeadZone, scheme.Axis("Horizontal").DeadZone);
+        Assert.Equal(defaults.Sensitivity, scheme.Axis("Horizontal").Sensitivity);
+        Assert.Equal(Key.Space, scheme.Button("Brake").Key);
+        Assert.Equal(Key.E, scheme.Button("Engine").Key);
+        Assert.Equal(Key.S, scheme.Axis("Vertical").Negative);
+        Assert.Equal(1, log.Count("controls.Axes[Horizontal].DeadZone = 5 is outside 0 to 0.9", LogLevel.Warning));
+        Assert.Equal(1, log.Count("controls.Axes[Horizontal].Sensitivity = -1 is outside 0.25 to 2.5", LogLevel.Warning));
+        Assert.Equal(1, log.Count("controls.Buttons[Brake].Key = 9999 is not a key that can be bound; the default Space is used", LogLevel.Warning));
+        Assert.Equal(1, log.Count("controls.Buttons[Engine].Key = Enter is not a key that can be bound", LogLevel.Warning));
+        Assert.Equal(1, log.Count("controls.Axes[Nonsense] is not an axis of the game", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_help_shows_the_bindings_in_use()
+    {
+        using var game = Game("""{ "controls": { "Buttons": { "Engine": { "Key": "N", "Pad": "FaceUp" } } } }""");
+        OpenControlsFromTheMenu(game);
+        game.Host.Press("Controls Done Button").TapKey(Key.F1).Frames(1);
+        var help = game.Host.Find(Platform.TouchControls.ControlsHelp.OverlayName)!.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+        Assert.Contains("N / pad Y", help);
+        Assert.Contains("Space / pad X (hold)", help);
+    }
+}
