@@ -1,9 +1,11 @@
 using System.Numerics;
 using Groundwork.Game.Content.Audio;
+using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Model;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.UI;
@@ -34,6 +36,7 @@ public static class GameplayFlow
         dialogs.lvlComplete = GameSounds.LevelComplete;
         dialogs.lvlFail = GameSounds.LevelFail;
         dialogs.buttonSound = GameSounds.Click;
+        dialogs.par = LevelPars.For((ModeType)LevelContext.StoredMode, LevelContext.Level);
         var manager = flow.AddComponent<GameManager1>();
         manager.isCity = isCity;
         manager.isStory = isStory;

@@ -79,8 +79,23 @@ internal static class ObjectCloner
                 if (!IsData(type, field)) continue;
                 field.SetValue(copy, Remap(field.GetValue(source), map));
             }
+
+            // Public settable properties over private fields (sizes, anchors, switches that note
+            // their change) are data too; auto-properties were copied with the fields above.
+            foreach (var property in type.GetProperties(Fields))
+            {
+                if (!IsPlainValue(property)) continue;
+                if (type.GetField($"<{property.Name}>k__BackingField", Fields) is not null) continue;
+                property.SetValue(copy, property.GetValue(source));
+            }
         }
     }
+
+    private static bool IsPlainValue(PropertyInfo property) =>
+        property is { CanRead: true, CanWrite: true, GetMethod.IsPublic: true, SetMethod.IsPublic: true }
+        && property.GetIndexParameters().Length == 0
+        && (property.PropertyType.IsValueType || property.PropertyType == typeof(string))
+        && property.Name != nameof(Component.Enabled);
 
     private static bool IsData(Type type, FieldInfo field)
     {

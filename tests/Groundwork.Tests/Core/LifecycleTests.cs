@@ -1,6 +1,9 @@
+using System.Numerics;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Scenes;
+using Groundwork.Platform.UI;
 
 namespace Groundwork.Tests.Core;
 
@@ -115,6 +118,24 @@ public sealed class LifecycleTests : IDisposable
         Assert.Same(copy.Transform.Find("Lid")!.GameObject, copied.Target);
         Assert.Same(_host.Find("A"), copied.Outside);
         Assert.Equal(1, copied.Awakened);
+    }
+
+    [Fact]
+    public void Instantiate_keeps_settings_held_behind_properties()
+    {
+        _host.StartScene("One");
+        var template = new GameObject("Badge").AddComponent<RectTransform>();
+        template.Anchor(new Vector2(0.5f, 1), new Vector2(240, 44), new Vector2(0, -10));
+        var strip = template.GameObject.AddComponent<Image>();
+        strip.RaycastTarget = false;
+        var mass = template.GameObject.AddComponent<Rigidbody>();
+        mass.Mass = 300;
+
+        var copy = GameObject.Instantiate(template.GameObject);
+        var rect = copy.GetComponent<RectTransform>()!;
+        Assert.Equal((template.AnchorMin, template.Pivot, template.SizeDelta, template.AnchoredPosition), (rect.AnchorMin, rect.Pivot, rect.SizeDelta, rect.AnchoredPosition));
+        Assert.False(copy.GetComponent<Image>()!.RaycastTarget);
+        Assert.Equal(300, copy.GetComponent<Rigidbody>()!.Mass);
     }
 
     private sealed class Thrower : Component

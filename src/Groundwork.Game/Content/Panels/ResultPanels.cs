@@ -3,6 +3,7 @@ using Groundwork.Game.Ads;
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Messages;
+using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Device;
 using Groundwork.Platform.Rendering;
@@ -33,15 +34,23 @@ internal static class ResultPanels
     {
         var (layer, card) = PanelPieces.Modal(canvas, "Success Panel", CardSize, UiTheme.Success);
         PanelPieces.Title(card, "Title", "LEVEL COMPLETE", -60, color: UiTheme.Success);
-        for (var i = 0; i < 3; i++)
+        var stars = new Image[StarRating.Most];
+        for (var i = 0; i < stars.Length; i++)
         {
             var star = UiFactory.Picture(card, $"Star {i + 1}", new Vector2(110, 110), UiTheme.Accent, icon: UiIcon.Star);
             star.DrawShape = false;
             star.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2((i - 1) * 130, i == 1 ? -150 : -170));
+            stars[i] = star;
         }
 
+        var time = UiFactory.Label(card, "Win Time Label", string.Empty, 40, new Vector2(900, 50), bold: true, color: UiTheme.TextMain);
+        time.RectTransform().Anchor(PanelPieces.Centre, new Vector2(900, 50), new Vector2(0, 5));
+        var summary = card.GameObject.AddComponent<WinSummary>();
+        summary.stars = stars;
+        summary.time = time;
+
         var reward = UiFactory.Panel(card, "Reward", new Vector2(420, 110), UiTheme.PanelLight);
-        reward.RectTransform().Anchor(PanelPieces.Centre, new Vector2(420, 110), new Vector2(0, -20));
+        reward.RectTransform().Anchor(PanelPieces.Centre, new Vector2(420, 110), new Vector2(0, -85));
         var coin = UiFactory.Picture(reward.Transform, "Coin Icon", new Vector2(72, 72), UiTheme.Accent, icon: UiIcon.Coin);
         coin.DrawShape = false;
         coin.RectTransform().Anchor(new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(40, 0));

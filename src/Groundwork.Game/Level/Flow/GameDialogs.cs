@@ -47,6 +47,12 @@ public class GameDialogs : Component
 
     public bool diaCalled;
 
+    /// <summary>The level's par in seconds (three stars), null when it has none.</summary>
+    public float? par;
+
+    /// <summary>This scene's win as recorded against the best time, null until a timed success.</summary>
+    public LevelWin? LastWin { get; private set; }
+
     /// <summary>The coins paid by this scene's success, 0 until then (the success panel shows it).</summary>
     public int CoinsWon { get; private set; }
 
@@ -83,6 +89,10 @@ public class GameDialogs : Component
         if (IsKnownMode(mode))
         {
             Progression.RecordSuccess((ModeType)mode, LevelContext.Level);
+            if (GameObject.FindObjectOfType<TimeController>() is { } clock)
+            {
+                LastWin = LevelRecords.RecordWin((ModeType)mode, LevelContext.Level, clock.SecondsUsed, par);
+            }
         }
 
         LevelEvents.Complete();

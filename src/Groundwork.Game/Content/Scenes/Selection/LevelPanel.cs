@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Frontend;
+using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
@@ -129,6 +130,37 @@ internal static class LevelPanel
         badge.RectTransform().Anchor(new Vector2(1, 1), new Vector2(64, 64), new Vector2(18, 18));
         glow.GameObject.AddComponent<DefaultButtonWhileShown>();
         glow.GameObject.SetActive(false);
+        Record(face.Transform);
         return face.GameObject;
+    }
+
+    /// <summary>Child 3: the stars and best time of a won level, along the button's top edge. Laid out
+    /// by margins from the button's edges, which hold however the list scales its buttons.</summary>
+    private static void Record(Transform face)
+    {
+        const float Height = 44, Star = 34, Left = 12;
+        var holder = UiFactory.Element(face, "Record", new Vector2(ButtonSize.X, Height));
+        holder.Stretch(bottom: ButtonSize.Y - Height);
+        var strip = UiFactory.Picture(holder.Transform, "Record Strip", new Vector2(ButtonSize.X, Height), new Color(0.05f, 0.07f, 0.1f, 0.78f));
+        strip.RectTransform().Stretch();
+        strip.CornerRadius = 14;
+        strip.RaycastTarget = false;
+        var stars = new Image[StarRating.Most];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var star = UiFactory.Picture(strip.Transform, $"Record Star {i + 1}", new Vector2(Star, Star), UiTheme.Accent, icon: UiIcon.Star);
+            star.DrawShape = false;
+            star.RaycastTarget = false;
+            var x = Left + (i * Star);
+            star.RectTransform().Stretch(x, (Height - Star) / 2, ButtonSize.X - x - Star, (Height - Star) / 2);
+            stars[i] = star;
+        }
+
+        var time = UiFactory.Label(strip.Transform, "Best Time", string.Empty, 28, new Vector2(110, Height), TextAnchor.MiddleRight, bold: true);
+        time.RectTransform().Stretch(ButtonSize.X - 150, 0, 40, 0);
+        var badge = holder.GameObject.AddComponent<LevelRecordBadge>();
+        badge.stars = stars;
+        badge.bestTime = time;
+        badge.strip = strip.GameObject;
     }
 }

@@ -1,0 +1,51 @@
+using Groundwork.Game.Model;
+
+namespace Groundwork.Game.Content.Levels;
+
+/// <summary>
+/// Each level's par in seconds: the time that earns three stars, set a fifth above the autopilot's
+/// time (rounded up to the second). A level without a par yet (no autopilot) earns no stars; its
+/// best time is still kept.
+/// </summary>
+public static class LevelPars
+{
+    private static readonly int?[] OffRoad =
+    [
+        17, 37, 29, 27, 14, 19, 63, 102, 16, 44,
+        63, null, null, 35, 60, 44, 66, 38, 48, 66,
+        32, 34, 29, 36, 39,
+    ];
+
+    private static readonly int?[] City =
+    [
+        30, 35, 29, 36, 100, 38, 22, 16, null, null,
+        20, 40, null, null, null, null, null, null, null, null,
+        27, null, null, null, 35,
+    ];
+
+    private static readonly int?[] Tunnel = [25, 47, 31, 28, 45, 37, 96, 49, 42, 54];
+
+    private static readonly int?[] Story = [15, 19, 37, 86, null, null, 39, 69, null, null];
+
+    private static readonly int?[] Lifter =
+    [
+        18, 51, 21, 95, 96, 25, 130, 108, 23, 114,
+        174, 18, 111, 118, 108, 25, 205, 111, 30, 63,
+        134, 103, 18, 167, 250, 30, 144, 125, 307,
+    ];
+
+    /// <summary>The par of <paramref name="mode"/>'s level <paramref name="level"/>, or null.</summary>
+    public static float? For(ModeType mode, int level)
+    {
+        var pars = mode switch
+        {
+            ModeType.OFF_ROAD => OffRoad,
+            ModeType.CITY => City,
+            ModeType.TUNNEL_CONSTRUCTION => Tunnel,
+            ModeType.STORY => Story,
+            ModeType.FOLK_LIFTER => Lifter,
+            _ => [],
+        };
+        return level >= 0 && level < pars.Length ? pars[level] : null;
+    }
+}
