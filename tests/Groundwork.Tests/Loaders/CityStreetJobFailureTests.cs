@@ -1,6 +1,5 @@
 using Groundwork.Game.Model;
 using Groundwork.Platform.Input;
-using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
@@ -22,10 +21,7 @@ public sealed class CityStreetJobFailureTests : IDisposable
 
     private void Play(int level)
     {
-        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)ModeType.CITY);
-        Progression.ClampUnlock(ModeType.CITY);
-        GlobalScripts.CurrLevelIndex = level;
-        game.Host.StartScene(SceneTable.City);
+        game.Enter(ModeType.CITY, level);
         Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 60), "the mission never offered START");
         game.Host.Press("Start Button");
     }

@@ -2,7 +2,6 @@ using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Storage;
 using Groundwork.Platform.Vehicles;
 using Groundwork.Tests.Support;
 
@@ -25,11 +24,7 @@ public sealed class IntroCutSceneTests : IDisposable
 
     private void Enter(int level, ModeType mode = ModeType.STORY)
     {
-        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)mode);
-        Progression.ClampUnlock(mode);
-        GlobalScripts.CurrLevelIndex = level;
-        game.Host.StartScene(mode == ModeType.CITY ? SceneTable.City : SceneTable.Story);
-        game.Host.Frames(2);
+        game.Enter(mode, level).Frames(2);
     }
 
     private VehicleController Vehicle => ExcavatorManager.currentplayer!.GetComponent<VehicleController>()!;

@@ -1,6 +1,5 @@
 using Groundwork.Game.Model;
 using Groundwork.Game.Vehicles;
-using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
@@ -14,10 +13,7 @@ public sealed class MachineLevelFailureTests
     {
         GlobalScripts.ResetToInitialValues();
         using var game = new GameTestHost(autoplay: true);
-        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)ModeType.OFF_ROAD);
-        Progression.ClampUnlock(ModeType.OFF_ROAD);
-        GlobalScripts.CurrLevelIndex = 19;
-        game.Host.StartScene(SceneTable.OffRoad);
+        game.Enter(ModeType.OFF_ROAD, 19);
         Assert.True(game.Host.RunUntil(() => game.Host.Find("Driving Controls") is not null, 30), "play never started");
 
         game.Host.HoldAxis(DumperController.BodyAxis, 1);

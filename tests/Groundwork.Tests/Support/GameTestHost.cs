@@ -1,6 +1,9 @@
+using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Model;
 using Groundwork.Game.Runtime;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Storage;
 
 namespace Groundwork.Tests.Support;
 
@@ -16,6 +19,17 @@ public sealed class GameTestHost : IDisposable
 
     public HeadlessHost Host { get; }
     public string DataDirectory { get; }
+
+    /// <summary>Opens a level as the selection screen would: the mode chosen and open, the level
+    /// index set, the mode's gameplay scene started.</summary>
+    public HeadlessHost Enter(ModeType mode, int level)
+    {
+        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)mode);
+        Progression.ClampUnlock(mode);
+        GlobalScripts.CurrLevelIndex = level;
+        Host.StartScene(SceneTable.GameplayScene(mode));
+        return Host;
+    }
 
     public void Dispose()
     {

@@ -17,6 +17,11 @@ public sealed record TunnelLevel(int Level, string Mission, int TimeLimit, Vecto
     /// <summary>The corners of the worker's walk to the vehicle's door (or to the charge spot).</summary>
     public Vector2[] Walk { get; init; } = [];
 
+    /// <summary>Where the site's wheel loader stands parked, clear of the level's walk and road.</summary>
+    public Vector2 LoaderAt { get; init; }
+
+    public float LoaderYaw { get; init; }
+
     /// <summary>The road from the vehicle's stand to the destination, whose last point is the goal.</summary>
     public Vector2[] Drive { get; init; } = [];
 

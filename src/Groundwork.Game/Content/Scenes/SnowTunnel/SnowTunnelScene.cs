@@ -63,7 +63,9 @@ public sealed class SnowTunnelScene : ISceneBuilder
         var start = new GameObject("Vehicle Start");
         start.Transform.Position = vehicleAt + new Vector3(0, 0.4f, 0);
         start.Transform.EulerAngles = new Vector3(0, level.VehicleYaw, 0);
-        setup.Levels = PlayedLevel.Slots(TunnelLevels.LevelCount, machine.StartAt(start.Transform));
+        var positions = machine.StartAt(start.Transform);
+        (positions.UsingExcavatorPosition, positions.ExcavatorPosition) = (true, ParkedLoader(level, setup));
+        setup.Levels = PlayedLevel.Slots(TunnelLevels.LevelCount, positions);
         var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
         variants.objBasic = machine.BasicKits;
         variants.objPro = machine.ProKits;
@@ -106,6 +108,21 @@ public sealed class SnowTunnelScene : ISceneBuilder
         autopilot.bomb = bomb;
         autopilot.placeBomb = ui.PlaceBomb;
         autopilot.escape = [.. level.Escape.Select(Ground)];
+    }
+
+    /// <summary>The site's wheel loader, parked in the yard: brakes on, engine off, its arm left alone
+    /// (its sticks would be the driven machine's). Returns its stand for the set-up's placement.</summary>
+    private static Transform ParkedLoader(TunnelLevel level, ExcavatorManager setup)
+    {
+        var loader = WheelLoaderModel.Build(Ground(level.LoaderAt) + new Vector3(0, 0.4f, 0), level.LoaderYaw, Palette.LoaderOrange);
+        loader.Vehicle.CanControl = false;
+        loader.Vehicle.KillEngine();
+        loader.Arm.Enabled = false;
+        setup.loader6 = loader.Vehicle.GameObject;
+        var stand = new GameObject("Loader Stand");
+        stand.Transform.Position = loader.Vehicle.Transform.Position;
+        stand.Transform.EulerAngles = new Vector3(0, level.LoaderYaw, 0);
+        return stand.Transform;
     }
 
     /// <summary>The trigger at the vehicle's door where the worker climbs in, and the goal it shows.</summary>
