@@ -25,13 +25,14 @@ internal sealed class CommandLine
     public readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let levels that have an autopilot play themselves." };
     public readonly Option<string?> AudioOut = new("--audio-out") { Description = "Record everything the game plays (the whole mix) into this WAV file.", HelpName = "FILE.wav" };
     public readonly Option<bool> UntilResult = new("--until-result") { Description = "With --headless: end the run as soon as the level is won or lost (the log says how)." };
+    public readonly Option<string?> Window = new("--window") { Description = "Open the window at this size in pixels (default 1280x720), e.g. 800x600.", HelpName = "WIDTHxHEIGHT" };
     public readonly Option<string?> TraceFile = new("--trace-file") { Description = "With --headless: write the clock and the player's pose every frame to this file, to compare two runs.", HelpName = "FILE" };
 
     public RootCommand Build(Func<LaunchOptions, int> run, TextWriter error)
     {
         var root = new RootCommand("Groundwork: drive and work construction and snow-clearing vehicles.")
         {
-            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile,
+            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window,
         };
         root.SetAction(result =>
         {
@@ -63,6 +64,7 @@ internal sealed class CommandLine
         var audioOut = result.GetValue(AudioOut);
         var untilResult = result.GetValue(UntilResult);
         var traceFile = result.GetValue(TraceFile);
+        var window = result.GetValue(Window);
 
         static (LaunchOptions?, string) Fail(string message) => (null, message);
         if (scene is not null && modeText is not null) return Fail("Give either --scene or --mode, not both.");
@@ -98,6 +100,14 @@ internal sealed class CommandLine
         if (untilResult && !headless) return Fail("--until-result goes with --headless.");
         if (traceFile is not null && !headless) return Fail("--trace-file goes with --headless.");
         if (traceFile is not null && string.IsNullOrWhiteSpace(traceFile)) return Fail("--trace-file needs a file name.");
+        WindowSize? windowSize = null;
+        if (window is not null)
+        {
+            if (headless) return Fail("--window sizes the window; leave out --headless.");
+            if (!WindowSize.TryParse(window, out var size))
+                return Fail($"--window {window} is not a size: give WIDTHxHEIGHT from {WindowSize.Smallest} to {WindowSize.Largest}, e.g. 800x600.");
+            windowSize = size;
+        }
 
         return (new LaunchOptions
         {
@@ -114,6 +124,7 @@ internal sealed class CommandLine
             AudioOutPath = audioOut is null ? null : Path.GetFullPath(audioOut),
             UntilResult = untilResult,
             TracePath = traceFile is null ? null : Path.GetFullPath(traceFile),
+            WindowSize = windowSize ?? WindowSize.Default,
         }, note);
     }
 

@@ -15,7 +15,6 @@ namespace Groundwork.Desktop.App;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const int StartWidth = 1280, StartHeight = 720;
     public const int NoWindow = 3;
 
     private readonly Engine _engine;
@@ -61,13 +60,13 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow
             | (EdgeSmoothing.MultisamplingWorthAsking() ? ConfigFlags.Msaa4xHint : 0)
             | (options.UncappedFrameRate ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(StartWidth, StartHeight, "Groundwork");
+        Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Groundwork");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Could not open a window (is there a display?). Use --headless to run without one.");
             return NoWindow;
         }
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(DevicePolling.RaylibTargetFps(options));

@@ -25,6 +25,9 @@ public sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>The window's size when it opens (--window).</summary>
+    public WindowSize WindowSize { get; init; } = WindowSize.Default;
+
     /// <summary>Benchmarks only: no vsync and no frame cap, so a frame costs what it costs.</summary>
     internal bool UncappedFrameRate { get; init; }
 

@@ -44,6 +44,10 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--mode 4 --level 29 --headless --frames 1", "its levels are 0 to 28")]
     [InlineData("--mode 5 --level 10 --headless --frames 1", "its levels are 0 to 9")]
     [InlineData("--frames 5 --until-result", "--until-result goes with --headless")]
+    [InlineData("--window 800by600", "give WIDTHxHEIGHT from 640x360 to 7680x4320")]
+    [InlineData("--window 320x200", "is not a size")]
+    [InlineData("--window -800x600", "is not a size")]
+    [InlineData("--window 800x600 --headless --frames 1", "leave out --headless")]
     public void Bad_input_gets_a_clear_message_and_exit_code_2(string args, string expected)
     {
         var code = Run(args.Split(' '));
@@ -182,5 +186,17 @@ public sealed class CommandLineTests : IDisposable
         Assert.NotNull(options);
         Assert.Equal(CommandLine.MaxSeconds, option == "--at" ? options.ScreenshotAt : options.Seconds);
         Assert.Contains("more than a day", note);
+    }
+
+    [Theory]
+    [InlineData(new string[0], 1280, 720)]
+    [InlineData(new[] { "--window", "800x600" }, 800, 600)]
+    [InlineData(new[] { "--window", "1920X1080" }, 1920, 1080)]
+    public void The_window_opens_at_the_size_asked_for(string[] args, int width, int height)
+    {
+        var commandLine = new CommandLine();
+        var (options, _) = commandLine.Check(commandLine.Build(_ => 0, _err).Parse(args));
+
+        Assert.Equal(new WindowSize(width, height), options!.WindowSize);
     }
 }
