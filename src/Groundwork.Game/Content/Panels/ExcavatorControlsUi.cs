@@ -52,8 +52,8 @@ public static class ExcavatorControlsUi
             ("Swing Right Button", "SWING R", UiIcon.ArrowRight, excavator.MoveRight),
             ("Bucket Empty Button", "EMPTY", UiIcon.Restart, excavator.BucketEmpty),
         ];
-        Row(root.Transform, top, 190);
-        Row(root.Transform, bottom, 60);
+        Row(root.Transform, top, RowBottom + RowHeight + 6);
+        Row(root.Transform, bottom, RowBottom);
         root.GameObject.SetActive(false);
         return root.GameObject;
     }
@@ -79,12 +79,16 @@ public static class ExcavatorControlsUi
         return tip.GameObject;
     }
 
+    // Both rows fit in the band under the centred cards, between the levers.
+    private const float RowBottom = 8;
+    private const float RowHeight = (ScreenZones.Band - ScreenZones.Gap - RowBottom - 6) / 2;
+
     private static void Row(Transform parent, (string Name, string Caption, UiIcon Icon, Action Press)[] buttons, float y)
     {
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, caption, icon, press) = buttons[i];
-            PanelPieces.Button(parent, name, caption, icon, press, new Vector2(0.5f, 0), new Vector2(-345 + (i * 230), y), UiTheme.PanelLight, 220);
+            PanelPieces.Button(parent, name, caption, icon, press, new Vector2(0.5f, 0), new Vector2(-345 + (i * 230), y), UiTheme.PanelLight, 220, RowHeight);
         }
     }
 

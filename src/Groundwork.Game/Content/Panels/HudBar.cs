@@ -42,13 +42,16 @@ internal static class HudBar
         return (hud.GameObject, level, time, coins, pause.GameObject);
     }
 
-    /// <summary>A hint at the bottom of the screen for the first seconds of a level.</summary>
+    /// <summary>A hint for the first seconds of a level, under the top bar and above the mission
+    /// card: the band below the cards belongs to the vehicle's controls.</summary>
     public static GameObject TouchHint(Transform canvas)
     {
-        var card = UiFactory.Panel(canvas, "Touch Hint", new Vector2(980, 90), new Color(0.07f, 0.09f, 0.13f, 0.7f));
-        card.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(980, 90), new Vector2(0, 120)); // below the mission card
+        const float top = 136;
+        var size = new Vector2(980, ScreenZones.Band - top - 8);
+        var card = UiFactory.Panel(canvas, "Touch Hint", size, new Color(0.07f, 0.09f, 0.13f, 0.7f));
+        card.RectTransform().Anchor(new Vector2(0.5f, 1), size, new Vector2(0, -top));
         card.RaycastTarget = false;
-        var text = UiFactory.Label(card.Transform, "Text", "Arrow keys or W A S D to drive, Space to brake", 36, new Vector2(960, 80), color: UiTheme.TextMuted);
+        var text = UiFactory.Label(card.Transform, "Text", "Arrow keys or W A S D to drive, Space to brake", 34, new Vector2(960, size.Y), color: UiTheme.TextMuted);
         text.RectTransform().Stretch();
         return card.GameObject;
     }

@@ -40,9 +40,9 @@ internal static class PanelPieces
     }
 
     public static Button Button(Transform parent, string name, string caption, UiIcon icon, Action onClick, Vector2 anchor, Vector2 position,
-        Color? color = null, float width = 380)
+        Color? color = null, float width = 380, float height = UiTheme.TouchSize)
     {
-        var size = new Vector2(width, UiTheme.TouchSize);
+        var size = new Vector2(width, height);
         var button = UiFactory.Button(parent, name, caption, onClick, size, icon, color);
         button.RectTransform().Anchor(anchor, size, position);
         return button;

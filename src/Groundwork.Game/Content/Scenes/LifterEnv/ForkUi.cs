@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Vehicles;
@@ -22,12 +23,15 @@ public static class ForkUi
         var canvas = UiFactory.Canvas("Forklift UI", sortingOrder: 9).Transform;
 
         // The fork buttons stand on their own: some levels show them without the extra fork panel.
-        var joystick = UiFactory.Element(canvas, "Fork Joystick", new Vector2(200, 480));
-        joystick.Anchor(new Vector2(1, 0), new Vector2(200, 480), new Vector2(-470, 40));
-        var up = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Up", ForkLiftController.ForkAxis, 1, UiIcon.ArrowUp, "FORKS UP", 160);
-        up.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(160, 160), new Vector2(0, -10));
-        var down = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Down", ForkLiftController.ForkAxis, -1, UiIcon.ArrowDown, "FORKS DOWN", 160);
-        down.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(160, 160), new Vector2(0, 70));
+        // Side by side left of the pedals, in the band under the centred cards.
+        const float button = ScreenZones.Band - ScreenZones.Gap - 60;
+        var pair = new Vector2(button * 2 + 30, button);
+        var joystick = UiFactory.Element(canvas, "Fork Joystick", pair);
+        joystick.Anchor(new Vector2(1, 0), pair, new Vector2(-470, 60));
+        var up = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Up", ForkLiftController.ForkAxis, 1, UiIcon.ArrowUp, "FORKS UP", button);
+        up.RectTransform().Anchor(new Vector2(1, 0.5f), new Vector2(button, button));
+        var down = TouchControlsFactory.HoldButton(joystick.Transform, "Forks Down", ForkLiftController.ForkAxis, -1, UiIcon.ArrowDown, "FORKS DOWN", button);
+        down.RectTransform().Anchor(new Vector2(0, 0.5f), new Vector2(button, button));
         joystick.GameObject.AddComponent<HiddenAfterResult>();
         joystick.GameObject.SetActive(false);
 

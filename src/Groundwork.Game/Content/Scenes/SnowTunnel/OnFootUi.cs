@@ -28,9 +28,11 @@ public static class OnFootUi
         hint.RectTransform().Anchor(new Vector2(0, 0), new Vector2(520, 50), new Vector2(300, 400));
         controls.GameObject.SetActive(false);
 
+        // Its button stays in the band under the centred cards, so a pause card never cuts it.
         var size = new Vector2(760, 250);
+        const float buttonTop = 34 + UiTheme.TouchSize;
         var prompt = UiFactory.Panel(canvas, "Bomb Prompt", size);
-        prompt.RectTransform().Anchor(new Vector2(0.5f, 0), size, new Vector2(0, 80));
+        prompt.RectTransform().Anchor(new Vector2(0.5f, 0), size, new Vector2(0, ScreenZones.Band - ScreenZones.Gap - buttonTop));
         var text = UiFactory.Label(prompt.Transform, "Bomb Prompt Text", "The charge goes here. Place it, then run!", 40, new Vector2(700, 70));
         text.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(700, 70), new Vector2(0, -30));
         var place = PanelPieces.Button(prompt.Transform, "Place Bomb Button", "PLACE BOMB (B)", UiIcon.Play, placeBomb, new Vector2(0.5f, 0), new Vector2(0, 34),
