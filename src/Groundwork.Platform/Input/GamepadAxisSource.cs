@@ -8,9 +8,12 @@ public sealed class GamepadAxisSource : IAxisSource
     /// <summary>The dead zone of axes bound without one of their own.</summary>
     public float DeadZone { get; set; } = 0.15f;
 
+    /// <summary>The left stick as "Horizontal" and "Vertical" (pushed up reads +1).</summary>
     public static GamepadAxisSource WithDrivingDefaults() => new GamepadAxisSource()
         .Bind("Horizontal", GamepadAxis.LeftX).Bind("Vertical", GamepadAxis.LeftY, invert: true);
 
+    /// <summary>Feeds the named <paramref name="axis"/> from <paramref name="stick"/>, sign flipped with <paramref
+    /// name="invert"/>, with the source's <see cref="DeadZone"/>; returns this source for chaining.</summary>
     public GamepadAxisSource Bind(string axis, GamepadAxis stick, bool invert = false)
     {
         _map[axis] = (stick, invert ? -1f : 1f, float.NaN);
@@ -27,6 +30,8 @@ public sealed class GamepadAxisSource : IAxisSource
     /// <summary>Forgets every binding, before a new set is bound.</summary>
     public void Clear() => _map.Clear();
 
+    /// <summary>The bound stick's value for <paramref name="axis"/>, -1..1 after its dead zone and factor; 0 without a
+    /// connected pad or a binding.</summary>
     public float GetAxis(string axis, InputState state)
     {
         if (!state.GamepadConnected || !_map.TryGetValue(axis, out var binding)) return 0;

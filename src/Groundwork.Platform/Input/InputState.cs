@@ -22,13 +22,19 @@ public sealed class InputState
     private readonly bool[] _mouseDown = new bool[3];
     private readonly bool[] _mouseUp = new bool[3];
 
+    /// <summary>Where named axes come from (keys, pad, touch sticks, autopilots); <see cref="GetAxis"/> sums
+    /// them.</summary>
     public List<IAxisSource> AxisSources { get; } = [];
 
     /// <summary>The button actions (brake, engine, pause...) as the player's bindings read them.</summary>
     public ActionInput Actions { get; } = new();
 
+    /// <summary>The pointer in window pixels from the top-left corner; hosts set it each frame.</summary>
     public Vector2 PointerPosition { get; set; }
+    /// <summary>Wheel notches scrolled this frame (positive away from the player); reset at the end of the
+    /// frame.</summary>
     public float ScrollDelta { get; set; }
+    /// <summary>Whether a gamepad is plugged in; pad axes read 0 without one.</summary>
     public bool GamepadConnected { get; set; }
 
     /// <summary>Size of the window the pointer lives in, in pixels.</summary>
@@ -37,6 +43,8 @@ public sealed class InputState
     /// <summary>Characters typed this frame, for text fields.</summary>
     public string TypedText { get; set; } = "";
 
+    /// <summary>Records <paramref name="key"/> as held or released; the down and up edges show at the next frame's
+    /// start.</summary>
     public void SetKey(Key key, bool held)
     {
         if (held) _held.Add(key);
@@ -50,25 +58,42 @@ public sealed class InputState
     /// taps still reach whatever UI lies on top).</summary>
     public void ForgetKeyTaps() => _pulsed.Clear();
 
+    /// <summary>Records mouse button <paramref name="button"/> (0 left, 1 right, 2 middle) as held or
+    /// released.</summary>
     public void SetMouseButton(int button, bool held) => _mouse[button] = held;
+    /// <summary>A click within one frame: the button reads down (and up again, unless held) next frame.</summary>
     public void TapMouseButton(int button) => _mousePulsed[button] = true;
+    /// <summary>Records a pad button as held or released.</summary>
     public void SetGamepadButton(GamepadButton button, bool held)
     {
         if (held) _pad.Add(button);
         else _pad.Remove(button);
     }
+    /// <summary>Sets a pad axis, clamped to -1..1.</summary>
     public void SetGamepadAxis(GamepadAxis axis, float value) => _padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
 
+    /// <summary>Whether <paramref name="key"/> is held this frame (a tap counts for its frame).</summary>
     public bool GetKey(Key key) => _held.Contains(key) || _down.Contains(key);
+    /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
     public bool GetKeyDown(Key key) => _down.Contains(key);
+    /// <summary>Whether <paramref name="key"/> came up this frame.</summary>
     public bool GetKeyUp(Key key) => _up.Contains(key);
+    /// <summary>Whether mouse button <paramref name="button"/> is held this frame (a click counts for its
+    /// frame).</summary>
     public bool GetMouseButton(int button) => _mouse[button] || _mouseDown[button];
+    /// <summary>Whether mouse button <paramref name="button"/> went down this frame.</summary>
     public bool GetMouseButtonDown(int button) => _mouseDown[button];
+    /// <summary>Whether mouse button <paramref name="button"/> came up this frame.</summary>
     public bool GetMouseButtonUp(int button) => _mouseUp[button];
+    /// <summary>Whether pad button <paramref name="b"/> is held.</summary>
     public bool GetGamepadButton(GamepadButton b) => _pad.Contains(b);
+    /// <summary>Whether pad button <paramref name="b"/> was pressed since the last frame.</summary>
     public bool GetGamepadButtonDown(GamepadButton b) => _pad.Contains(b) && !_padLastFrame.Contains(b);
+    /// <summary>The pad axis as last set, -1..1.</summary>
     public float GetGamepadAxis(GamepadAxis axis) => _padAxes[(int)axis];
 
+    /// <summary>The named <paramref name="axis"/> from every source in <see cref="AxisSources"/>, summed and clamped to
+    /// -1..1.</summary>
     public float GetAxis(string axis)
     {
         var sum = 0f;

@@ -3,6 +3,7 @@ namespace Groundwork.Platform.Input;
 /// <summary>Keyboard keys. The values are the usual desktop key codes, so hosts map them directly.</summary>
 public enum Key
 {
+#pragma warning disable CS1591 // each member is named for the key it stands for
     None = 0,
     Space = 32, Apostrophe = 39, Comma = 44, Minus = 45, Period = 46, Slash = 47,
     Zero = 48, One, Two, Three, Four, Five, Six, Seven, Eight, Nine,
@@ -14,4 +15,5 @@ public enum Key
     F1 = 290, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     KeypadEnter = 335,
     LeftShift = 340, LeftControl = 341, LeftAlt = 342, RightShift = 344, RightControl = 345, RightAlt = 346,
+#pragma warning restore CS1591
 }

@@ -6,10 +6,13 @@ public sealed class KeyboardAxisSource : IAxisSource
     private readonly Dictionary<string, List<(Key Negative, Key Positive)>> _map = [];
     private readonly Dictionary<string, float> _scale = [];
 
+    /// <summary>A/D and the arrow keys as "Horizontal", S/W and the arrow keys as "Vertical".</summary>
     public static KeyboardAxisSource WithDrivingDefaults() => new KeyboardAxisSource()
         .Bind("Horizontal", Key.A, Key.D).Bind("Horizontal", Key.Left, Key.Right)
         .Bind("Vertical", Key.S, Key.W).Bind("Vertical", Key.Down, Key.Up);
 
+    /// <summary>Adds a key pair to <paramref name="axis"/>: <paramref name="negative"/> reads -1, <paramref
+    /// name="positive"/> +1; returns this source for chaining.</summary>
     public KeyboardAxisSource Bind(string axis, Key negative, Key positive)
     {
         if (!_map.TryGetValue(axis, out var list)) _map[axis] = list = [];
@@ -31,9 +34,12 @@ public sealed class KeyboardAxisSource : IAxisSource
         _scale.Clear();
     }
 
+    /// <summary>Every bound key pair by axis, for controls screens and help.</summary>
     public IEnumerable<(string Axis, Key Negative, Key Positive)> Bindings =>
         _map.SelectMany(kv => kv.Value.Select(p => (kv.Key, p.Negative, p.Positive)));
 
+    /// <summary>-1, 0 or 1 for <paramref name="axis"/> from its held keys (opposite keys cancel), times its <see
+    /// cref="Scale"/> factor and clamped to -1..1.</summary>
     public float GetAxis(string axis, InputState state)
     {
         if (!_map.TryGetValue(axis, out var pairs)) return 0;

@@ -7,12 +7,14 @@ public abstract class BackKeyHandler : Component
 {
     private EventSystem? _events;
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         _events = EventSystem.For(Engine);
         if (_events is not null) _events.BackPressed += OnBack;
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         if (_events is not null) _events.BackPressed -= OnBack;

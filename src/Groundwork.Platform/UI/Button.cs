@@ -9,10 +9,16 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public sealed class Button : Component, IPressable, IPointerHandler
 {
+    /// <summary>Whether the button takes presses; a non-interactable button shows its disabled tint.</summary>
+    /// <value>Default is true.</value>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Raised once per completed press (release over the button, Enter while focused or default, or <see
+    /// cref="Press"/>).</summary>
     public UiEvent OnClick { get; set; } = new();
 
+    /// <summary>Tints multiplied onto the target picture for each <see cref="State"/>.</summary>
+    /// <value>Default is <see cref="ButtonColors.Default"/>.</value>
     public ButtonColors Colors { get; set; } = ButtonColors.Default;
 
     /// <summary>The picture whose tint shows the state; the image on the same object when null.</summary>
@@ -21,14 +27,19 @@ public sealed class Button : Component, IPressable, IPointerHandler
     /// <summary>Enter presses this button when nothing has the focus.</summary>
     public bool IsDefault { get; set; }
 
+    /// <summary>Whether the pointer is over the button (set by the event system).</summary>
     public bool IsHovered { get; internal set; }
+    /// <summary>Whether a press that started on the button is still held.</summary>
     public bool IsHeldDown { get; internal set; }
+    /// <summary>Whether the button has the keyboard and pad focus (Enter presses it).</summary>
     public bool HasFocus => IsAttached && Engine.GetSystem<EventSystem>()?.Focused == this;
 
+    /// <summary>Active, enabled, interactable and not inside a non-interactable <see cref="CanvasGroup"/>.</summary>
     public bool CanPress => IsActiveAndEnabled && Interactable && CanvasGroup.AllowsInteraction(GameObject);
 
     bool IPointerHandler.IsInteractable => CanPress;
 
+    /// <summary>The look the button shows now: disabled, pressed, highlighted (hovered or focused) or normal.</summary>
     public ButtonState State =>
         !CanPress ? ButtonState.Disabled
         : IsHeldDown ? ButtonState.Pressed
@@ -56,6 +67,7 @@ public sealed class Button : Component, IPressable, IPointerHandler
         Press();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         IsHovered = false;
@@ -63,6 +75,7 @@ public sealed class Button : Component, IPressable, IPointerHandler
         ApplyTint();
     }
 
+    /// <inheritdoc/>
     protected override void LateUpdate() => ApplyTint();
 
     /// <summary>Shows the current state on the target picture.</summary>

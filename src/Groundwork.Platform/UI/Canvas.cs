@@ -10,8 +10,12 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>The layout size canvases are authored at: 1920 by 1080 canvas units.</summary>
     public static readonly Vector2 DefaultReferenceSize = new(1920, 1080);
 
+    /// <summary>The size, in canvas units, that always fits the window; the shorter side of the window decides the
+    /// scale.</summary>
+    /// <value>Default is <see cref="DefaultReferenceSize"/>.</value>
     public Vector2 ReferenceSize
     {
         get => _referenceSize;
@@ -25,6 +29,7 @@ public sealed class Canvas : Component
 
     private Vector2 _referenceSize = DefaultReferenceSize;
 
+    /// <inheritdoc/>
     protected override void Awake() => EventSystem.For(Engine);
 
     /// <summary>Canvases with a higher order draw later, on top, and take the pointer first.</summary>
@@ -61,8 +66,10 @@ public sealed class Canvas : Component
     /// <summary>Converts a window pixel to canvas units (origin top-left, y down).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / ScaleFactor;
 
+    /// <summary>Converts canvas units to window pixels.</summary>
     public Vector2 CanvasToScreen(Vector2 canvas) => canvas * ScaleFactor;
 
+    /// <summary>Converts a rectangle in canvas units to window pixels.</summary>
     public UiRect CanvasToScreen(UiRect r)
     {
         var k = ScaleFactor;

@@ -5,7 +5,11 @@ namespace Groundwork.Platform.UI;
 /// <summary>Fades a whole branch of UI and can make it ignore the pointer (fading overlays, disabled panels).</summary>
 public sealed class CanvasGroup : Component
 {
+    /// <summary>Opacity multiplied into every picture and label of this object and its descendants, 0..1.</summary>
+    /// <value>Default is 1.</value>
     public float Alpha { get; set; } = 1f;
+    /// <summary>When false, no control below this object can be pressed (they show as disabled).</summary>
+    /// <value>Default is true.</value>
     public bool Interactable
     {
         get => _interactable;
@@ -18,6 +22,8 @@ public sealed class CanvasGroup : Component
     }
 
     private bool _interactable = true;
+    /// <summary>When false, the pointer passes through everything below this object to what lies beneath.</summary>
+    /// <value>Default is true.</value>
     public bool BlocksRaycasts
     {
         get => _blocksRaycasts;
@@ -40,6 +46,7 @@ public sealed class CanvasGroup : Component
         return a;
     }
 
+    /// <summary>Whether no enabled group on <paramref name="go"/> or above it switches interaction off.</summary>
     public static bool AllowsInteraction(GameObject go)
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
@@ -47,6 +54,7 @@ public sealed class CanvasGroup : Component
         return true;
     }
 
+    /// <summary>Whether no enabled group on <paramref name="go"/> or above it lets the pointer through.</summary>
     public static bool AllowsRaycasts(GameObject go)
     {
         for (var t = go.Transform; t is not null; t = t.Parent)

@@ -32,6 +32,8 @@ public sealed class EventSystem : IEngineSystem
     private int _lastHitVersion = -1;
     private Vector2 _lastHitScreen;
 
+    /// <summary>The UI event routing of <paramref name="engine"/>; use <see cref="For"/> so an engine has
+    /// one.</summary>
     public EventSystem(Engine engine)
     {
         _engine = engine;
@@ -48,6 +50,7 @@ public sealed class EventSystem : IEngineSystem
     /// <summary>The device back key went down (Escape, gamepad B).</summary>
     public event Action? BackPressed;
 
+    /// <summary>The button that Enter presses and the arrow keys move from, or null.</summary>
     public Button? Focused { get; private set; }
 
     /// <summary>The control under the pointer, for looks and tests.</summary>
@@ -57,11 +60,14 @@ public sealed class EventSystem : IEngineSystem
     /// world controls such as a mouse-orbit camera should leave the pointer alone then.</summary>
     public bool IsPointerOverUi => _overUi || _dragging is not null;
 
+    /// <summary>Gives <paramref name="button"/> the focus (null: none).</summary>
     public void SetFocus(Button? button) => Focused = button;
 
     /// <summary>True while the pointer that went down on this control is still held.</summary>
     public bool IsPressing(IPointerHandler handler) => ReferenceEquals(_pressed, handler);
 
+    /// <summary>Lays the canvases out, then routes this frame's pointer and keys to the controls, before any
+    /// component's Update.</summary>
     public void EarlyUpdate(float deltaTime)
     {
         _layout.Run();
@@ -69,8 +75,11 @@ public sealed class EventSystem : IEngineSystem
         RouteKeys();
     }
 
+    /// <summary>Lays the canvases out again after the frame's changes, so the frame is drawn where it will be hit
+    /// next.</summary>
     public void LateUpdate(float deltaTime) => _layout.Run();
 
+    /// <summary>Drops the hovered, pressed and dragged controls of the scene being left.</summary>
     public void SceneUnloading()
     {
         _hovered = _pressed = null;

@@ -6,6 +6,8 @@ namespace Groundwork.Platform.UI;
 /// <summary>Something the UI draws in its element's rectangle; by default it also catches the pointer.</summary>
 public abstract class Graphic : Component
 {
+    /// <summary>Tint multiplied into the picture or text.</summary>
+    /// <value>Default is white (no tint).</value>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>When false the pointer passes through to whatever lies beneath.</summary>

@@ -9,6 +9,8 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    /// <summary>Size of every cell, canvas units; children are resized to it.</summary>
+    /// <value>Default is (100, 100).</value>
     public Vector2 CellSize
     {
         get => _cellSize;
@@ -21,6 +23,8 @@ public sealed class GridLayoutGroup : LayoutGroup
     }
 
     private Vector2 _cellSize = new(100, 100);
+    /// <summary>Gap between cells along X and Y, canvas units.</summary>
+    /// <value>Default is (0, 0).</value>
     public Vector2 Spacing
     {
         get => _spacing;
@@ -33,6 +37,8 @@ public sealed class GridLayoutGroup : LayoutGroup
     }
 
     private Vector2 _spacing;
+    /// <summary>How the cells are counted into columns and rows.</summary>
+    /// <value>Default is <see cref="GridConstraint.Flexible"/>.</value>
     public GridConstraint Constraint
     {
         get => _constraint;
@@ -60,6 +66,7 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     private int _constraintCount = 2;
 
+    /// <inheritdoc/>
     protected override void Arrange(RectTransform self, IReadOnlyList<RectTransform> children)
     {
         int columns, rows;

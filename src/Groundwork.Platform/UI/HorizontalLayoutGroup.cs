@@ -5,6 +5,8 @@ namespace Groundwork.Platform.UI;
 /// <summary>Lines the children up from left to right, centred vertically by default.</summary>
 public sealed class HorizontalLayoutGroup : LayoutGroup
 {
+    /// <summary>Gap between neighbouring children, canvas units.</summary>
+    /// <value>Default is 0.</value>
     public float Spacing
     {
         get => _spacing;
@@ -46,6 +48,7 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
 
     private bool _expandChildHeight;
 
+    /// <inheritdoc/>
     protected override void Arrange(RectTransform self, IReadOnlyList<RectTransform> children)
     {
         var inner = self.Size.Y - Padding.Top - Padding.Bottom;

@@ -8,6 +8,8 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
+    /// <summary>The picture drawn stretched over the rectangle; null draws a plain (or rounded) shape in <see
+    /// cref="Graphic.Color"/>.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>A vector symbol drawn inside the rectangle (over the sprite or shape, if any).</summary>
@@ -24,6 +26,8 @@ public sealed class Image : Graphic
 
     /// <summary>An outline along the edge, in canvas units (0 for none).</summary>
     public float BorderWidth { get; set; }
+    /// <summary>Colour of the outline drawn when <see cref="BorderWidth"/> is above 0.</summary>
+    /// <value>Default is white at 25 % opacity.</value>
     public Color BorderColor { get; set; } = new(1, 1, 1, 0.25f);
 
     /// <summary>A soft shadow under the shape (buttons, cards).</summary>
@@ -32,6 +36,8 @@ public sealed class Image : Graphic
     /// <summary>A lighter top and darker bottom, for a slightly raised look.</summary>
     public bool Gradient { get; set; }
 
+    /// <summary>How much of the picture shows by a fill amount (bars, gauges, timers).</summary>
+    /// <value>Default is <see cref="UI.FillMethod.None"/>.</value>
     public FillMethod FillMethod { get; set; }
 
     /// <summary>Fill from the far end (right, top, or counter-clockwise for radial).</summary>

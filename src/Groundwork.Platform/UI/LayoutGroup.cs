@@ -9,6 +9,8 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
+    /// <summary>Room left free inside the group's edges, canvas units.</summary>
+    /// <value>Default is no padding.</value>
     public UiPadding Padding
     {
         get => _padding;
@@ -50,6 +52,8 @@ public abstract class LayoutGroup : Component
         Arrange(self, children);
     }
 
+    /// <summary>Places <paramref name="children"/> (the active child elements, in order) inside <paramref
+    /// name="self"/>.</summary>
     protected abstract void Arrange(RectTransform self, IReadOnlyList<RectTransform> children);
 
     /// <summary>Puts a child's rectangle at an offset from the parent's top-left corner (x right, y down).</summary>
@@ -68,6 +72,8 @@ public abstract class LayoutGroup : Component
         self.AnchoredPosition += new Vector2((width - before) * self.Pivot.X, 0);
     }
 
+    /// <summary>Grows or shrinks <paramref name="self"/> to <paramref name="height"/> canvas units, keeping its top
+    /// edge where it is.</summary>
     protected static void FitHeight(RectTransform self, float height)
     {
         var before = self.Size.Y;

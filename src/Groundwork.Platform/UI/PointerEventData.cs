@@ -5,6 +5,7 @@ namespace Groundwork.Platform.UI;
 /// <summary>The pointer as a handler sees it, in window pixels (origin top-left).</summary>
 public sealed class PointerEventData
 {
+    /// <summary>The pointer in window pixels, origin top-left.</summary>
     public Vector2 Position { get; internal set; }
 
     /// <summary>Movement since the previous event of this gesture.</summary>

@@ -8,15 +8,20 @@ public sealed class ProgressBar : Component
     /// <summary>The filled picture; its fill amount follows the value.</summary>
     public Image? Fill { get; set; }
 
+    /// <summary>Raised with the new value whenever <see cref="Value"/> changes.</summary>
     public UiEvent<float> OnValueChanged { get; set; } = new();
 
     // Auto-backed so an instantiated copy of a bar keeps its range and value.
+    /// <summary>The value of an empty bar.</summary>
+    /// <value>Default is 0.</value>
     public float MinValue
     {
         get;
         set { field = value; Reclamp(); }
     }
 
+    /// <summary>The value of a full bar.</summary>
+    /// <value>Default is 1.</value>
     public float MaxValue
     {
         get;
@@ -30,6 +35,8 @@ public sealed class ProgressBar : Component
         Value = current;
     }
 
+    /// <summary>The bar's value, kept between <see cref="MinValue"/> and <see cref="MaxValue"/>; the fill follows
+    /// it.</summary>
     public float Value
     {
         get;
@@ -53,6 +60,7 @@ public sealed class ProgressBar : Component
     /// <summary>The value as a fraction of the range, 0..1.</summary>
     public float Normalized => MaxValue == MinValue ? 0 : (Value - MinValue) / (MaxValue - MinValue);
 
+    /// <inheritdoc/>
     protected override void Awake() => ShowFill();
 
     private void ShowFill()

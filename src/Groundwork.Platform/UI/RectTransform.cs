@@ -16,10 +16,18 @@ public sealed class RectTransform : Component
     private Vector2 _anchorMin = new(0.5f, 0.5f), _anchorMax = new(0.5f, 0.5f), _pivot = new(0.5f, 0.5f);
     private Vector2 _anchoredPosition, _sizeDelta = new(100, 100);
 
+    /// <summary>Lower-left anchor as a fraction of the parent's rectangle (0,0 bottom-left, 1,1 top-right).</summary>
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    /// <summary>Upper-right anchor as a fraction of the parent's rectangle; equal anchors pin a point, different ones
+    /// stretch.</summary>
     public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
+    /// <summary>The point of the element (0..1 of its own size, 0,0 bottom-left) that <see cref="AnchoredPosition"/>
+    /// places.</summary>
     public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
+    /// <summary>Offset of the pivot from the anchors, canvas units, y up.</summary>
     public Vector2 AnchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
+    /// <summary>The element's size less the anchors' span, canvas units: its size when the anchors meet.</summary>
+    /// <value>Default is (100, 100).</value>
     public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
 
     internal override bool PlacesUi => true;
@@ -55,6 +63,7 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The canvas this element is drawn on, or null outside any canvas.</summary>
     public Canvas? CanvasOf() => GameObject.GetComponentInParent<Canvas>();
 
     /// <summary>The parent element, or null at the top of a canvas.</summary>

@@ -10,6 +10,8 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public static class RichText
 {
+    /// <summary>The runs of <paramref name="text"/> at the base <paramref name="fontSize"/> and weight (<paramref
+    /// name="bold"/>); never throws, whatever the text holds.</summary>
     public static IReadOnlyList<TextRun> Parse(string text, float fontSize, bool bold)
     {
         var runs = new List<TextRun>();

@@ -14,12 +14,17 @@ public sealed class ScrollView : Component, IDragHandler
     private Vector2 _velocity;
     private bool _dragging;
 
+    /// <summary>The element that moves inside the viewport; nothing scrolls without it.</summary>
     public RectTransform? Content { get; set; }
 
     /// <summary>The visible window onto the content; the scroll view's own element when null.</summary>
     public RectTransform? Viewport { get; set; }
 
+    /// <summary>Whether the content may move sideways.</summary>
+    /// <value>Default is true.</value>
     public bool Horizontal { get; set; } = true;
+    /// <summary>Whether the content may move up and down.</summary>
+    /// <value>Default is false.</value>
     public bool Vertical { get; set; }
 
     /// <summary>Keep gliding after the player lets go.</summary>
@@ -31,22 +36,27 @@ public sealed class ScrollView : Component, IDragHandler
     /// <summary>Canvas units per notch of the mouse wheel.</summary>
     public float WheelStep { get; set; } = 120f;
 
+    /// <summary>Raised with <see cref="NormalizedPosition"/> whenever the content moved.</summary>
     public UiEvent<Vector2> OnValueChanged { get; set; } = new();
 
+    /// <summary>Glide speed after a fling, canvas units per second.</summary>
     public Vector2 Velocity => _velocity;
 
+    /// <summary>Sideways scroll position: 0 at the start (left), 1 at the end.</summary>
     public float HorizontalNormalizedPosition
     {
         get => NormalizedPosition.X;
         set => NormalizedPosition = new Vector2(value, NormalizedPosition.Y);
     }
 
+    /// <summary>Vertical scroll position: 0 at the bottom, 1 at the top.</summary>
     public float VerticalNormalizedPosition
     {
         get => NormalizedPosition.Y;
         set => NormalizedPosition = new Vector2(NormalizedPosition.X, value);
     }
 
+    /// <summary>Both scroll positions, 0..1; (0, 0) when the content fits inside the viewport.</summary>
     public Vector2 NormalizedPosition
     {
         get
@@ -88,6 +98,7 @@ public sealed class ScrollView : Component, IDragHandler
 
     void IDragHandler.OnEndDrag(PointerEventData e) => _dragging = false;
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         var dt = Time.UnscaledDeltaTime;

@@ -19,6 +19,8 @@ public sealed class Slider : Component, IPointerHandler, IDragHandler
     /// <summary>The knob, moved along the track to the value.</summary>
     public RectTransform? Knob { get; set; }
 
+    /// <summary>Whether the player can drag the knob or step it with the arrow keys.</summary>
+    /// <value>Default is true.</value>
     public bool Interactable { get; set; } = true;
 
     /// <summary>Every change of the value, live while the player drags.</summary>
@@ -58,8 +60,10 @@ public sealed class Slider : Component, IPointerHandler, IDragHandler
     void IDragHandler.OnDrag(PointerEventData e) => Follow(e.Position);
     void IDragHandler.OnEndDrag(PointerEventData e) => Commit();
 
+    /// <inheritdoc/>
     protected override void Awake() => Show();
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (!Interactable || EventSystem.For(Engine).Hovered != this) return;

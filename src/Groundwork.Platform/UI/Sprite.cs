@@ -20,15 +20,21 @@ public sealed class Sprite
         _generate = generate;
     }
 
+    /// <summary>The name the sprite is known by in logs and tests.</summary>
     public string Name { get; }
 
     /// <summary>Name of a renderer texture, when the sprite is one.</summary>
     public string? TextureName { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
+    /// <summary>Width over height (1 for an empty sprite).</summary>
     public float Aspect => Height == 0 ? 1 : (float)Width / Height;
 
+    /// <summary>A sprite showing the renderer texture <paramref name="textureName"/>, which the renderer loads or
+    /// makes; the size is only its nominal size.</summary>
     public static Sprite FromTexture(string textureName, int width = 256, int height = 256) =>
         new(textureName, textureName, width, height, null);
 
@@ -53,5 +59,6 @@ public sealed class Sprite
     /// <summary>The pixels of a code-made sprite; null for a named texture.</summary>
     public Color[]? Pixels => _pixels ??= _generate?.Invoke();
 
+    /// <summary>The sprite's name.</summary>
     public override string ToString() => Name;
 }

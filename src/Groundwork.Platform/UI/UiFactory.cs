@@ -11,6 +11,8 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public static class UiFactory
 {
+    /// <summary>A new root canvas named <paramref name="name"/>; canvases with a higher <paramref name="sortingOrder"/>
+    /// draw on top and take the pointer first.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {
         var go = new GameObject(name);
@@ -70,6 +72,9 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>A label element under <paramref name="parent"/>: <paramref name="text"/> at <paramref name="fontSize"/>
+    /// canvas units in the theme's main text colour (or <paramref name="color"/>), in a box of <paramref name="size"/>
+    /// (default 600 wide, 1.6 lines high).</summary>
     public static Text Label(Transform parent, string name, string text, float fontSize = UiTheme.BodySize,
         Vector2? size = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false, Color? color = null)
     {

@@ -19,6 +19,8 @@ public static class UiHostExtensions
         return host.ClickAt(c.X, c.Y);
     }
 
+    /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) window pixels and presses the left
+    /// button, then runs one frame.</summary>
     public static HeadlessHost PointerDown(this HeadlessHost host, float x, float y)
     {
         host.Engine.Input.PointerPosition = new Vector2(x, y);
@@ -39,6 +41,7 @@ public static class UiHostExtensions
         return host;
     }
 
+    /// <summary>Releases the left button and runs one frame.</summary>
     public static HeadlessHost PointerUp(this HeadlessHost host)
     {
         host.Engine.Input.SetMouseButton(0, false);

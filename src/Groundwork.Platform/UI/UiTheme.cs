@@ -5,23 +5,41 @@ namespace Groundwork.Platform.UI;
 /// <summary>The game's UI palette and proportions, in one place so every screen looks like one game.</summary>
 public static class UiTheme
 {
+    /// <summary>Background of cards and bars: near-black blue, mostly opaque, so text stays readable over any
+    /// scene.</summary>
     public static readonly Color Panel = new(0.07f, 0.09f, 0.13f, 0.84f);
+    /// <summary>Background of buttons and inner panels, a step lighter than <see cref="Panel"/>.</summary>
     public static readonly Color PanelLight = new(0.16f, 0.2f, 0.27f, 0.9f);
+    /// <summary>The faint white outline of panels.</summary>
     public static readonly Color PanelBorder = new(1f, 1f, 1f, 0.12f);
+    /// <summary>The game's amber: main actions, highlights, the timer.</summary>
     public static readonly Color Accent = Color.FromHex("#FFB300");
+    /// <summary>The darker orange of pressed accents and accent shadows.</summary>
     public static readonly Color AccentDark = Color.FromHex("#E07A10");
+    /// <summary>Blue of secondary actions and headers.</summary>
     public static readonly Color Secondary = Color.FromHex("#2F7FD8");
+    /// <summary>Green of confirm buttons and level-complete panels.</summary>
     public static readonly Color Success = Color.FromHex("#34B36A");
+    /// <summary>Red of failures, warnings and destructive buttons.</summary>
     public static readonly Color Danger = Color.FromHex("#E0484D");
+    /// <summary>Colour of body text on panels.</summary>
     public static readonly Color TextMain = new(0.97f, 0.98f, 1f);
+    /// <summary>Colour of secondary text (hints, captions) on panels.</summary>
     public static readonly Color TextMuted = new(0.72f, 0.77f, 0.84f);
+    /// <summary>Dark text for labels set on <see cref="Accent"/>.</summary>
     public static readonly Color TextOnAccent = new(0.12f, 0.09f, 0.04f);
+    /// <summary>The empty part of progress bars.</summary>
     public static readonly Color BarTrack = new(0f, 0f, 0f, 0.45f);
 
+    /// <summary>Corner radius of panels, canvas units.</summary>
     public const float PanelRadius = 32f;
+    /// <summary>Corner radius of buttons, canvas units.</summary>
     public const float ButtonRadius = 22f;
+    /// <summary>Type size of panel titles, canvas units.</summary>
     public const float TitleSize = 64f;
+    /// <summary>Type size of body text, canvas units.</summary>
     public const float BodySize = 38f;
+    /// <summary>Type size of control captions, canvas units.</summary>
     public const float CaptionSize = 40f;
 
     /// <summary>The smallest comfortable touch target, in canvas units.</summary>

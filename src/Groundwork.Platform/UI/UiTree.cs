@@ -10,6 +10,7 @@ namespace Groundwork.Platform.UI;
 /// </summary>
 public static class UiTree
 {
+    /// <summary>The active canvases of <paramref name="engine"/> in draw order (lowest sorting order first).</summary>
     public static IReadOnlyList<Canvas> Canvases(Engine engine) =>
         engine.GetSystem<EventSystem>() is { } events ? events.Canvases : CanvasList.Compute(engine);
 
