@@ -6,12 +6,15 @@ namespace Groundwork.Platform.Audio;
 /// </summary>
 public sealed class AudioClip
 {
+    /// <summary>Samples per second of clips made without saying otherwise (CD rate).</summary>
     public const int DefaultSampleRate = 44100;
 
     private readonly float[]? _samples;
     private readonly Lazy<float[]>? _deferred;
     private readonly int _frames;
 
+    /// <summary>A clip called <paramref name="name"/> from interleaved <paramref name="samples"/> (-1..1, <paramref
+    /// name="channels"/> per frame) at <paramref name="sampleRate"/> Hz (at least 1000).</summary>
     public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate, int channels = 1)
     {
         ArgumentNullException.ThrowIfNull(samples);
@@ -59,12 +62,15 @@ public sealed class AudioClip
             ThreadPool.QueueUserWorkItem(static d => _ = ((Lazy<float[]>)d!).Value, deferred);
     }
 
+    /// <summary>The name logs, tests and recordings know the clip by.</summary>
     public string Name { get; }
 
     /// <summary>Interleaved samples, <see cref="Channels"/> per frame.</summary>
     public float[] Samples => _samples ?? _deferred!.Value;
 
+    /// <summary>Frames per second.</summary>
     public int SampleRate { get; }
+    /// <summary>Samples per frame: 1 mono, 2 stereo.</summary>
     public int Channels { get; }
 
     /// <summary>Frames (one sample per channel each).</summary>
@@ -99,5 +105,6 @@ public sealed class AudioClip
     /// <summary>The same samples under another name.</summary>
     public AudioClip WithName(string name) => new(name, Samples, SampleRate, Channels);
 
+    /// <summary>Name, length, rate and channels, for logs.</summary>
     public override string ToString() => $"{Name} ({Length:0.###} s, {SampleRate} Hz, {Channels} ch)";
 }

@@ -17,6 +17,7 @@ public static class AudioFilters
     public static AudioClip HighPass(AudioClip clip, float cutoffHz, bool looping = false) =>
         Biquad(clip, cutoffHz, highPass: true, looping);
 
+    /// <summary>A copy with every sample multiplied by <paramref name="gain"/> (not clipped).</summary>
     public static AudioClip Gain(AudioClip clip, float gain) => Map(clip, s => s * gain);
 
     /// <summary>Scales the clip so its loudest sample reaches <paramref name="peak"/>.</summary>
@@ -30,8 +31,10 @@ public static class AudioFilters
     public static AudioClip Saturate(AudioClip clip, float drive = 2f) =>
         Map(clip, s => MathF.Tanh(s * drive) / MathF.Tanh(drive));
 
+    /// <summary>A copy that rises from silence over its first <paramref name="seconds"/>.</summary>
     public static AudioClip FadeIn(AudioClip clip, float seconds) => Fade(clip, seconds, fromStart: true);
 
+    /// <summary>A copy that falls to silence over its last <paramref name="seconds"/>.</summary>
     public static AudioClip FadeOut(AudioClip clip, float seconds) => Fade(clip, seconds, fromStart: false);
 
     /// <summary>Multiplies the clip by a slow sine: tremolo, throb, rev cycles.</summary>

@@ -10,6 +10,7 @@ public sealed class AudioSource : Component
 {
     private AudioVoice? _main;
 
+    /// <summary>The clip <see cref="Play"/> starts; changing it does not touch what already plays.</summary>
     public AudioClip? Clip { get; set; }
 
     /// <summary>0..1; changes apply to what is already playing.</summary>
@@ -22,6 +23,8 @@ public sealed class AudioSource : Component
     /// <summary>Playback speed and pitch together (0.05..3); 2 plays an octave up in half the time.</summary>
     public float Pitch { get; set; } = 1f;
 
+    /// <summary>Whether the main clip starts over when it ends.</summary>
+    /// <value>Default is false.</value>
     public bool Loop { get; set; }
 
     /// <summary>Left -1 .. right 1, before any placement in the world.</summary>
@@ -84,6 +87,7 @@ public sealed class AudioSource : Component
     /// <summary>Silences the source without stopping it; timing goes on.</summary>
     public bool Mute { get; set; }
 
+    /// <summary>Whether the source's main clip or a one-shot of it is sounding (paused counts).</summary>
     public bool IsPlaying => IsAttached && AudioSystem.For(Engine).IsPlaying(this);
 
     /// <summary>Seconds into the main clip, 0 when it is not playing.</summary>
@@ -113,14 +117,18 @@ public sealed class AudioSource : Component
         _main = null;
     }
 
+    /// <summary>Holds every voice of the source where it is; <see cref="UnPause"/> goes on from there.</summary>
     public void Pause() => System.SetPaused(this, true);
 
+    /// <summary>Lets paused voices of the source go on.</summary>
     public void UnPause() => System.SetPaused(this, false);
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (PlayOnAwake && Clip is not null) Play();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => Stop();
 }

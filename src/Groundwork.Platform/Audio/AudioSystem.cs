@@ -23,6 +23,8 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     private (Vector3 Position, Vector3 Right)? _listener;
     private int _nextId;
 
+    /// <summary>The audio of <paramref name="engine"/> played through <paramref name="backend"/>, which the system owns
+    /// and disposes.</summary>
     public AudioSystem(Engine engine, IAudioBackend backend)
     {
         _engine = engine;
@@ -32,6 +34,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         backend.Attach(() => Now);
     }
 
+    /// <summary>Where voices are heard (or recorded, or dropped for a silent backend).</summary>
     public IAudioBackend Backend { get; }
 
     /// <summary>Gain over every voice, 0..1.</summary>
@@ -64,12 +67,16 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         else EffectsMuted = muted;
     }
 
+    /// <summary>Whether the music bus is switched off by the player (it keeps its volume for when it comes
+    /// back).</summary>
     public bool MusicMuted { get; private set; }
+    /// <summary>Whether the effects bus is switched off by the player.</summary>
     public bool EffectsMuted { get; private set; }
 
     /// <summary>Gain the music is held down by under loud effects, 0..1 (1: not ducked).</summary>
     public float MusicDuck => _ducker.Gain;
 
+    /// <summary>The voices sounding or paused now, oldest first.</summary>
     public IReadOnlyList<AudioVoice> Voices => _voices;
 
     /// <summary>The engine's audio system, added silent when the host set up none (small tests).</summary>
@@ -91,6 +98,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         return voice;
     }
 
+    /// <summary>Stops <paramref name="voice"/> at once; a stopped voice is dropped from <see cref="Voices"/>.</summary>
     public void Stop(AudioVoice voice)
     {
         if (voice.IsFinished) return;
@@ -99,11 +107,13 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         Backend.Stop(voice);
     }
 
+    /// <summary>Stops every voice of <paramref name="source"/>, one-shots included.</summary>
     public void StopAll(AudioSource source)
     {
         foreach (var voice in VoicesOf(source)) Stop(voice);
     }
 
+    /// <summary>Pauses or resumes every voice of <paramref name="source"/>.</summary>
     public void SetPaused(AudioSource source, bool paused)
     {
         foreach (var voice in VoicesOf(source))
@@ -123,6 +133,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         return false;
     }
 
+    /// <summary>The source's main (non-one-shot) voice, or null when it plays none.</summary>
     public AudioVoice? MainVoiceOf(AudioSource source) => _voices.FirstOrDefault(v => v.Source == source && !v.IsOneShot);
 
     void IEngineSystem.EarlyUpdate(float deltaTime)
@@ -222,6 +233,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         return found;
     }
 
+    /// <summary>Stops every voice and disposes the backend.</summary>
     public void Dispose()
     {
         foreach (var voice in _voices.ToArray()) Stop(voice);

@@ -16,11 +16,13 @@ public sealed class AudioVoice
         LastAdvance = startedAt;
     }
 
+    /// <summary>A number unique within the audio system, in the order voices were started.</summary>
     public int Id { get; }
 
     /// <summary>The source that plays it; null for a sound played at a point.</summary>
     public AudioSource? Source { get; }
 
+    /// <summary>The clip the voice plays.</summary>
     public AudioClip Clip { get; }
 
     /// <summary>True for PlayOneShot voices, which never loop and overlap freely.</summary>
@@ -32,6 +34,7 @@ public sealed class AudioVoice
     /// <summary>Final volume 0..1: source volume, one-shot scale, mute and the master volume.</summary>
     public float Volume { get; internal set; }
 
+    /// <summary>Playback speed and pitch together; 1 is as recorded.</summary>
     public float Pitch { get; internal set; } = 1f;
 
     /// <summary>Left -1 .. right 1: the source's pan and, for placed sounds, its direction from the listener.</summary>
@@ -39,12 +42,15 @@ public sealed class AudioVoice
 
     /// <summary>The slider it follows: music or effects.</summary>
     public AudioBus Bus { get; internal set; }
+    /// <summary>Whether the voice starts over at the clip's end.</summary>
     public bool Loop { get; internal set; }
+    /// <summary>Whether the voice is held where it is.</summary>
     public bool IsPaused { get; internal set; }
 
     /// <summary>Seconds into the clip (wraps round for a loop).</summary>
     public double Position { get; internal set; }
 
+    /// <summary>True once the voice was stopped or its clip ran out.</summary>
     public bool IsFinished { get; internal set; }
 
     /// <summary>The backend's own handle for this voice.</summary>

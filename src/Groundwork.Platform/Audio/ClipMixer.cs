@@ -24,6 +24,7 @@ public static class ClipMixer
         return buffer.ToClip(name);
     }
 
+    /// <summary><paramref name="clip"/> played <paramref name="times"/> times (at least once) back to back.</summary>
     public static AudioClip Repeat(string name, AudioClip clip, int times) =>
         Concat(name, Enumerable.Repeat(clip, Math.Max(1, times)).ToArray());
 

@@ -22,12 +22,14 @@ public sealed class EndStopSound : Component
 
     /// <summary>Ends of the travel along <see cref="Axis"/>, in metres.</summary>
     public float Min { get; set; }
+    /// <summary>The other end of the travel, in metres.</summary>
     public float Max { get; set; }
 
     /// <summary>How close to an end counts as at it.</summary>
     /// <value>Default is 2 mm.</value>
     public float Tolerance { get; set; } = 0.002f;
 
+    /// <summary>The knock played on reaching an end; nothing plays without one.</summary>
     public AudioClip? Clip { get; set; }
 
     /// <summary>Loudness of the knock, 0..1.</summary>
@@ -37,6 +39,7 @@ public sealed class EndStopSound : Component
     /// <summary>Knocks heard so far (for checks).</summary>
     public int Knocks { get; private set; }
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         _source = GameObject.AddComponent<AudioSource>();
@@ -46,6 +49,7 @@ public sealed class EndStopSound : Component
         _source.MaxDistance = 120f;
     }
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         var part = Part ?? Transform;

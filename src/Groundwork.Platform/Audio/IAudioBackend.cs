@@ -13,8 +13,11 @@ public interface IAudioBackend : IDisposable
     /// <summary>A short description for the log ("Raylib audio device", "silent: no device").</summary>
     string Description { get; }
 
+    /// <summary>Begins playing <paramref name="voice"/> from its <see cref="AudioVoice.Position"/>.</summary>
     void Start(AudioVoice voice);
+    /// <summary>Stops <paramref name="voice"/>; it is not started again.</summary>
     void Stop(AudioVoice voice);
+    /// <summary>Holds or resumes <paramref name="voice"/>.</summary>
     void SetPaused(AudioVoice voice, bool paused);
 
     /// <summary>The voice's volume, pitch or looping changed.</summary>

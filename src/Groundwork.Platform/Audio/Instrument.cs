@@ -15,6 +15,8 @@ public sealed record Instrument(Waveform Waveform, Envelope Envelope, float Gain
     /// <summary>Octave offset of every note (-1 plays an octave down).</summary>
     public int Octave { get; init; }
 
+    /// <summary>The note <paramref name="midiNote"/> (shifted by <see cref="Octave"/>) held for <paramref
+    /// name="seconds"/>, shaped by the instrument's envelope.</summary>
     public AudioClip Render(int midiNote, float seconds)
     {
         var frequency = Synth.NoteFrequency(midiNote + 12 * Octave);

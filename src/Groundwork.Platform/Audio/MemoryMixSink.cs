@@ -5,11 +5,13 @@ public sealed class MemoryMixSink(int sampleRate = AudioClip.DefaultSampleRate) 
 {
     private readonly List<float> _samples = [];
 
+    /// <summary>Frames per second of the recording.</summary>
     public int SampleRate { get; } = sampleRate;
 
     /// <summary>Seconds recorded so far.</summary>
     public float Length => _samples.Count / 2f / SampleRate;
 
+    /// <summary>Appends interleaved stereo frames to the recording.</summary>
     public void Write(ReadOnlySpan<float> stereo)
     {
         foreach (var s in stereo) _samples.Add(s);
@@ -23,7 +25,9 @@ public sealed class MemoryMixSink(int sampleRate = AudioClip.DefaultSampleRate) 
         return new AudioClip(name, samples.Length == 0 ? new float[2] : samples, SampleRate, 2);
     }
 
+    /// <summary>Drops everything recorded.</summary>
     public void Clear() => _samples.Clear();
 
+    /// <summary>Nothing to release: the recording stays readable.</summary>
     public void Dispose() { }
 }

@@ -8,6 +8,8 @@ public sealed class MixBuffer
 {
     private readonly float[] _samples;
 
+    /// <summary>A silent buffer <paramref name="seconds"/> long (at least one frame); with <paramref name="wrap"/>,
+    /// clips running past the end continue from its start, for seamless loops.</summary>
     public MixBuffer(float seconds, int sampleRate = AudioClip.DefaultSampleRate, int channels = 1, bool wrap = false)
         : this(Math.Max(1, (int)MathF.Round(seconds * sampleRate)), (sampleRate, channels), wrap) { }
 
@@ -19,15 +21,24 @@ public sealed class MixBuffer
         _samples = new float[Math.Max(1, frames) * Channels];
     }
 
+    /// <summary>Frames per second.</summary>
     public int SampleRate { get; }
+    /// <summary>Samples per frame.</summary>
     public int Channels { get; }
+    /// <summary>Whether clips past the end wrap round to the start.</summary>
     public bool Wrap { get; }
+    /// <summary>Length in frames.</summary>
     public int FrameCount => _samples.Length / Channels;
+    /// <summary>Length in seconds.</summary>
     public float Length => FrameCount / (float)SampleRate;
 
+    /// <summary>Adds <paramref name="clip"/> (same rate and channels) starting <paramref name="atSeconds"/> in, scaled
+    /// by <paramref name="gain"/>; returns the buffer.</summary>
     public MixBuffer Add(AudioClip clip, float atSeconds, float gain = 1f) =>
         AddAtFrame(clip, (int)MathF.Round(atSeconds * SampleRate), gain);
 
+    /// <summary>Adds <paramref name="clip"/> starting at frame <paramref name="atFrame"/>, scaled by <paramref
+    /// name="gain"/>; throws when the formats differ.</summary>
     public MixBuffer AddAtFrame(AudioClip clip, int atFrame, float gain = 1f)
     {
         if (clip.SampleRate != SampleRate || clip.Channels != Channels)

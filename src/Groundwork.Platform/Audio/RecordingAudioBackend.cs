@@ -16,6 +16,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
     private long _framesWritten;
     private bool _disposed;
 
+    /// <summary>Mixes every voice into <paramref name="sink"/> and also plays it on <paramref name="device"/> (silent
+    /// when null).</summary>
     public RecordingAudioBackend(IMixSink sink, IAudioBackend? device = null)
     {
         _sink = sink ?? throw new ArgumentNullException(nameof(sink));
@@ -26,31 +28,37 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>The recording is heard, by whoever listens to it.</summary>
     public bool IsAudible => true;
 
+    /// <summary>The recording and the device it also plays on.</summary>
     public string Description => $"recorded ({_device.Description})";
 
     /// <summary>Seconds of mix written so far.</summary>
     public double SecondsRecorded => _framesWritten / (double)_sink.SampleRate;
 
+    /// <inheritdoc/>
     public void Attach(Func<double> realtime)
     {
         _clock = realtime;
         _device.Attach(realtime);
     }
 
+    /// <inheritdoc/>
     public void Start(AudioVoice voice)
     {
         _mixer.Start(voice);
         _device.Start(voice);
     }
 
+    /// <inheritdoc/>
     public void Stop(AudioVoice voice)
     {
         _mixer.Stop(voice);
         _device.Stop(voice);
     }
 
+    /// <inheritdoc/>
     public void SetPaused(AudioVoice voice, bool paused) => _device.SetPaused(voice, paused);
 
+    /// <inheritdoc/>
     public void Apply(AudioVoice voice) => _device.Apply(voice);
 
     /// <summary>Mixes up to the present moment of the clock.</summary>
@@ -68,6 +76,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         }
     }
 
+    /// <summary>Writes the mix up to now, then disposes the device and the sink.</summary>
     public void Dispose()
     {
         if (_disposed) return;

@@ -10,6 +10,8 @@ public sealed class Sequencer
     private readonly List<(Instrument Instrument, int Step, float Steps, int Midi, float Velocity)> _notes = [];
     private readonly List<(AudioClip Clip, int Step, float Gain)> _hits = [];
 
+    /// <summary>An empty pattern of <paramref name="steps"/> steps at <paramref name="beatsPerMinute"/>, <paramref
+    /// name="stepsPerBeat"/> steps a beat.</summary>
     public Sequencer(float beatsPerMinute, int steps, int stepsPerBeat = 4)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(steps, 1);
@@ -19,9 +21,13 @@ public sealed class Sequencer
         FramesPerStep = (int)MathF.Round(Synth.SampleRate * 60f / beatsPerMinute / stepsPerBeat);
     }
 
+    /// <summary>Steps in the pattern.</summary>
     public int Steps { get; }
+    /// <summary>Frames one step lasts.</summary>
     public int FramesPerStep { get; }
+    /// <summary>Seconds one step lasts.</summary>
     public float StepSeconds => FramesPerStep / (float)Synth.SampleRate;
+    /// <summary>Seconds the whole pattern lasts.</summary>
     public float Length => Steps * StepSeconds;
 
     /// <summary>A note starting at <paramref name="step"/> and held for <paramref name="lengthInSteps"/> steps.</summary>

@@ -6,14 +6,23 @@ namespace Groundwork.Platform.Audio;
 /// </summary>
 public sealed class SilentAudioBackend(string reason = "no audio device") : IAudioBackend
 {
+    /// <summary>Always false: nothing is heard.</summary>
     public bool IsAudible => false;
+    /// <summary>Why there is no sound (no device, headless run), for the log.</summary>
     public string Reason { get; } = reason;
+    /// <summary>"silent" and the reason.</summary>
     public string Description => $"silent ({Reason})";
 
+    /// <inheritdoc/>
     public void Start(AudioVoice voice) { }
+    /// <inheritdoc/>
     public void Stop(AudioVoice voice) { }
+    /// <inheritdoc/>
     public void SetPaused(AudioVoice voice, bool paused) { }
+    /// <inheritdoc/>
     public void Apply(AudioVoice voice) { }
+    /// <inheritdoc/>
     public void Update() { }
+    /// <summary>Nothing to release.</summary>
     public void Dispose() { }
 }

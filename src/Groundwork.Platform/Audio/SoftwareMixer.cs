@@ -18,17 +18,21 @@ public sealed class SoftwareMixer
     private readonly Dictionary<AudioVoice, Track> _byVoice = new(ReferenceEqualityComparer.Instance);
     private float _limiterGain = 1f;
 
+    /// <summary>A mixer producing stereo at <paramref name="sampleRate"/> Hz (at least 1000).</summary>
     public SoftwareMixer(int sampleRate = AudioClip.DefaultSampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1000);
         SampleRate = sampleRate;
     }
 
+    /// <summary>Frames per second of the mix.</summary>
     public int SampleRate { get; }
 
     /// <summary>Voices being mixed (stopping ones included until their fade ends).</summary>
     public int TrackCount => _tracks.Count;
 
+    /// <summary>Adds <paramref name="voice"/> to the mix from its current position; a voice already mixed is left
+    /// alone.</summary>
     public void Start(AudioVoice voice)
     {
         if (_byVoice.ContainsKey(voice)) return;
@@ -37,6 +41,7 @@ public sealed class SoftwareMixer
         _byVoice[voice] = track;
     }
 
+    /// <summary>Fades <paramref name="voice"/> out over a few milliseconds (no click) and then drops it.</summary>
     public void Stop(AudioVoice voice)
     {
         if (_byVoice.Remove(voice, out var track)) track.Stopping = true;

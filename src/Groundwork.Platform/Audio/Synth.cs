@@ -6,6 +6,7 @@ namespace Groundwork.Platform.Audio;
 /// </summary>
 public static class Synth
 {
+    /// <summary>Samples per second of every synthesised clip.</summary>
     public const int SampleRate = AudioClip.DefaultSampleRate;
 
     /// <summary>Frequency of a MIDI note number (69 is A4, 440 Hz).</summary>
@@ -52,8 +53,10 @@ public static class Synth
         return new AudioClip(name, samples);
     }
 
+    /// <summary>A mono clip of <paramref name="seconds"/> of silence (at least one frame).</summary>
     public static AudioClip Silence(float seconds, string name = "silence") => new(name, new float[Frames(seconds)]);
 
+    /// <summary>Frames in <paramref name="seconds"/> at <see cref="SampleRate"/>, rounded, at least one.</summary>
     public static int Frames(float seconds) => Math.Max(1, (int)MathF.Round(Math.Max(0, seconds) * SampleRate));
 
     private static void WriteTone(float[] samples, Waveform waveform, float f0, float f1, float amplitude, Envelope env)

@@ -3,6 +3,7 @@ namespace Groundwork.Platform.Audio;
 /// <summary>Writes clips as 16-bit PCM WAV (for listening checks and for players that stream files).</summary>
 public static class WavFile
 {
+    /// <summary>The clip as the bytes of a 16-bit PCM WAV file.</summary>
     public static byte[] Encode(AudioClip clip)
     {
         using var stream = new MemoryStream(44 + clip.Samples.Length * 2);
@@ -10,12 +11,16 @@ public static class WavFile
         return stream.ToArray();
     }
 
+    /// <summary>Writes the clip to <paramref name="path"/> as a 16-bit PCM WAV file, replacing any file
+    /// there.</summary>
     public static void Save(AudioClip clip, string path)
     {
         using var stream = File.Create(path);
         Write(clip, stream);
     }
 
+    /// <summary>Writes the clip to <paramref name="stream"/> as a 16-bit PCM WAV file; the stream is left
+    /// open.</summary>
     public static void Write(AudioClip clip, Stream stream)
     {
         using var w = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);

@@ -11,6 +11,8 @@ public sealed class WavFileSink : IMixSink
     private long _dataBytes;
     private bool _closed;
 
+    /// <summary>Starts a 16-bit stereo WAV file at <paramref name="path"/> at <paramref name="sampleRate"/> Hz; the
+    /// header is completed on dispose.</summary>
     public WavFileSink(string path, int sampleRate = AudioClip.DefaultSampleRate)
     {
         SampleRate = sampleRate;
@@ -22,15 +24,19 @@ public sealed class WavFileSink : IMixSink
         WavFile.WriteHeader(_writer, 2, sampleRate, 0);
     }
 
+    /// <summary>Where the file is written.</summary>
     public string Path { get; }
+    /// <summary>Frames per second of the file.</summary>
     public int SampleRate { get; }
 
+    /// <summary>Appends interleaved stereo frames, clipped to -1..1.</summary>
     public void Write(ReadOnlySpan<float> stereo)
     {
         foreach (var s in stereo) _writer.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue));
         _dataBytes += stereo.Length * 2L;
     }
 
+    /// <summary>Completes the header with the data length and closes the file.</summary>
     public void Dispose()
     {
         if (_closed) return;

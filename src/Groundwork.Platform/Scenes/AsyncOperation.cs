@@ -10,10 +10,18 @@ public sealed class AsyncOperation : YieldInstruction
 {
     internal AsyncOperation(int buildIndex) => BuildIndex = buildIndex;
 
+    /// <summary>Build position of the scene being loaded.</summary>
     public int BuildIndex { get; }
+    /// <summary>0..1; stops at 0.9 while <see cref="AllowSceneActivation"/> is false, 1 once the scene is
+    /// active.</summary>
     public float Progress { get; internal set; }
+    /// <summary>True once the scene is built and active.</summary>
     public bool IsDone { get; internal set; }
+    /// <summary>Set false to hold the loaded scene back (a loading screen finishing its show); the switch happens once
+    /// it is true again.</summary>
+    /// <value>Default is true.</value>
     public bool AllowSceneActivation { get; set; } = true;
+    /// <summary>Raised once, when the scene became active.</summary>
     public event Action<AsyncOperation>? Completed;
 
     internal void Complete()

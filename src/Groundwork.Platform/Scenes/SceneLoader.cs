@@ -19,7 +19,9 @@ public sealed class SceneLoader
         ActiveScene = new Scene("", -1, 0);
     }
 
+    /// <summary>The scenes the engine can load, by build position.</summary>
     public BuildSettings Build { get; }
+    /// <summary>The scene now running.</summary>
     public Scene ActiveScene { get; private set; }
 
     /// <summary>How long an asynchronous load takes to reach 0.9, in real seconds. Scenes are built
@@ -31,6 +33,8 @@ public sealed class SceneLoader
 
     internal int? BuildingHandle { get; private set; }
 
+    /// <summary>The build position of the scene called <paramref name="name"/>; throws when the build has none of that
+    /// name.</summary>
     public int ResolveIndex(string name)
     {
         var index = Build.IndexOf(name);
@@ -46,8 +50,11 @@ public sealed class SceneLoader
         _pendingIndex = buildIndex;
     }
 
+    /// <summary>Switches to the scene called <paramref name="name"/> at the end of this frame.</summary>
     public void Load(string name) => Load(ResolveIndex(name));
 
+    /// <summary>Starts loading the scene at <paramref name="buildIndex"/> in the background of the coming frames; the
+    /// returned operation reports progress and holds activation.</summary>
     public AsyncOperation LoadAsync(int buildIndex)
     {
         CheckIndex(buildIndex);
@@ -55,6 +62,7 @@ public sealed class SceneLoader
         return _async;
     }
 
+    /// <summary>Starts loading the scene called <paramref name="name"/>, as <see cref="LoadAsync(int)"/>.</summary>
     public AsyncOperation LoadAsync(string name) => LoadAsync(ResolveIndex(name));
 
     /// <summary>Builds the scene right now; used by hosts for the first scene and by tests.</summary>
@@ -64,6 +72,7 @@ public sealed class SceneLoader
         SwitchTo(buildIndex);
     }
 
+    /// <summary>Builds the scene called <paramref name="name"/> right now.</summary>
     public void LoadImmediately(string name) => LoadImmediately(ResolveIndex(name));
 
     internal void AdvanceLoading(float realDelta)

@@ -6,7 +6,9 @@ namespace Groundwork.Platform.Storage;
 /// else the usual per-user data folder of the operating system.</summary>
 public static class DataFolder
 {
+    /// <summary>Name of the game's folder under the user's data directory.</summary>
     public const string AppFolderName = "Groundwork";
+    /// <summary>Name of the log file in the data folder.</summary>
     public const string LogFileName = "groundwork.log";
 
     /// <summary>The data folder for this machine; <paramref name="overrideFolder"/> (from

@@ -8,6 +8,7 @@ namespace Groundwork.Platform.Storage;
 /// When the disk refuses, the values stay in memory for the run and the problem is logged once.</summary>
 public sealed class KeyValueStore : IDisposable
 {
+    /// <summary>Name of the store's file in the data folder.</summary>
     public const string FileName = "prefs.json";
 
     /// <summary>Longest key or text value the store keeps, in characters. Far above anything the
@@ -99,14 +100,24 @@ public sealed class KeyValueStore : IDisposable
     /// unreadable or holding values too long to keep); null when it was fine.</summary>
     public string? SetAsideAs { get; private init; }
 
+    /// <summary>The whole number stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when none is
+    /// (or the key holds another type).</summary>
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
+    /// <summary>The number stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when none is (or the
+    /// key holds another type).</summary>
     public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
 
+    /// <summary>The text stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when none is (or the
+    /// key holds another type).</summary>
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
 
+    /// <summary>Stores a whole number under <paramref name="key"/>, replacing any value there; written to disk soon
+    /// after.</summary>
     public void SetInt(string key, int value) => Set(key, value);
 
+    /// <summary>Stores a number under <paramref name="key"/>, replacing any value there; written to disk soon
+    /// after.</summary>
     public void SetFloat(string key, float value) => Set(key, value);
 
     /// <summary>Stores a text; one longer than <see cref="MaxTextLength"/> is refused, since it
@@ -118,6 +129,7 @@ public sealed class KeyValueStore : IDisposable
         Set(key, value);
     }
 
+    /// <summary>Whether anything is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -127,6 +139,7 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
+    /// <summary>Removes <paramref name="key"/> and its value.</summary>
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -188,6 +201,7 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
+    /// <summary>Writes what is pending and closes the store.</summary>
     public void Dispose()
     {
         Flush();

@@ -6,30 +6,42 @@ public static class PlayerPrefs
 {
     private static volatile KeyValueStore current = KeyValueStore.InMemory();
 
+    /// <summary>The store of the running game (an in-memory one until a host opens the data folder's).</summary>
     public static KeyValueStore Current => current;
 
+    /// <summary>Makes <paramref name="store"/> the game's store; the host keeps owning it.</summary>
     public static void Use(KeyValueStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
         current = store;
     }
 
+    /// <summary>The whole number under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     public static int GetInt(string key, int defaultValue = 0) => current.GetInt(key, defaultValue);
 
+    /// <summary>Stores a whole number under <paramref name="key"/>.</summary>
     public static void SetInt(string key, int value) => current.SetInt(key, value);
 
+    /// <summary>The number under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     public static float GetFloat(string key, float defaultValue = 0f) => current.GetFloat(key, defaultValue);
 
+    /// <summary>Stores a number under <paramref name="key"/>.</summary>
     public static void SetFloat(string key, float value) => current.SetFloat(key, value);
 
+    /// <summary>The text under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     public static string GetString(string key, string defaultValue = "") => current.GetString(key, defaultValue);
 
+    /// <summary>Stores a text under <paramref name="key"/> (refused beyond <see
+    /// cref="KeyValueStore.MaxTextLength"/>).</summary>
     public static void SetString(string key, string value) => current.SetString(key, value);
 
+    /// <summary>Whether anything is stored under <paramref name="key"/>.</summary>
     public static bool HasKey(string key) => current.HasKey(key);
 
+    /// <summary>Removes <paramref name="key"/> and its value.</summary>
     public static void DeleteKey(string key) => current.DeleteKey(key);
 
+    /// <summary>Removes every key: the player's progress starts over.</summary>
     public static void DeleteAll() => current.DeleteAll();
 
     /// <summary>Asks the store to save; it does not wait for the disk.</summary>

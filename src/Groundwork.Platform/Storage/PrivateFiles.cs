@@ -5,7 +5,9 @@ namespace Groundwork.Platform.Storage;
 /// On Windows the user's profile folder already keeps them private.</summary>
 public static class PrivateFiles
 {
+    /// <summary>Read and write for the user only (0600) on Unix.</summary>
     public const UnixFileMode PrivateFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    /// <summary>Read, write and enter for the user only (0700) on Unix.</summary>
     public const UnixFileMode PrivateFolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     /// <summary>Creates <paramref name="path"/> and any missing parents private to the user.</summary>
