@@ -20,6 +20,10 @@ public class RoadTool : Component
     /// <summary>Earth still in the truck, cubic metres.</summary>
     public float load;
 
+    /// <summary>The blade's grade control: on the road bed it cuts no lower than the staked-out
+    /// grade, however far it is pressed down (and fills no higher).</summary>
+    public Level.Goals.RoadProfile? grade;
+
     /// <summary>Earth carried on a blade, cubic metres.</summary>
     public float carried;
 }

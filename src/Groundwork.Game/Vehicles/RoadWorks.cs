@@ -13,14 +13,14 @@ namespace Groundwork.Game.Vehicles;
 public class RoadWorks : Component
 {
     /// <summary>A drum presses loose material down by this much per metre it rolls.</summary>
-    public const float DrumPressPerMetre = 0.05f;
+    public const float DrumPressPerMetre = 0.1f;
 
     /// <summary>Fill dropped by a blade or a truck settles by this share when rolled.</summary>
     public const float FillBulking = 0.1f;
 
     /// <summary>The asphalt mat the screed lays, metres, and how much of it the rollers press out.</summary>
-    public const float MatThickness = 0.08f;
-    public const float MatSettle = 0.03f;
+    public const float MatThickness = 0.12f;
+    public const float MatSettle = 0.07f;
 
     /// <summary>A blade holds this much earth before it spills over the sides, cubic metres.</summary>
     public const float BladeCapacity = 3f;
@@ -32,6 +32,7 @@ public class RoadWorks : Component
     public const float Reach = 0.35f;
 
     private const float HeapRadius = 2.2f;
+    private const float GradeControlMargin = 1f;
     private const float PourBehind = 1.5f;
 
     public Terrain? terrain;
@@ -116,7 +117,7 @@ public class RoadWorks : Component
                     loose![z, x] += MatSettle;
                     break;
                 case RoadToolKind.Blade:
-                    h = Blade(tool, x, z, h, edge, area);
+                    h = Blade(tool, x, z, h, GradeEdge(data, tool, x, z, edge), area);
                     break;
             }
 
@@ -132,6 +133,20 @@ public class RoadWorks : Component
             var local = tool.Transform.Position - terrain.Transform.Position;
             TerrainPatch.TextureStamp(data, new Vector3(local.X / data.Size.X, 0, local.Z / data.Size.Z), tool.width, tool.paintLayer);
         }
+    }
+
+    /// <summary>Where a blade's edge works a sample: on the road bed its grade control holds it at
+    /// the grade when it is pressed lower.</summary>
+    private float GradeEdge(TerrainData data, RoadTool tool, int x, int z, float edge)
+    {
+        if (tool.grade is not { } grade)
+        {
+            return edge;
+        }
+
+        var (station, offset) = grade.Project(SampleAt(data, x, z));
+        var onBed = station > 0 && station < grade.Length && MathF.Abs(offset) <= (grade.Width / 2) + GradeControlMargin;
+        return onBed ? MathF.Max(edge, grade.BedAt(station) - terrain!.Transform.Position.Y) : edge;
     }
 
     /// <summary>Cuts a sample above the edge into the blade, or fills a lower one from what it carries.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Level.Autopilots;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
+using Groundwork.Game.Vehicles;
 using static Groundwork.Game.Content.Levels.RoadFeatureKind;
 using static Groundwork.Game.Level.Setup.SetupVehicle;
 
@@ -39,28 +40,53 @@ public static class RoadLevels
         new(Hump, 65, 81, 0.55f, After: -1, DoneBy: 1),
         new(Dip, 84, 96, 0.6f, After: -1, DoneBy: 4),
         new(Dip, 100, 112, 0.6f, After: -1, DoneBy: 4),
-        new(LooseFill, 60, 116, 0.06f, After: 4, DoneBy: 5),
+        new(LooseFill, 60, 116, 0.12f, After: 4, DoneBy: 5),
         new(LooseMat, NewRoadFrom, SquareFrom, RoadWorksMat, After: 6, DoneBy: 7),
         new(Asphalt, NewRoadFrom, SquareFrom, RoadGradeGoal.FinishedMat, After: 7, DoneBy: LevelCount),
     ];
 
-    private const float RoadWorksMat = 0.08f;
+    private const float RoadWorksMat = RoadWorks.MatThickness;
 
     private static readonly CameraSetup RollerCam = new(6.34f, 6.13f, 29f);
     private static readonly CameraSetup TruckCam = new(7.3f, 4.48f, 27.43f);
 
     private static readonly LevelSetup Roller = new(snowRoller, RollerCam, ControlMode.Driving, [[new(StartPoint.SnowRoller, snowRoller)]]);
+    private static readonly LevelSetup Loader = new(SetupVehicle.Loader, new(7.14f, 3.86f, 29f), ControlMode.Driving, [[new(StartPoint.WheelLoader, SetupVehicle.Loader)]]) { SpeedLimit = 10 };
+    private static readonly (string, float) ArmDown = (LoaderControlsHandler.LiftAxis, -1f);
+    private static readonly (string, float) ArmUp = (LoaderControlsHandler.LiftAxis, 1f);
+
+    private static readonly LevelSetup Paver = new(SetupVehicle.paver, new(7.5f, 5.5f, 29f), ControlMode.Driving, []) { SpeedLimit = 8 };
     private static readonly LevelSetup OpeningTruck = new(truck, TruckCam, ControlMode.Driving, [[new(StartPoint.Truck, truck)]]) { SpeedLimit = 60 };
 
     public static readonly RoadLevel[] Levels =
     [
         new(0, Roller, 0.5f, 1.5f, 100,
-            "The old road up the pass is under snow. Plough both lanes clear with the snow roller (W/S drive, A/D steer): up the right lane, turn in the bay, back down the left.")
+            "Plough the snow off the old road with the roller: up the right lane, turn in the bay, back down the left.")
         {
             From = 4, To = 48, Required = 0.85f, Plan = SnowPasses(),
         },
+        new(1, Loader, 58f, 1.5f, 120,
+            "Cut the hump down to grade: G lowers the loader's blade, T lifts it. Push through both lanes, turning in the square.")
+        {
+            From = 64, To = 82, Required = 0.85f, Plan = HumpCut(),
+        },
+        new(5, Roller, 57f, 1.5f, 140,
+            "The new fill is loose. Roll the bed firm: up the right lane, round the square, down the left.")
+        {
+            From = 60, To = 116, Required = 0.8f, Caption = "road bed rolled to grade: {0} %", Plan = NewRoadPasses(8f),
+        },
+        new(6, Paver, 57f, 1.5f, 180,
+            "Pave the new road: drive the paver up the right lane and back down the left; the screed lays the mat.")
+        {
+            Measure = RoadMeasure.Paved, From = 58, To = 116, Required = 0.9f, Caption = "road paved: {0} %", Plan = NewRoadPasses(6f),
+        },
+        new(7, Roller, 57f, 1.5f, 140,
+            "Roll the fresh asphalt down to its finished grade, both lanes.")
+        {
+            Measure = RoadMeasure.SurfaceOnGrade, From = 60, To = 116, Required = 0.8f, Caption = "asphalt rolled to grade: {0} %", Plan = NewRoadPasses(8f),
+        },
         new(9, OpeningTruck, 1f, 1.5f, 40,
-            "Opening day! Drive the truck over the new road from the bridge to the village square before the ribbon is cut. Keep it on the road.")
+            "Opening day! Drive the truck up the new road to the village square. Keep off the edge.")
         {
             DriveToGoal = true,
             Waypoints = [.. new[] { 12f, 30, 46, 60, 74, 88, 102, 114, 124, 130 }.Select(s => Ground(s, s > 120 ? 0 : 1.5f))],
@@ -84,6 +110,41 @@ public static class RoadLevels
         var p = Line.PointAt(station, offset);
         return new Vector3(p.X, 0, p.Y);
     }
+
+    /// <summary>Blade lowered onto the grade, through the hump on the right lane, round in the village
+    /// square, back through on the left lane.</summary>
+    private static AutopilotStep[] HumpCut() =>
+    [
+        AutopilotStep.Stand(0.4f, ArmDown),
+        .. new[] { 64f, 72, 80, 88 }.Select(s => AutopilotStep.Drive(Ground(s, 1.5f), 8f, 2f)),
+
+        // Off the bed the blade has no grade to hold: up with it before the turn.
+        AutopilotStep.Drive(Ground(96, 1.5f), 8f, 2f, ArmUp),
+        .. new[] { 104f, 112, 120 }.Select(s => AutopilotStep.Drive(Ground(s, 1.5f), 8f, 2f)),
+        .. SquareTurn(),
+        .. new[] { 104f, 98 }.Select(s => AutopilotStep.Drive(Ground(s, -1.5f), 8f, 2f)),
+        AutopilotStep.Drive(Ground(90, -1.5f), 8f, 2f, ArmDown),
+        .. new[] { 82f, 74, 66, 60 }.Select(s => AutopilotStep.Drive(Ground(s, -1.5f), 8f, 2f)),
+    ];
+
+    /// <summary>The whole new road: up the right lane, round the square, down the left lane.</summary>
+    private static AutopilotStep[] NewRoadPasses(float speed) =>
+    [
+        .. new[] { 64f, 72, 80, 88, 96, 104, 112, 120 }.Select(s => AutopilotStep.Drive(Ground(s, 1.5f), speed, 2f)),
+        .. SquareTurn(),
+        .. new[] { 104f, 96, 88, 80, 72, 64, 56 }.Select(s => AutopilotStep.Drive(Ground(s, -1.5f), speed, 2f)),
+    ];
+
+    /// <summary>Round the village square from the right lane into the left one, heading back down.</summary>
+    private static AutopilotStep[] SquareTurn() =>
+    [
+        AutopilotStep.Drive(Ground(126, 0), 6f, 3f),
+        AutopilotStep.Drive(Ground(131, -5), 6f, 3f),
+        AutopilotStep.Drive(Ground(128, -11), 6f, 3f),
+        AutopilotStep.Drive(Ground(121, -10), 6f, 3f),
+        AutopilotStep.Drive(Ground(115, -5), 6f, 3f),
+        AutopilotStep.Drive(Ground(110, -1.5f), 6f, 2.5f),
+    ];
 
     /// <summary>Up the right lane, round the turning bay, down the left lane.</summary>
     private static AutopilotStep[] SnowPasses() =>

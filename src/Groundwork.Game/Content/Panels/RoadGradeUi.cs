@@ -10,15 +10,15 @@ namespace Groundwork.Game.Content.Panels;
 /// 63 %") and, where the overlay is laid, its legend.</summary>
 public static class RoadGradeUi
 {
-    private static readonly Vector2 CardSize = new(560, 150);
+    private static readonly Vector2 CardSize = new(372, 128);
 
     public static GameObject Build(Transform canvas, RoadGradeGoal goal, bool legend)
     {
-        var size = legend ? CardSize : CardSize with { Y = 80 };
+        var size = legend ? CardSize : CardSize with { Y = 70 };
         var card = UiFactory.Panel(canvas, "Road Grade Card", size);
         card.RectTransform().Anchor(new Vector2(0, 1), size, new Vector2(32, -146));
-        var figure = UiFactory.Label(card.Transform, "Grade Figure", "", 34, new Vector2(520, 60), TextAnchor.MiddleLeft, bold: true);
-        figure.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(520, 60), new Vector2(0, -12));
+        var figure = UiFactory.Label(card.Transform, "Grade Figure", "", 28, new Vector2(344, 50), TextAnchor.MiddleLeft, bold: true);
+        figure.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(344, 50), new Vector2(0, -10));
         goal.label = figure;
         if (legend)
         {
@@ -33,10 +33,10 @@ public static class RoadGradeUi
     /// <summary>One swatch of the legend with its caption, in the card's bottom row.</summary>
     private static void Key(Transform card, string name, string caption, Platform.Rendering.Color color, int index)
     {
-        var x = 20 + (index * 178);
-        UiFactory.Picture(card, $"{name} Swatch", new Vector2(34, 34), color)
-            .RectTransform().Anchor(new Vector2(0, 0), new Vector2(34, 34), new Vector2(x, 22));
-        UiFactory.Label(card, $"{name} Key", caption, 26, new Vector2(130, 40), TextAnchor.MiddleLeft)
-            .RectTransform().Anchor(new Vector2(0, 0), new Vector2(130, 40), new Vector2(x + 44, 19));
+        var x = 14 + (index * 120);
+        UiFactory.Picture(card, $"{name} Swatch", new Vector2(26, 26), color)
+            .RectTransform().Anchor(new Vector2(0, 0), new Vector2(26, 26), new Vector2(x, 20));
+        UiFactory.Label(card, $"{name} Key", caption, 22, new Vector2(88, 34), TextAnchor.MiddleLeft)
+            .RectTransform().Anchor(new Vector2(0, 0), new Vector2(88, 34), new Vector2(x + 31, 16));
     }
 }

@@ -19,6 +19,8 @@ public static class RoadMachines
         var built = level.Setup.Player switch
         {
             SetupVehicle.snowRoller => Roller(start, yaw, setup, works),
+            SetupVehicle.Loader => Loader(start, yaw, setup, works),
+            SetupVehicle.paver => Paver(start, yaw, setup, works),
             _ => Truck(start, yaw, setup),
         };
         built.Vehicle.Transform.SetParent(group, true);
@@ -33,8 +35,34 @@ public static class RoadMachines
 
         // The plough ahead of the drum pushes the snow off and bares the old road; the drum presses what is loose.
         works.tools.Add(Tool(root, "Plough Edge", new Vector3(0, 0.1f, SnowRollerModel.DrumForward + 1.05f), RoadToolKind.Plough, 3.1f, 0.8f, GroundTrackPainter.AsphaltLayer));
-        works.tools.Add(Tool(root, "Drum Footprint", new Vector3(0, 0, SnowRollerModel.DrumForward), RoadToolKind.Drum, 2.5f, 1.2f, -1));
+        works.tools.Add(Tool(root, "Drum Footprint", new Vector3(0, 0, SnowRollerModel.DrumForward), RoadToolKind.Drum, 2.7f, 1.2f, -1));
         return new Built(roller.Vehicle.GameObject, [roller.BasicKit], [roller.ProKit]);
+    }
+
+    private static Built Loader(Vector3 start, float yaw, ExcavatorManager setup, RoadWorks works)
+    {
+        var loader = WheelLoaderModel.Build(start, yaw, Palette.ConstructionYellow);
+        setup.Loader = loader.Vehicle.GameObject;
+
+        // Its blade's grade control cuts the ground it meets; there are no loads here for the plate to push.
+        foreach (var plate in loader.Blade.GetComponents<Platform.Physics.BoxCollider>())
+        {
+            plate.Enabled = false;
+        }
+
+        // The cutting edge takes off what stands above it and drops it where the ground is lower.
+        var edge = Tool(loader.Tip.Transform, "Cutting Edge Footprint", new Vector3(0, 0, 0.3f), RoadToolKind.Blade, 3f, 1.4f, GroundTrackPainter.DirtLayer);
+        edge.grade = RoadLevels.Line;
+        works.tools.Add(edge);
+        return new Built(loader.Vehicle.GameObject, [loader.BasicKit], [loader.ProKit]);
+    }
+
+    private static Built Paver(Vector3 start, float yaw, ExcavatorManager setup, RoadWorks works)
+    {
+        var paver = AsphaltPaverModel.Build(start, yaw);
+        setup.paver = paver.Vehicle.GameObject;
+        works.tools.Add(Tool(paver.Screed, "Screed Footprint", Vector3.Zero, RoadToolKind.Screed, AsphaltPaverModel.ScreedWidth, 0.6f, GroundTrackPainter.AsphaltLayer));
+        return new Built(paver.Vehicle.GameObject, [paver.BasicKit], [paver.ProKit]);
     }
 
     private static Built Truck(Vector3 start, float yaw, ExcavatorManager setup)

@@ -14,19 +14,20 @@ namespace Groundwork.Game.Content.Scenes.RoadEnv;
 /// </summary>
 public static class RoadPassGround
 {
-    public const float Side = 160f;
-    public const int Resolution = 321;
-    public static readonly Vector3 Origin = new(-80, 0, -30);
+    public const float Side = 180f;
+    public const int Resolution = 361;
+    public static readonly Vector3 Origin = new(-90, 0, -25);
 
     private const float HeightSize = 40f;
-    private const int SplatResolution = 320;
+    private const int SplatResolution = 360;
     private const float Shoulder = 4.5f;
     private const float HillSlope = 0.55f;
     private const float DropSlope = 0.75f;
     private const float ValleyFloor = 0.6f;
     private const float BorderBlend = 12f;
-    private const float SquareHalf = 15f;
+    private const float SquareHalf = 21f;
     private const float BayRamp = 8f;
+    private const float SquareFunnel = 6f;
 
     private const int Snow = 0, Dirt = 1, Gravel = 2, Asphalt = 3;
 
@@ -107,6 +108,9 @@ public static class RoadPassGround
         }
 
         var width = offset < 0 ? Shoulder + ((RoadLevels.BayDepth - Shoulder) * Bay(station)) : Shoulder;
+
+        // The road widens into the village square over its last few metres.
+        width = MathF.Max(width, Shoulder + ((SquareHalf - Shoulder) * Math.Clamp((station - RoadLevels.SquareFrom + SquareFunnel) / SquareFunnel, 0, 1)));
         var past = MathF.Abs(offset) - width;
         if (past <= 0)
         {
@@ -201,7 +205,7 @@ public static class RoadPassGround
         var onBed = MathF.Abs(offset) <= 3.2f && Beyond(at, station) <= 0;
         if (station >= RoadLevels.SquareFrom && MathF.Abs(offset) <= SquareHalf && Beyond(at, station) < 20)
         {
-            return MathF.Abs(offset) <= 9 ? Asphalt : Gravel;
+            return MathF.Abs(offset) <= 12 ? Asphalt : Gravel;
         }
 
         if (onBed)

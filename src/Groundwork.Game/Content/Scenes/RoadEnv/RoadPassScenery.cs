@@ -16,8 +16,8 @@ public static class RoadPassScenery
 
     private static readonly (float Station, float Offset, float Yaw, Color Walls)[] Houses =
     [
-        (121, -13, 90, Palette.HouseCream), (131, -13, 90, Palette.HouseBlue), (136, 0, 180, Palette.HutOrange),
-        (123, 13, -90, Palette.HutOrange), (133, 13, -90, Palette.HouseCream),
+        (122, -17, 90, Palette.HouseCream), (132, -17, 90, Palette.HouseBlue), (140, -4, 180, Palette.HutOrange),
+        (124, 17, -90, Palette.HutOrange), (134, 17, -90, Palette.HouseCream),
     ];
 
     public static void Build(Terrain ground)
