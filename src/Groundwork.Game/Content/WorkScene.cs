@@ -11,8 +11,9 @@ namespace Groundwork.Game.Content;
 
 /// <summary>
 /// What every scene of excavator, truck and machine levels builds after its scenery: the machines
-/// and the level set-up, the played level's course or dig job, its machine site when it has one,
-/// the level flow with its panels and the autopilot. A scene names its mode's level tables here.
+/// and the level set-up, the played level's course or dig job, its machine site or forklift job
+/// when it has one, the level flow with its panels and the autopilot. A scene names its mode's
+/// level tables here.
 /// </summary>
 public sealed record WorkScene(ModeType Mode, WorkSites Work, int LevelCount, Func<int, MachineLevel?> MachineFor)
 {
@@ -27,6 +28,9 @@ public sealed record WorkScene(ModeType Mode, WorkSites Work, int LevelCount, Fu
     /// <summary>Name of the group a machine level's site is built in when the level has no course: "{name} {level}".</summary>
     public required string SiteGroup { get; init; }
 
+    /// <summary>The mode's forklift job of a level, or null where the level has none.</summary>
+    public Func<int, YardLevel?> ForkFor { get; init; } = _ => null;
+
     /// <summary>The scene's machines, set-up and level flow.</summary>
     public sealed record Built(ExcavatorManager Setup, GameManager1 Manager, Frontend.ProManager Variants);
 
@@ -40,13 +44,14 @@ public sealed record WorkScene(ModeType Mode, WorkSites Work, int LevelCount, Fu
         var played = WorkLevel.Of(Mode, Work, CourseBuilder.StartPoint(Work.Courses[0]));
         var machine = MachineFor(level);
         var (setup, truck, excavator, variants) = played.BuildMachines(LevelCount);
+        var forks = ForkFor(level) is { } fork ? ForkliftSite.Place(level, fork, setup, truck, variants, LevelCount) : null;
         if (machine is not null && played.Player is { } machinePlayer)
         {
             setup.Levels = PlayedLevel.Slots(LevelCount, MachineSite.StartRecord(machine, machinePlayer));
         }
 
         var slots = terrains();
-        var layout = played.BuildLayout();
+        var layout = forks?.Stage.Root ?? played.BuildLayout();
         if (machine is not null)
         {
             layout ??= Inactive($"{SiteGroup} {level}");
@@ -65,7 +70,11 @@ public sealed record WorkScene(ModeType Mode, WorkSites Work, int LevelCount, Fu
         var manager = CutScenes is null
             ? GameplayFlow.Build(setup, Missions, TimeLimits, FailureHint, isCity: IsCity, workControls: DigAndLoad.Controls(setup, work))
             : FlowAfterIntro(setup, work, CutScenes);
-        if (machine is null || !MachineSite.AddAutopilot(machine, manager))
+        if (forks is not null)
+        {
+            ForkliftSite.Equip(forks, setup, manager, joystickByLevel: false);
+        }
+        else if (machine is null || !MachineSite.AddAutopilot(machine, manager))
         {
             played.AddAutopilot(manager, setup, work);
         }

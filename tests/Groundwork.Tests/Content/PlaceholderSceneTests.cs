@@ -23,14 +23,13 @@ public sealed class PlaceholderSceneTests
     }
 
     [Theory]
-    [InlineData(SceneTable.OffRoad, 11, true)]
-    [InlineData(SceneTable.OffRoad, 12, true)]
-    [InlineData(SceneTable.Story, 4, true)]
-    [InlineData(SceneTable.Story, 9, true)]
-    [InlineData(SceneTable.City, 13, true)]
+    [InlineData(SceneTable.City, 25, true)]
     [InlineData(SceneTable.OffRoad, 10, false)]
+    [InlineData(SceneTable.OffRoad, 12, false)]
     [InlineData(SceneTable.Story, 3, false)]
     [InlineData(SceneTable.Road, 0, false)]
+    [InlineData(SceneTable.Story, 9, false)]
+    [InlineData(SceneTable.City, 13, false)]
     public void A_level_whose_job_is_not_built_shows_the_notice_instead_of_an_empty_site(string scene, int level, bool notice)
     {
         using var game = new GameTestHost();

@@ -36,9 +36,9 @@ public sealed class CityBlockTests : IDisposable
     }
 
     [Fact]
-    public void A_city_level_not_built_yet_says_so_and_leads_back_to_the_menu()
+    public void A_city_level_beyond_the_table_says_so_and_leads_back_to_the_menu()
     {
-        game = ExcavatorSite.Enter(ModeType.CITY, 12);
+        game = ExcavatorSite.Enter(ModeType.CITY, 25);
         var host = game.Host;
         host.Frames(2);
 

@@ -208,23 +208,25 @@ public static class CityLevels
                  [new(35, 0, 35), new(35, 0, 20), new(20, 0, -10), new(0, 0, -100), new(0, 1.5f, -104)]),
         /* 1 */ ([new(-20, 60, 20), new(-70, 30, 20), new(-70, 12, -40), new(-110, 9, -70), new(-138.5f, 6, -70)],
                  [new(-70, 0, -20), new(-70, 0, -40), new(-100, 0, -70), new(-130, 0, -70), new(-124, 1.5f, -70)]),
-        /* 2 */ ([], []),
+        /* 2 */ ([new(0, 60, 30), new(0, 35, -40), new(-20, 18, -70), new(-48, 8, -64), new(-68, 4.5f, -70)],
+                 [new(0, 0, -40), new(-30, 0, -70), new(-50, 0, -70), new(-56, 1, -70), new(-56, 1.5f, -70)]),
         /* 3 */ ([new(0, 55, 40), new(-70, 30, 40), new(-70, 14, 80), new(-62, 8, 104), new(-70, 4.5f, 128.5f)],
                  [new(-70, 0, 90), new(-70, 0, 84), new(-70, 0, 100), new(-70, 0, 110), new(-70, 1.5f, 114)]),
-        /* 4 */ ([], []),
+        /* 4 */ ([new(-70, 60, 60), new(-70, 40, 20), new(-70, 20, -20), new(-62, 8, -56), new(-70, 4.5f, -68)],
+                 [new(-70, 0, -20), new(-70, 0, -30), new(-70, 0, -40), new(-70, 1, -60), new(-70, 1.5f, -56)]),
     ];
 
     /// <summary>The site's earth mound, dug in levels 0 to 2.</summary>
     public static DigJob SiteEarth => BuildingSite;
 
     /// <summary>Whether the city level is built; the others show the site still being got ready.</summary>
-    public static bool IsBuilt(int level) => Array.Exists(Levels, l => l.Level == level);
+    public static bool IsBuilt(int level) => Array.Exists(Levels, l => l.Level == level) || CityForkLevels.For(level) is not null;
 
     /// <summary>Mission texts by level index, for the level flow.</summary>
-    public static string[] Missions => [.. Enumerable.Range(0, LevelCount).Select(i => Find(i)?.Mission ?? string.Empty)];
+    public static string[] Missions => [.. Enumerable.Range(0, LevelCount).Select(i => Find(i)?.Mission ?? CityForkLevels.For(i)?.Mission ?? string.Empty)];
 
     /// <summary>Time limits by level index, for the countdown.</summary>
-    public static int[] TimeLimits => [.. Enumerable.Range(0, LevelCount).Select(i => Find(i)?.TimeLimit ?? 0)];
+    public static int[] TimeLimits => [.. Enumerable.Range(0, LevelCount).Select(i => Find(i)?.TimeLimit ?? CityForkLevels.For(i)?.TimeLimit ?? 0)];
 
     private static CityLevel? Find(int level) => Array.Find(Levels, l => l.Level == level);
 

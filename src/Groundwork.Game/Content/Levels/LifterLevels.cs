@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
+using static Groundwork.Game.Content.Levels.ForkJobs;
 using Kind = Groundwork.Game.Level.Setup.YardPropKind;
 
 namespace Groundwork.Game.Content.Levels;
@@ -18,15 +19,6 @@ public static class LifterLevels
 
     /// <summary>What the failure panel of the yard tells the player to try next time.</summary>
     public const string FailureHint = "Keep the load low on the forks, take the corners slowly and watch the clock.";
-
-    /// <summary>Height of the loading dock, the trailer beds and the low rack shelves.</summary>
-    public const float DockHeight = 1.35f;
-
-    /// <summary>Height of the high rack shelves.</summary>
-    public const float HighShelf = 1.9f;
-
-    /// <summary>A pallet on a dock, bed or shelf stands this far in from the edge the forks come from.</summary>
-    public const float EdgeInset = 0.7f;
 
     private const string Drive = "W/S drive, A/D steer";
     private const string Forks = "K lowers and I raises the forks (or FORKS UP / FORKS DOWN)";
@@ -252,18 +244,4 @@ public static class LifterLevels
     public static YardLevel For(int level) => level >= 0 && level < LevelCount ? Levels[level] : Levels[1];
 
     public static bool IsTruckLevel(int level) => LevelSetupTable.For(ModeType.FOLK_LIFTER, level)?.Player == SetupVehicle.truck;
-
-    private static YardSpot At(float x, float z, float yaw, float level = 0) => new(new Vector3(x, level, z), yaw);
-
-    /// <summary>The pallet place on a dock, bed or shelf whose front edge is <paramref name="edge"/>,
-    /// <paramref name="along"/> metres to the right of its middle.</summary>
-    private static YardSpot OnTop(YardSpot edge, float along = 0)
-    {
-        var right = new Vector3(edge.Forward.Z, 0, -edge.Forward.X);
-        return edge with { At = edge.At + (edge.Forward * EdgeInset) + (right * along) };
-    }
-
-    private static YardJob Carry(YardSpot load, YardSpot drop, YardCargo cargo, params Vector3[] via) => new(load, drop, cargo, via);
-
-    private static YardJob Lift(YardSpot load, YardCargo cargo) => new(load, null, cargo, []);
 }

@@ -25,8 +25,8 @@ public static class OffRoadLevels
         /* 8 */ "Scrape the gravel bank down at the orange flags: lower the blade (G) into the gravel and drive slowly over every flag.",
         /* 9 */ "Drive the dumper to the quarry. Thread between the concrete barriers: one knock and the dumper is wrecked.",
         /* 10 */ "Bring the rocks to the yard in the dumper's skip. Take the logs slowly: lose more than one rock and the job fails.",
-        /* 11 */ "Lift the pallet with the forklift and set it on the marker.",
-        /* 12 */ "Move the crate with the forklift to the loading bay.",
+        /* 11 */ OffRoadForkLevels.Levels[11].Mission,
+        /* 12 */ OffRoadForkLevels.Levels[12].Mission,
         /* 13 */ "Drive the snow roller along the snowy road to the depot, collecting the coins on the way.",
         /* 14 */ "Clear the car park: roll the drum over every orange flag, up the left lane and back down the right one.",
         /* 15 */ "Drive the breaker (W/S, A/D) into the boulder at each chute; 5 stones must roll into the bins.",
@@ -44,7 +44,7 @@ public static class OffRoadLevels
     public static readonly int[] TimeLimits =
     [
         120, 60, 50, 45, 27, 35, 100, 170, 30, 80,
-        110, 180, 180, 60, 100, 80, 120, 65, 85, 120,
+        110, OffRoadForkLevels.Levels[11].TimeLimit, OffRoadForkLevels.Levels[12].TimeLimit, 60, 100, 80, 120, 65, 85, 120,
         150, 55, 50, 60, 65,
     ];
 
@@ -189,7 +189,7 @@ public static class OffRoadLevels
 
     public static MachineLevel? MachineFor(int level) => Array.Find(Machines, m => m.Level == level);
 
-    /// <summary>Whether the level has its course, dig site, machine job or stone work written out.</summary>
+    /// <summary>Whether the level has its course, dig site, machine job, stone work or forklift job written out.</summary>
     public static bool IsBuilt(int level) =>
-        Work.Holds(level) || MachineFor(level) is not null || StoneWorkLevels.For(level) is not null;
+        Work.Holds(level) || MachineFor(level) is not null || StoneWorkLevels.For(level) is not null || OffRoadForkLevels.For(level) is not null;
 }

@@ -19,15 +19,19 @@ public static class StoryLevels
         /* 1 */ "The work site needs its gravel bank cut back: lower the blade (G) into the gravel and drive slowly over all four flags.",
         /* 2 */ "Bring the snow roller down through the village to the car park by the church. Mind the coins on the way.",
         /* 3 */ "Clear the village square: roll the drum over every orange flag, three lanes up and down.",
-        /* 4 */ "Lift the pallet with the forklift and set it on the marker.",
-        /* 5 */ "Move the crate with the forklift to the loading bay.",
+        /* 4 */ StoryForkLevels.Levels[4].Mission,
+        /* 5 */ StoryForkLevels.Levels[5].Mission,
         /* 6 */ "The bakery needs its snow box at the work site: lift the blade (T), carry the box there, lower it (G) in the green zone and back away (S).",
         /* 7 */ "A long day at the site: scrape both rows of flags off the gravel bank with the blade (G). Turn round at the end of the first row.",
-        /* 8 */ "Load the truck with the forklift before the road closes.",
-        /* 9 */ "The last delivery: set the crates on the markers.",
+        /* 8 */ StoryForkLevels.Levels[8].Mission,
+        /* 9 */ StoryForkLevels.Levels[9].Mission,
     ];
 
-    public static readonly int[] TimeLimits = [30, 30, 70, 120, 180, 180, 70, 120, 180, 180];
+    public static readonly int[] TimeLimits =
+    [
+        30, 30, 70, 120, StoryForkLevels.Levels[4].TimeLimit, StoryForkLevels.Levels[5].TimeLimit, 70, 120,
+        StoryForkLevels.Levels[8].TimeLimit, StoryForkLevels.Levels[9].TimeLimit,
+    ];
 
     private static readonly (string, float) ArmDown = (LoaderControlsHandler.LiftAxis, -1f);
     private static readonly (string, float) ArmUp = (LoaderControlsHandler.LiftAxis, 1f);
@@ -116,15 +120,18 @@ public static class StoryLevels
                  [new(0, 0, 60), new(0, 2, 60), new(0, 2, 50), new(0, 1, 26), new(0, 1.5f, 20)]),
         /* 1 */ ([new(80, 40, 120), new(20, 22, 100), new(-40, 14, 40), new(-36, 8, -6), new(-30, 6, -30)],
                  [new(0, 0, 60), new(-14, 0, 60), new(-30, 0, 10), new(-30, 1, -20), new(-30, 1.5f, -14)]),
-        /* 2 */ ([], []),
+        /* 2 */ ([new(60, 40, -80), new(20, 25, -30), new(-20, 14, 10), new(-14, 7, 14), new(-8, 4.5f, 17.5f)],
+                 [new(0, 0, 40), new(0, 0, 40), new(-8, 0, 34), new(-8, 1, 30), new(-8, 1.5f, 30)]),
         /* 3 */ ([new(60, 35, -60), new(40, 20, -10), new(0, 14, 40), new(-27, 4.5f, 60), new(-16, 3.2f, 62.5f)],
                  [new(44, 0, -22), new(20, 0, 10), new(-20, 0, 60), new(-20, 1.5f, 69), new(-20, 1.6f, 67)]),
+        /* 4 */ ([new(-60, 45, 60), new(0, 25, 20), new(60, 14, -5), new(42, 6, -34), new(24, 4.5f, -24.6f)],
+                 [new(30, 0, -20), new(50, 0, -20), new(64, 1, -23), new(40, 1, -24), new(36, 1.5f, -24.6f)]),
     ];
 
     public static MachineLevel? MachineFor(int level) => Array.Find(Machines, m => m.Level == level);
 
-    /// <summary>Whether the level has its machine job written out.</summary>
-    public static bool IsBuilt(int level) => MachineFor(level) is not null;
+    /// <summary>Whether the level has its machine or forklift job written out.</summary>
+    public static bool IsBuilt(int level) => MachineFor(level) is not null || StoryForkLevels.For(level) is not null;
 
     public static DriveCourse? CourseFor(int level) => MachineFor(level)?.Course;
 }

@@ -191,8 +191,11 @@ public sealed class ForkliftAutopilot : Autopilot
             leg++;
         }
 
-        // A point already passed on the line counts as reached.
-        if (leg == 0 && Along(vehicle, spot) < ApproachFar && MathF.Abs(Across(vehicle, spot)) < 1.5f && MathF.Abs(HeadingError(vehicle, spot)) < 30f)
+        // A point already passed on the line counts as reached; the closer in, the truer the line
+        // must be, as the last metres leave no room to straighten up (and askew tines shove the pallet).
+        var along = Along(vehicle, spot);
+        var slack = Math.Clamp((along - insertReach) / (ApproachFar - insertReach), 0.25f, 1f);
+        if (leg == 0 && along < ApproachFar && MathF.Abs(Across(vehicle, spot)) < 1.5f * slack && MathF.Abs(HeadingError(vehicle, spot)) < 30f * slack)
         {
             leg = points.Length;
         }

@@ -16,4 +16,8 @@ public sealed record YardLevel(
     YardDrive? Drive = null)
 {
     public bool ByTruck => Drive is not null;
+
+    /// <summary>Where the level works: its start, pallets, drops and pieces.</summary>
+    public IEnumerable<System.Numerics.Vector3> Places =>
+        [Start.At, .. Jobs.Select(j => j.Load.At), .. Jobs.Select(j => j.Drop?.At).OfType<System.Numerics.Vector3>(), .. Props.Select(p => p.Spot.At)];
 }

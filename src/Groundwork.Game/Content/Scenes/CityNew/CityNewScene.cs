@@ -33,6 +33,7 @@ public sealed class CityNewScene : ISceneBuilder
             IsCity = true,
             CutScenes = CityLevels.CutScenes,
             SiteGroup = "Street Job",
+            ForkFor = CityForkLevels.For,
         }.Build(() => [null, null, null, null, null, DigEarth.Build(CityLevels.SiteEarth, "Site Earth")]);
     }
 }

@@ -29,6 +29,7 @@ public sealed class SnowEnvScene : ISceneBuilder
             TimeLimits = OffRoadLevels.TimeLimits,
             FailureHint = OffRoadLevels.FailureHint,
             SiteGroup = "Site",
+            ForkFor = OffRoadForkLevels.For,
         }.Build(() =>
         {
             // Dig slot 4 is the quarry mound of level 2 (also seen on the drive there), slot 5 level 22's;

@@ -45,7 +45,7 @@ public static class SnowEnvScenery
 
     private static bool NearAnyRoad(Vector2 at)
     {
-        if (Levels.OffRoadLevels.Machines.Any(m => Vector2.Distance(at, m.Start) < 45))
+        if (Levels.OffRoadLevels.Machines.Any(m => Vector2.Distance(at, m.Start) < 45) || Levels.OffRoadForkLevels.Near(at, 30))
         {
             return true;
         }

@@ -36,7 +36,8 @@ public sealed class StoryNewScene : ISceneBuilder
         var level = PlayedLevel.Index;
         var machine = StoryLevels.MachineFor(level);
         var row = LevelSetupTable.For(ModeType.STORY, level);
-        var start = machine is null ? new Vector3(0, 0.35f, 0) : new Vector3(machine.Start.X, 0.35f, machine.Start.Y);
+        var fork = StoryForkLevels.For(level);
+        var start = fork?.Start.At ?? (machine is null ? new Vector3(0, 0.35f, 0) : new Vector3(machine.Start.X, 0.35f, machine.Start.Y));
 
         var camera = SceneBasics.MainCamera(start + new Vector3(0, 5, -9), start);
         camera.GameObject.AddComponent<DrivingCamera>().TPSPitchAngle = 24f;
@@ -47,10 +48,11 @@ public sealed class StoryNewScene : ISceneBuilder
         setup.currentMode = ModeType.STORY;
         setup.RCCCmara = camera.GameObject;
         var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
+        var forks = fork is null ? null : ForkliftSite.Place(level, fork, setup, null, variants, StoryLevels.LevelCount);
 
         // Slots 0, 3 and 5 are the gravel bank of levels 1 and 7 and the village square's snow.
         var terrains = new List<Terrain?>(Enumerable.Repeat<Terrain?>(null, 6));
-        var layout = machine?.Course is { } course ? CourseBuilder.Build(course) : Inactive($"Job {level}");
+        var layout = forks?.Stage.Root ?? (machine?.Course is { } course ? CourseBuilder.Build(course) : Inactive($"Job {level}"));
         if (machine is not null)
         {
             MachineSite.PlaceGround(machine, ModeType.STORY, terrains, layout);
@@ -69,15 +71,25 @@ public sealed class StoryNewScene : ISceneBuilder
             variants.objPro = built.ProKit;
             orbit.Target = built.Vehicle.Transform;
             setup.Levels = PlayedLevel.Slots(StoryLevels.LevelCount, MachineSite.StartRecord(machine, row.Player));
-            IntroCutScene.Build(setup, row, StoryLevels.CutScenes);
         }
+
+        if (forks is not null)
+        {
+            orbit.Target = forks.Forklift.Vehicle.Transform;
+        }
+
+        IntroCutScene.Build(setup, row, StoryLevels.CutScenes);
 
         IntroSkip? skip = null;
         var manager = GameplayFlow.Build(setup, StoryLevels.Missions, StoryLevels.TimeLimits, StoryLevels.FailureHint, isStory: true,
             workControls: canvas => skip = IntroCutScene.Skip(canvas, setup, row));
         IntroCutScene.HandOver(skip, manager, setup);
 
-        if (machine is not null)
+        if (forks is not null)
+        {
+            ForkliftSite.Equip(forks, setup, manager, joystickByLevel: false);
+        }
+        else if (machine is not null)
         {
             MachineSite.AddAutopilot(machine, manager);
         }

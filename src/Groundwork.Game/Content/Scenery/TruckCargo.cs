@@ -1,10 +1,9 @@
 using System.Numerics;
 using Groundwork.Game.Content.Models;
-using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Core;
 
-namespace Groundwork.Game.Content.Scenes.LifterEnv;
+namespace Groundwork.Game.Content.Scenery;
 
 /// <summary>What the truck can bring into the yard, all of it loaded on its bed: crates, drums, a
 /// small forklift and a full-size one. The level's <see cref="TrailerListHandler"/> keeps what the

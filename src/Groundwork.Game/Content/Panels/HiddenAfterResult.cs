@@ -1,7 +1,7 @@
 using Groundwork.Game.Level.Flow;
 using Groundwork.Platform.Core;
 
-namespace Groundwork.Game.Content.Scenes.LifterEnv;
+namespace Groundwork.Game.Content.Panels;
 
 /// <summary>Takes the fork buttons off the screen once the level has a result, so they never sit
 /// over the result panels.</summary>

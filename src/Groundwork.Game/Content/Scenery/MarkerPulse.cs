@@ -1,7 +1,7 @@
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 
-namespace Groundwork.Game.Content.Scenes.LifterEnv;
+namespace Groundwork.Game.Content.Scenery;
 
 /// <summary>Makes a drop-zone marker's glow breathe.</summary>
 public sealed class MarkerPulse : Component

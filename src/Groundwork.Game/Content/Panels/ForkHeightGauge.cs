@@ -2,7 +2,7 @@ using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.UI;
 
-namespace Groundwork.Game.Content.Scenes.LifterEnv;
+namespace Groundwork.Game.Content.Panels;
 
 /// <summary>Shows where the carriage stands between its lowest and highest point.</summary>
 public sealed class ForkHeightGauge : Component

@@ -9,7 +9,7 @@ using Groundwork.Platform.Rendering;
 using Groundwork.Platform.TouchControls;
 using Groundwork.Platform.UI;
 
-namespace Groundwork.Game.Content.Scenes.LifterEnv;
+namespace Groundwork.Game.Content.Panels;
 
 /// <summary>The forklift's own screen pieces: the fork buttons, the fork message, the stick hint
 /// and the fade used between stages.</summary>

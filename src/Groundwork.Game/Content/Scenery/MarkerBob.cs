@@ -1,7 +1,7 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
 
-namespace Groundwork.Game.Content.Scenes.LifterEnv;
+namespace Groundwork.Game.Content.Scenery;
 
 /// <summary>Bobs and turns a guidance arrow so it catches the eye.</summary>
 public sealed class MarkerBob : Component

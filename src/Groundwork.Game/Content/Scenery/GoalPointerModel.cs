@@ -1,10 +1,9 @@
 using System.Numerics;
 using Groundwork.Game.Content.Models;
-using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Platform.Core;
 
-namespace Groundwork.Game.Content.Scenes.LifterEnv;
+namespace Groundwork.Game.Content.Scenery;
 
 /// <summary>The glowing arrow over the player's vehicle that points the way to the current goal.</summary>
 public static class GoalPointerModel

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Groundwork.Game.Content.Models;
-using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 
-namespace Groundwork.Game.Content.Scenes.LifterEnv;
+namespace Groundwork.Game.Content.Scenery;
 
 /// <summary>Builds the pieces a level places in the yard: racks, shelves, trailers, the dock, the
 /// ramp, ice and snow, cone lines. Docks, beds and shelves put their front edge on the prop's spot.</summary>
@@ -151,7 +150,8 @@ public static class YardProps
     private static GameObject Patch(YardProp prop, Transform parent, string name, Color color, float grip)
     {
         var size = prop.Size;
-        return new Block(name, prop.Spot.At with { Y = 0.012f }, new Vector3(size, 0.02f, size), color)
+        // Lies just over the city's asphalt as well as the yard's apron.
+        return new Block(name, prop.Spot.At with { Y = 0.05f }, new Vector3(size, 0.02f, size), color)
         {
             Glossiness = 0.8f,
             With = go =>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Models;
-using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
@@ -10,7 +9,7 @@ using Groundwork.Platform.Minimap;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 
-namespace Groundwork.Game.Content.Scenes.LifterEnv;
+namespace Groundwork.Game.Content.Scenery;
 
 /// <summary>Builds one level's content in the yard: its props, and per stage the pallet with its
 /// guidance, the drop zone or pick-up spot, and the reposition zone to the next stage; on the truck
@@ -34,7 +33,7 @@ public static class YardStage
     /// <summary>The forklift parts a reposition zone moves and presets.</summary>
     public sealed record MovedParts(GameObject Vehicle, GameObject Carriage);
 
-    public static Built Build(int level, YardLevel data, MovedParts forklift, GameObject truck)
+    public static Built Build(int level, YardLevel data, MovedParts forklift, GameObject? truck)
     {
         var root = new GameObject($"Level {level}");
         foreach (var prop in data.Props)
@@ -42,7 +41,7 @@ public static class YardStage
             YardProps.Build(prop, root.Transform);
         }
 
-        if (data.Drive is { } drive)
+        if (data.Drive is { } drive && truck is not null)
         {
             var (bay, bayMarker) = DropZone(root.Transform, "Loading Bay", drive.Bay.At, new Vector3(4.5f, 3, 9), 0, drive.Bay.Yaw);
             bayMarker.SetActive(true);
