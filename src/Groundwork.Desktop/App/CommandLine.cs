@@ -28,11 +28,13 @@ internal sealed class CommandLine
     public readonly Option<string?> Window = new("--window") { Description = "Open the window at this size in pixels (default 1280x720), e.g. 800x600.", HelpName = "WIDTHxHEIGHT" };
     public readonly Option<string?> TraceFile = new("--trace-file") { Description = "With --headless: write the clock and the player's pose every frame to this file, to compare two runs.", HelpName = "FILE" };
 
+    public readonly Option<string?> Replay = new("--replay") { Description = "Play a recorded run (a .gwreplay file, such as a level's best run in the data folder's replays folder) from its level's start.", HelpName = "FILE" };
+
     public RootCommand Build(Func<LaunchOptions, int> run, TextWriter error)
     {
         var root = new RootCommand("Groundwork: drive and work construction and snow-clearing vehicles.")
         {
-            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window,
+            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window, Replay,
         };
         root.SetAction(result =>
         {
@@ -65,6 +67,7 @@ internal sealed class CommandLine
         var untilResult = result.GetValue(UntilResult);
         var traceFile = result.GetValue(TraceFile);
         var window = result.GetValue(Window);
+        var replay = result.GetValue(Replay);
 
         static (LaunchOptions?, string) Fail(string message) => (null, message);
         if (scene is not null && modeText is not null) return Fail("Give either --scene or --mode, not both.");
@@ -108,6 +111,8 @@ internal sealed class CommandLine
                 return Fail($"--window {window} is not a size: give WIDTHxHEIGHT from {WindowSize.Smallest} to {WindowSize.Largest}, e.g. 800x600.");
             windowSize = size;
         }
+        if (replay is not null && (scene is not null || mode is not null)) return Fail("--replay starts at the replay's own level; leave out --scene and --mode.");
+        if (replay is not null && string.IsNullOrWhiteSpace(replay)) return Fail("--replay needs a replay file.");
 
         return (new LaunchOptions
         {
@@ -125,6 +130,7 @@ internal sealed class CommandLine
             UntilResult = untilResult,
             TracePath = traceFile is null ? null : Path.GetFullPath(traceFile),
             WindowSize = windowSize ?? WindowSize.Default,
+            ReplayPath = replay is null ? null : Path.GetFullPath(replay),
         }, note);
     }
 

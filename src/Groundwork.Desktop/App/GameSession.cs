@@ -46,6 +46,7 @@ internal static class GameSession
     /// <summary>Opens the run where the command line asked: a level of a mode, or a scene.</summary>
     public static void OpenFirstScene(Engine engine, LaunchOptions options)
     {
+        if (options.ReplayPath is { } replay && GameEntry.StartReplay(engine, replay)) return;
         if (options.Mode is { } mode) GameEntry.StartLevel(engine, mode, options.Level ?? 0);
         else GameEntry.StartAtScene(engine, options.StartScene);
     }

@@ -48,4 +48,7 @@ public sealed record LaunchOptions
 
     /// <summary>Where a headless run writes its frame-by-frame trace (--trace-file), or null.</summary>
     public string? TracePath { get; init; }
+
+    /// <summary>A recorded run to play from its level's start (--replay), or null.</summary>
+    public string? ReplayPath { get; init; }
 }

@@ -4,6 +4,7 @@ using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Goals;
+using Groundwork.Game.Level.Replays;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Audio;
@@ -43,6 +44,7 @@ public static class GameplayFlow
         flow.AddComponent<ObjectiveHandler>();
         flow.AddComponent<FirstTimeMusic>();
         flow.AddComponent<PauseKey>();
+        flow.AddComponent<LevelRecording>();
 
         SoundManagerObject.Create();
         LinkFailureNoticeUi.Build(); // the rate panel opens the store page

@@ -76,6 +76,21 @@ public static class GameEntry
         StartAtScene(engine, SceneOf(mode));
     }
 
+    /// <summary>Plays the replay at <paramref name="path"/> from its level's start; false, with the reason
+    /// logged, when the file is refused (nothing else changes then).</summary>
+    public static bool StartReplay(Engine engine, string path)
+    {
+        var shelf = Level.Replays.ReplayShelf.For(engine) ?? engine.AddSystem(new Level.Replays.ReplayShelf(Path.GetTempPath()));
+        if (shelf.TryWatch(path, out var replay) is { } refusal)
+        {
+            Platform.Diagnostics.Log.Error($"Replay refused: {refusal}");
+            return false;
+        }
+
+        StartLevel(engine, (ModeType)replay!.Header.Mode, replay.Header.Level);
+        return true;
+    }
+
     /// <summary>Writes the player's progress to disk; called before the process ends. False when
     /// the write failed (the store has logged why).</summary>
     public static bool SaveProgress() => PlayerPrefs.Current.Flush();

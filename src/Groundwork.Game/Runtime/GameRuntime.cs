@@ -59,6 +59,7 @@ public static class GameRuntime
         var vehicles = engine.AddSystem(new VehicleSystem(engine));
         engine.AddSystem(new Vehicles.ForkGearbox(vehicles));
         engine.AddSystem(new AutopilotSwitch(options.Autoplay));
+        engine.AddSystem(new Level.Replays.ReplayShelf(dataFolder));
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>

@@ -90,6 +90,7 @@ public sealed class Engine : IDisposable
     public void Step(float realDelta)
     {
         _running = this;
+        if (Input.Tape is { } tape) realDelta = tape.FrameDelta(realDelta);
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
         MainThread.RunPending();
@@ -97,6 +98,7 @@ public sealed class Engine : IDisposable
 
         var dt = Clock.DeltaTime;
         RunSystems(SystemPhase.EarlyUpdate, dt);
+        Input.Tape?.RunPresses(PressFromReplay);
         StartPending();
         RunFixedSteps();
         foreach (var c in Registry.Updating)
@@ -108,8 +110,16 @@ public sealed class Engine : IDisposable
         RunSystems(SystemPhase.LateUpdate, dt);
         DestroyDue();
         Scenes.ActivatePending();
+        Input.Tape?.EndFrame();
         Input.EndFrame();
         Clock.EndFrame();
+    }
+
+    private bool PressFromReplay(string path)
+    {
+        if (Find(path)?.GetComponent<UI.Button>() is not { CanPress: true } button) return false;
+        button.PressFromReplay();
+        return true;
     }
 
     private void RunFixedSteps()

@@ -18,20 +18,29 @@ public sealed class ActionInput
     /// <summary>Whether the action is held now (or, set to toggle, switched on).</summary>
     public bool IsHeld(string action, InputState state)
     {
+        var held = HeldLive(action, state);
+        return state.Tape?.Held(action, held) ?? held;
+    }
+
+    /// <summary>Whether the action's key or button went down this frame.</summary>
+    public bool WentDown(string action) => _tape?.WentDown(action, _down.Contains(action)) ?? _down.Contains(action);
+
+    private IInputTape? _tape;
+
+    private bool HeldLive(string action, InputState state)
+    {
         if (Suspended) return false;
         var binding = Scheme.Button(action);
         if (binding.Toggle && ControlActions.Find(action) is { CanToggle: true }) return _latched.Contains(action);
         return Pressed(binding, state);
     }
 
-    /// <summary>Whether the action's key or button went down this frame.</summary>
-    public bool WentDown(string action) => _down.Contains(action);
-
     /// <summary>Switches every toggled action off (a new level starts without the brake on).</summary>
     public void ReleaseToggles() => _latched.Clear();
 
     internal void BeginFrame(InputState state)
     {
+        _tape = state.Tape;
         _down.Clear();
         if (Suspended) return;
         foreach (var action in ControlActions.All)

@@ -26,6 +26,9 @@ public sealed class InputState
     /// them.</summary>
     public List<IAxisSource> AxisSources { get; } = [];
 
+    /// <summary>Records or plays back what the game reads (a replay); null in normal play.</summary>
+    public IInputTape? Tape { get; set; }
+
     /// <summary>The button actions (brake, engine, pause...) as the player's bindings read them.</summary>
     public ActionInput Actions { get; } = new();
 
@@ -98,7 +101,8 @@ public sealed class InputState
     {
         var sum = 0f;
         foreach (var source in AxisSources) sum += source.GetAxis(axis, this);
-        return Math.Clamp(sum, -1f, 1f);
+        var value = Math.Clamp(sum, -1f, 1f);
+        return Tape?.Axis(axis, value) ?? value;
     }
 
     internal void BeginFrame()

@@ -74,6 +74,15 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>A store that is never saved, used when the host has not set one up and in tests.</summary>
     public static KeyValueStore InMemory() => new(null, new Dictionary<string, object>(StringComparer.Ordinal));
 
+    /// <summary>A copy of every value kept in memory only: what is written to it is never saved (a replay being watched).</summary>
+    public KeyValueStore InMemoryCopy()
+    {
+        lock (gate)
+        {
+            return new(null, new Dictionary<string, object>(values, StringComparer.Ordinal));
+        }
+    }
+
     /// <summary>Opens the store saved at <paramref name="filePath"/> (empty when there is none yet).</summary>
     public static KeyValueStore Open(string filePath) => Open(filePath, () => DateTimeOffset.UtcNow);
 

@@ -49,6 +49,29 @@ public sealed class Button : Component, IPressable, IPointerHandler
     /// <summary>Raises the click, as a tap would; nothing happens while the button cannot be pressed.</summary>
     public void Press()
     {
+        if (!CanPress) return;
+        // A replay notes the press, or, while it plays, lets through only its own and the viewer's.
+        if (IsAttached && Engine.Input.Tape is { } tape && !PassesReplay && !tape.Press(Path)) return;
+        OnClick.Invoke();
+    }
+
+    /// <summary>Works whatever a replay does: the replay viewer's own buttons.</summary>
+    public bool PassesReplay { get; set; }
+
+    /// <summary>The button's place in the scene, as <see cref="Engine.Find"/> reads it.</summary>
+    public string Path
+    {
+        get
+        {
+            var path = GameObject.Name;
+            for (var t = Transform.Parent; t is not null; t = t.Parent) path = t.GameObject.Name + "/" + path;
+            return path;
+        }
+    }
+
+    /// <summary>Presses the button as a replay's press, past the replay's gate.</summary>
+    internal void PressFromReplay()
+    {
         if (CanPress) OnClick.Invoke();
     }
 

@@ -10,7 +10,8 @@ namespace Groundwork.Tests.Support;
 /// <param name="Stored">Stored keys written into the data folder before the run (for example "isPro").</param>
 /// <param name="TracedCopy">Above 0: a separate run that also writes its frame trace; copies 1 and 2
 /// of one level are two processes playing the same level.</param>
-public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null, int TracedCopy = 0)
+/// <param name="Replay">A replay file's bytes to play (--replay) instead of the autopilot.</param>
+public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null, int TracedCopy = 0, byte[]? Replay = null)
 {
-    public override string ToString() => TracedCopy > 0 ? $"{Mode} level {Level} (traced copy {TracedCopy})" : $"{Mode} level {Level}";
+    public override string ToString() => Replay is not null ? $"replay of {Mode} level {Level}" : TracedCopy > 0 ? $"{Mode} level {Level} (traced copy {TracedCopy})" : $"{Mode} level {Level}";
 }

@@ -49,6 +49,12 @@ public sealed partial class LevelRunResult
     /// <summary>The run's frame trace, one line a frame, when the run was traced.</summary>
     public IReadOnlyList<string>? Trace { get; init; }
 
+    /// <summary>The level's best-run replay the run left in its data folder, or null.</summary>
+    public byte[]? KeptReplay { get; init; }
+
+    /// <summary>The store file as the run left it, or null when it wrote none.</summary>
+    public string? StoreFile { get; init; }
+
     /// <summary>The log's error lines (exceptions in components, physics faults).</summary>
     public IEnumerable<string> Errors => Log.Split('\n').Where(l => l.Contains(" ERROR ", StringComparison.Ordinal));
 
@@ -65,7 +71,7 @@ public sealed partial class LevelRunResult
     internal static Dictionary<string, int> ReadStore(string folder, IEnumerable<string> keys)
     {
         using var store = KeyValueStore.OpenInFolder(folder);
-        return keys.Where(store.HasKey).ToDictionary(k => k, k => store.GetInt(k));
+        return keys.Distinct().Where(store.HasKey).ToDictionary(k => k, k => store.GetInt(k));
     }
 
     [GeneratedRegex(@"Level result: (?<outcome>\w+) \(mode \d+, level \d+\), (?:(?<used>[\d.]+) s of (?<limit>[\d.]+) s|no clock)")]

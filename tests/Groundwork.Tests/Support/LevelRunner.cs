@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
+using Groundwork.Platform.Replays;
 using Groundwork.Platform.Storage;
 
 namespace Groundwork.Tests.Support;
@@ -70,14 +71,17 @@ public static class LevelRunner
             // frames that depend on the machine's load; offline every run is frame for frame the same.
             File.WriteAllText(Path.Combine(folder, "settings.json"), OfflineSettings);
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var arg in new[]
-                     {
-                         GameDll(), "--headless", "--autoplay", "--until-result",
-                         "--mode", ((int)run.Mode).ToString(CultureInfo.InvariantCulture),
-                         "--level", run.Level.ToString(CultureInfo.InvariantCulture),
-                         "--data-dir", folder,
-                         "--seconds", run.Seconds.ToString(CultureInfo.InvariantCulture),
-                     })
+            var replayPath = Path.Combine(folder, "played" + ReplayFile.Extension);
+            string[] what = run.Replay is null
+                ? ["--autoplay", "--mode", ((int)run.Mode).ToString(CultureInfo.InvariantCulture), "--level", run.Level.ToString(CultureInfo.InvariantCulture)]
+                : ["--replay", replayPath];
+            if (run.Replay is not null)
+            {
+                File.WriteAllBytes(replayPath, run.Replay);
+            }
+
+            string[] args = [GameDll(), "--headless", "--until-result", .. what, "--data-dir", folder, "--seconds", run.Seconds.ToString(CultureInfo.InvariantCulture)];
+            foreach (var arg in args)
             {
                 start.ArgumentList.Add(arg);
             }
@@ -107,7 +111,13 @@ public static class LevelRunner
             var keys = ModeProgressKeys.For(run.Mode);
             var stored = LevelRunResult.ReadStore(folder, [StoredKeys.Coins, keys.CompletionMarkKey, keys.UnlockCountKey, keys.DefaultLevelKey, .. run.Stored?.Keys ?? []]);
             var trace = run.TracedCopy > 0 && File.Exists(tracePath) ? File.ReadAllLines(tracePath) : null;
-            return new LevelRunResult(run, process.ExitCode, console, ReadLog(folder), stored) { Trace = trace };
+            var kept = Path.Combine(folder, "replays", $"{(int)run.Mode}-{run.Level}{ReplayFile.Extension}");
+            return new LevelRunResult(run, process.ExitCode, console, ReadLog(folder), stored)
+            {
+                Trace = trace,
+                KeptReplay = File.Exists(kept) ? File.ReadAllBytes(kept) : null,
+                StoreFile = File.Exists(Path.Combine(folder, KeyValueStore.FileName)) ? File.ReadAllText(Path.Combine(folder, KeyValueStore.FileName)) : null,
+            };
         }
         finally
         {

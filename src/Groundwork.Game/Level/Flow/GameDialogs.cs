@@ -53,6 +53,9 @@ public class GameDialogs : Component
     /// <summary>This scene's win as recorded against the best time, null until a timed success.</summary>
     public LevelWin? LastWin { get; private set; }
 
+    /// <summary>Raised once, when the level's result is decided and kept (a win's time included).</summary>
+    public event Action<LevelOutcome>? Ended;
+
     /// <summary>The coins paid by this scene's success, 0 until then (the success panel shows it).</summary>
     public int CoinsWon { get; private set; }
 
@@ -98,6 +101,7 @@ public class GameDialogs : Component
         LevelEvents.Complete();
         HidePuse();
         ResetTerrain();
+        Ended?.Invoke(LevelOutcome.Success);
     }
 
     public void Dia_Failed()
@@ -116,6 +120,7 @@ public class GameDialogs : Component
             FailPanel();
             HidePuse();
             LevelEvents.Fail();
+            Ended?.Invoke(Outcome ?? LevelOutcome.Failed);
         }
 
         ResetTerrain();

@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Numerics;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Model;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
+using Groundwork.Platform.Replays;
+using Groundwork.Platform.Vehicles;
+
+namespace Groundwork.Game.Level.Replays;
+
+/// <summary>
+/// Records every level as it is played, from the scene's first frame, and keeps the run as the
+/// level's replay when it wins in a new best time. When the shelf holds a replay for this load, it
+/// plays that instead: the player's presses are held back, nothing is stored, and the run is checked
+/// against the recording as it goes.
+/// </summary>
+public sealed class LevelRecording : Component
+{
+    public const string NoLongerMatches = "This replay was recorded with another version of the game and no longer matches it.";
+
+    private ReplayRecorder? recorder;
+    private bool watching;
+    private bool ended;
+
+    /// <summary>The replay being played back, null while the player plays.</summary>
+    public ReplayPlayer? Player { get; private set; }
+
+    /// <summary>Whether the playback has parted from the recording.</summary>
+    public bool Mismatch => Player is { Mismatch: true };
+
+    protected override void Awake()
+    {
+        if (ReplayShelf.For(Engine) is not { } shelf)
+        {
+            return;
+        }
+
+        var mode = LevelContext.StoredMode;
+        var level = LevelContext.Level;
+        if (shelf.Pending is { } replay)
+        {
+            shelf.Pending = null;
+            watching = true;
+            SharedRandom.Seed(replay.Header.Seed);
+            Player = new ReplayPlayer(Engine, replay, Pose);
+            Engine.Input.Tape = Player;
+            Log.Info($"Replay: playing mode {mode}, level {level} ({replay.Frames.Count} frames).");
+            return;
+        }
+
+        var seed = SharedRandom.Range(1, int.MaxValue);
+        SharedRandom.Seed(seed);
+        recorder = new ReplayRecorder(Engine, new ReplayHeader(ReplayShelf.Build, mode, level, StoredKeys.Read(StoredKeys.isPro), seed, 0), Pose);
+        Engine.Input.Tape = recorder;
+    }
+
+    protected override void Update()
+    {
+        if (Player is { Mismatch: true } && Time.TimeScale > 0)
+        {
+            Log.Warning($"Replay: {NoLongerMatches} (frame {Player.MismatchFrame})");
+            Time.TimeScale = 0;
+        }
+
+    }
+
+    protected override void Start()
+    {
+        if (GameDialogs.instance is { } dialogs)
+        {
+            dialogs.Ended += OnEnded;
+        }
+    }
+
+    private void OnEnded(LevelOutcome outcome)
+    {
+        if (ended || GameDialogs.instance is not { } dialogs)
+        {
+            return;
+        }
+
+        ended = true;
+        var ending = new ReplayEnding(outcome.ToString(), GameObject.FindObjectOfType<TimeController>()?.SecondsUsed ?? 0, Pose()?.Position ?? Vector3.Zero);
+        if (Player is { } player)
+        {
+            Report(player, ending);
+        }
+        else if (recorder is not null && outcome == LevelOutcome.Success && dialogs.LastWin is { IsNewBest: true })
+        {
+            Keep(recorder.Finish(ending));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Engine.Input.Tape is { } tape && (tape == recorder || tape == Player))
+        {
+            Engine.Input.Tape = null;
+        }
+
+        if (watching)
+        {
+            ReplayShelf.For(Engine)?.StopWatching();
+        }
+    }
+
+    private void Keep(Replay replay)
+    {
+        if (ReplayShelf.For(Engine) is not { } shelf || !Enum.IsDefined((ModeType)replay.Header.Mode))
+        {
+            return;
+        }
+
+        var path = shelf.PathFor((ModeType)replay.Header.Mode, replay.Header.Level);
+        try
+        {
+            ReplayFile.Save(replay, path);
+            Log.Info($"Replay: best run kept in {path} ({replay.Frames.Count} frames).");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Replay: the best run could not be kept ({e.Message}).");
+        }
+    }
+
+    private static void Report(ReplayPlayer player, ReplayEnding ending)
+    {
+        var recorded = player.Replay.Ending;
+        var same = !player.Mismatch && recorded is not null && recorded.Outcome == ending.Outcome
+            && MathF.Abs(recorded.Seconds - ending.Seconds) < 1e-3f && Vector3.Distance(recorded.Position, ending.Position) <= ReplayPlayer.PoseTolerance;
+        var at = string.Create(CultureInfo.InvariantCulture, $"{ending.Outcome} at {ending.Seconds:0.000} s, machine at {ending.Position.X:0.000} {ending.Position.Y:0.000} {ending.Position.Z:0.000}");
+        if (same)
+        {
+            Log.Info($"Replay: ended as recorded ({at}).");
+        }
+        else
+        {
+            Log.Warning($"Replay: {NoLongerMatches} It ended {at}.");
+        }
+    }
+
+    private (Vector3 Position, Quaternion Rotation)? Pose() =>
+        Engine.GetSystem<VehicleSystem>()?.ActivePlayer is { } player ? (player.Transform.Position, player.Transform.Rotation) : null;
+}

@@ -1,0 +1,78 @@
+using Groundwork.Game.Model;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Replays;
+using Groundwork.Platform.Storage;
+
+namespace Groundwork.Game.Level.Replays;
+
+/// <summary>
+/// Where replays are kept (the "replays" folder of the data folder, one file per level: the best
+/// run) and the replay the next level load plays instead of the player.
+/// </summary>
+public sealed class ReplayShelf(string dataFolder) : IEngineSystem
+{
+    /// <summary>The folder of the replays.</summary>
+    public string Folder { get; } = Path.Combine(dataFolder, "replays");
+
+    private KeyValueStore? realStore;
+
+    /// <summary>The replay the next gameplay scene plays, null to let the player play.</summary>
+    public Replay? Pending { get; set; }
+
+    /// <summary>Plays <paramref name="replay"/> on the next level load. Until <see cref="StopWatching"/> the
+    /// game runs on a copy of the store, so watching pays no coins and moves no progress.</summary>
+    public void Watch(Replay replay)
+    {
+        Pending = replay;
+        realStore ??= PlayerPrefs.Current;
+        PlayerPrefs.Use(realStore.InMemoryCopy());
+    }
+
+    /// <summary>Back to the player's own store after watching.</summary>
+    public void StopWatching()
+    {
+        Pending = null;
+        if (realStore is null)
+        {
+            return;
+        }
+
+        PlayerPrefs.Use(realStore);
+        realStore = null;
+    }
+
+    /// <summary>This build's identity: a replay made by another build is checked as it plays.</summary>
+    public static string Build { get; } = string.Join('+', new[] { typeof(ReplayShelf), typeof(Replay) }.Select(t => t.Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12]));
+
+    public static ReplayShelf? For(Engine engine) => engine.GetSystem<ReplayShelf>();
+
+    /// <summary>The best run's file of <paramref name="mode"/>'s level <paramref name="level"/>.</summary>
+    public string PathFor(ModeType mode, int level) => Path.Combine(Folder, $"{(int)mode}-{level}{ReplayFile.Extension}");
+
+    public bool HasBest(ModeType mode, int level) => File.Exists(PathFor(mode, level));
+
+    /// <summary>Loads the replay at <paramref name="path"/> and sets it to play on the next load of its level;
+    /// returns the refusal's message instead when the file is damaged, foreign or of no level here.</summary>
+    public string? TryWatch(string path, out Replay? replay)
+    {
+        replay = null;
+        try
+        {
+            replay = ReplayFile.Load(path);
+        }
+        catch (ReplayFormatException e)
+        {
+            return e.Message;
+        }
+
+        if (!Enum.IsDefined((ModeType)replay.Header.Mode) || replay.Header.Level < 0 || replay.Frames.Count == 0)
+        {
+            replay = null;
+            return "This replay is of no level of this game.";
+        }
+
+        Watch(replay);
+        PlayerPrefs.SetInt(StoredKeys.isPro, replay.Header.Variant);
+        return null;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Groundwork.Platform.Replays;
+
+/// <summary>A recorded run: its header, the names of what it read (axes "axis:NAME", held actions
+/// "held:NAME", actions going down "down:NAME") and the buttons it pressed, frame by frame, with the
+/// machine's pose sampled along the way and the run's ending.</summary>
+public sealed class Replay(ReplayHeader header)
+{
+    /// <summary>What was played, by which build.</summary>
+    public ReplayHeader Header { get; } = header;
+
+    /// <summary>The names of what the run read, indexed by the frames' reads.</summary>
+    public List<string> Channels { get; } = [];
+
+    /// <summary>The paths of the buttons pressed, indexed by the frames' presses.</summary>
+    public List<string> Paths { get; } = [];
+
+    /// <summary>Every frame of the run, in order.</summary>
+    public List<TapeFrame> Frames { get; } = [];
+
+    /// <summary>The machine's pose every few frames.</summary>
+    public List<PoseSample> Poses { get; } = [];
+
+    /// <summary>How the run ended; null while it is being recorded.</summary>
+    public ReplayEnding? Ending { get; set; }
+}

@@ -1,0 +1,222 @@
+using System.IO.Compression;
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Groundwork.Platform.Replays;
+
+/// <summary>
+/// The replay file: an 8-byte signature, the format version, the length and SHA-256 of the body, then
+/// the body, deflated. Reading refuses, with a message, a file that is not a replay, one from a newer
+/// format, and one whose body is cut short or changed.
+/// </summary>
+public static class ReplayFile
+{
+    /// <summary>The format written; older ones are read, newer ones refused.</summary>
+    public const int Version = 1;
+
+    /// <summary>The file name ending of replays.</summary>
+    public const string Extension = ".gwreplay";
+
+    private static readonly byte[] Signature = "GWREPLAY"u8.ToArray();
+
+    /// <summary>No run is longer than this many frames (an hour at 60 per second, with slack).</summary>
+    private const int MostFrames = 400_000;
+
+    /// <summary>Writes <paramref name="replay"/> to <paramref name="stream"/>.</summary>
+    public static void Write(Replay replay, Stream stream)
+    {
+        var body = Body(replay);
+        using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
+        writer.Write(Signature);
+        writer.Write(Version);
+        writer.Write(body.Length);
+        writer.Write(SHA256.HashData(body));
+        writer.Write(body);
+    }
+
+    /// <summary>Writes the replay to <paramref name="path"/> through a temporary file, so a crash leaves the old one whole.</summary>
+    public static void Save(Replay replay, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = path + ".tmp";
+        using (var file = File.Create(temporary))
+        {
+            Write(replay, file);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Reads the replay at <paramref name="path"/>; throws <see cref="ReplayFormatException"/> saying why it cannot.</summary>
+    public static Replay Load(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            return Read(file);
+        }
+        catch (IOException e) when (e is not EndOfStreamException)
+        {
+            throw new ReplayFormatException($"The replay could not be read: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Reads a replay from <paramref name="stream"/>; throws <see cref="ReplayFormatException"/> saying why it cannot.</summary>
+    public static Replay Read(Stream stream)
+    {
+        using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+        try
+        {
+            if (!reader.ReadBytes(Signature.Length).AsSpan().SequenceEqual(Signature))
+            {
+                throw new ReplayFormatException("This file is not a replay of this game.");
+            }
+
+            var version = reader.ReadInt32();
+            if (version > Version || version < 1)
+            {
+                throw new ReplayFormatException($"This replay was made by a newer version of the game (format {version}).");
+            }
+
+            var length = reader.ReadInt32();
+            var hash = reader.ReadBytes(32);
+            var body = length is >= 0 and <= 64 << 20 ? reader.ReadBytes(length) : [];
+            if (body.Length != length || length == 0 || !SHA256.HashData(body).AsSpan().SequenceEqual(hash))
+            {
+                throw new ReplayFormatException("This replay is damaged: its contents do not match its checksum.");
+            }
+
+            return Parse(body);
+        }
+        catch (EndOfStreamException e)
+        {
+            throw new ReplayFormatException("This replay is damaged: it ends too early.", e);
+        }
+    }
+
+    private static byte[] Body(Replay replay)
+    {
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var w = new BinaryWriter(deflate, Encoding.UTF8))
+        {
+            var h = replay.Header;
+            w.Write(h.Build);
+            w.Write(h.Mode);
+            w.Write(h.Level);
+            w.Write(h.Variant);
+            w.Write(h.Seed);
+            w.Write(h.FixedPhase);
+            WriteNames(w, replay.Channels);
+            WriteNames(w, replay.Paths);
+            w.Write7BitEncodedInt(replay.Frames.Count);
+            foreach (var frame in replay.Frames)
+            {
+                w.Write(frame.Delta);
+                w.Write7BitEncodedInt(frame.Reads.Count);
+                foreach (var (channel, value) in frame.Reads)
+                {
+                    w.Write7BitEncodedInt(channel);
+                    w.Write(value);
+                }
+
+                w.Write7BitEncodedInt(frame.Presses.Count);
+                foreach (var press in frame.Presses) w.Write7BitEncodedInt(press);
+            }
+
+            w.Write7BitEncodedInt(replay.Poses.Count);
+            foreach (var pose in replay.Poses)
+            {
+                w.Write7BitEncodedInt(pose.Frame);
+                WriteVector(w, pose.Position);
+                w.Write(pose.Rotation.X);
+                w.Write(pose.Rotation.Y);
+                w.Write(pose.Rotation.Z);
+                w.Write(pose.Rotation.W);
+            }
+
+            w.Write(replay.Ending is not null);
+            if (replay.Ending is { } end)
+            {
+                w.Write(end.Outcome);
+                w.Write(end.Seconds);
+                WriteVector(w, end.Position);
+            }
+        }
+
+        return packed.ToArray();
+    }
+
+    private static Replay Parse(byte[] body)
+    {
+        try
+        {
+            using var deflate = new DeflateStream(new MemoryStream(body), CompressionMode.Decompress);
+            using var r = new BinaryReader(deflate, Encoding.UTF8);
+            var replay = new Replay(new ReplayHeader(r.ReadString(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadDouble()));
+            ReadNames(r, replay.Channels);
+            ReadNames(r, replay.Paths);
+            var frames = Count(r, MostFrames);
+            for (var i = 0; i < frames; i++)
+            {
+                var frame = new TapeFrame { Delta = r.ReadSingle() };
+                var reads = Count(r, 100_000);
+                for (var j = 0; j < reads; j++) frame.Reads.Add((Index(r, replay.Channels.Count), r.ReadSingle()));
+                var presses = Count(r, 1000);
+                for (var j = 0; j < presses; j++) frame.Presses.Add(Index(r, replay.Paths.Count));
+                replay.Frames.Add(frame);
+            }
+
+            var poses = Count(r, MostFrames);
+            for (var i = 0; i < poses; i++)
+            {
+                replay.Poses.Add(new PoseSample(Count(r, MostFrames), ReadVector(r), new Quaternion(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle())));
+            }
+
+            if (r.ReadBoolean())
+            {
+                replay.Ending = new ReplayEnding(r.ReadString(), r.ReadSingle(), ReadVector(r));
+            }
+
+            return replay;
+        }
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or FormatException or DecoderFallbackException)
+        {
+            throw new ReplayFormatException("This replay is damaged: its contents cannot be read.", e);
+        }
+    }
+
+    private static void WriteNames(BinaryWriter w, List<string> names)
+    {
+        w.Write7BitEncodedInt(names.Count);
+        foreach (var name in names) w.Write(name);
+    }
+
+    private static void ReadNames(BinaryReader r, List<string> names)
+    {
+        var count = Count(r, 10_000);
+        for (var i = 0; i < count; i++) names.Add(r.ReadString());
+    }
+
+    private static int Count(BinaryReader r, int most)
+    {
+        var n = r.Read7BitEncodedInt();
+        return n >= 0 && n <= most ? n : throw new ReplayFormatException("This replay is damaged: a count is out of range.");
+    }
+
+    private static int Index(BinaryReader r, int count)
+    {
+        var n = r.Read7BitEncodedInt();
+        return n >= 0 && n < count ? n : throw new ReplayFormatException("This replay is damaged: a name index is out of range.");
+    }
+
+    private static void WriteVector(BinaryWriter w, Vector3 v)
+    {
+        w.Write(v.X);
+        w.Write(v.Y);
+        w.Write(v.Z);
+    }
+
+    private static Vector3 ReadVector(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+}

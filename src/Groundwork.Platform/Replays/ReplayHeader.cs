@@ -1,0 +1,11 @@
+namespace Groundwork.Platform.Replays;
+
+/// <summary>What a recorded run was: the build that made it, the level and vehicle it played, the
+/// seed of its dice and the fixed-step phase it began on.</summary>
+/// <param name="Build">The identity of the build that recorded it; a playback on another build is checked as it goes.</param>
+/// <param name="Mode">The mode played (the game's mode number).</param>
+/// <param name="Level">The level index played.</param>
+/// <param name="Variant">The vehicle variant (0 basic, 1 pro).</param>
+/// <param name="Seed">The seed the game's dice started the level with.</param>
+/// <param name="FixedPhase">The part of a fixed step already elapsed when the level began, seconds.</param>
+public sealed record ReplayHeader(string Build, int Mode, int Level, int Variant, int Seed, double FixedPhase);

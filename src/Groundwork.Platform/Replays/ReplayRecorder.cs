@@ -1,0 +1,100 @@
+using System.Numerics;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Input;
+
+namespace Groundwork.Platform.Replays;
+
+/// <summary>
+/// Records a run as the game plays it: each frame's length, every axis and action read (after the
+/// bindings, so the recording plays the same whatever keys the player later chooses) and every
+/// button pressed, with the machine's pose every few frames. Install it as the engine's input tape.
+/// </summary>
+public sealed class ReplayRecorder : IInputTape
+{
+    /// <summary>Frames between two pose samples.</summary>
+    public const int PoseEvery = 5;
+
+    private readonly Dictionary<string, int> _channels = [];
+    private readonly Dictionary<string, int> _paths = [];
+    private readonly Func<(Vector3 Position, Quaternion Rotation)?> _pose;
+    private TapeFrame? _frame;
+
+    /// <summary>Starts recording on <paramref name="engine"/>'s next frame.</summary>
+    /// <param name="engine">The engine played on; its fixed-step phase now is kept in the header.</param>
+    /// <param name="header">What is played; its <see cref="ReplayHeader.FixedPhase"/> is filled in here.</param>
+    /// <param name="pose">The player's machine now, or null while there is none.</param>
+    public ReplayRecorder(Engine engine, ReplayHeader header, Func<(Vector3 Position, Quaternion Rotation)?> pose)
+    {
+        Replay = new Replay(header with { FixedPhase = engine.Clock.FixedAccumulator });
+        _pose = pose;
+    }
+
+    /// <summary>What has been recorded so far.</summary>
+    public Replay Replay { get; }
+
+    /// <inheritdoc/>
+    public float FrameDelta(float live)
+    {
+        _frame = new TapeFrame { Delta = live };
+        Replay.Frames.Add(_frame);
+        return live;
+    }
+
+    /// <inheritdoc/>
+    public float Axis(string axis, float live) => Note("axis:" + axis, live);
+
+    /// <inheritdoc/>
+    public bool Held(string action, bool live) => Note("held:" + action, live ? 1 : 0) > 0.5f;
+
+    /// <inheritdoc/>
+    public bool WentDown(string action, bool live) => Note("down:" + action, live ? 1 : 0) > 0.5f;
+
+    /// <inheritdoc/>
+    public bool Press(string path)
+    {
+        if (_frame is null) return true;
+        if (!_paths.TryGetValue(path, out var index))
+        {
+            index = Replay.Paths.Count;
+            Replay.Paths.Add(path);
+            _paths[path] = index;
+        }
+
+        _frame.Presses.Add(index);
+        return true;
+    }
+
+    /// <inheritdoc/>
+    public void RunPresses(Func<string, bool> press)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void EndFrame()
+    {
+        var frame = Replay.Frames.Count - 1;
+        if (_frame is null || frame % PoseEvery != 0 || _pose() is not { } pose) return;
+        Replay.Poses.Add(new PoseSample(frame, pose.Position, pose.Rotation));
+    }
+
+    /// <summary>Ends the recording with how the run ended.</summary>
+    public Replay Finish(ReplayEnding ending)
+    {
+        Replay.Ending = ending;
+        return Replay;
+    }
+
+    private float Note(string channel, float value)
+    {
+        if (_frame is null) return value;
+        if (!_channels.TryGetValue(channel, out var index))
+        {
+            index = Replay.Channels.Count;
+            Replay.Channels.Add(channel);
+            _channels[channel] = index;
+        }
+
+        _frame.Reads.Add((index, value));
+        return value;
+    }
+}

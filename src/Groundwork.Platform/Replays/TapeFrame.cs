@@ -1,0 +1,15 @@
+namespace Groundwork.Platform.Replays;
+
+/// <summary>One frame of a recorded run: its length, the reads the game made in the order it made them
+/// (channel index and value), and the buttons pressed (path index).</summary>
+public sealed class TapeFrame
+{
+    /// <summary>The frame's length, seconds of real time.</summary>
+    public float Delta { get; set; }
+
+    /// <summary>Each read: the channel index and the value the game got (1 or 0 for actions).</summary>
+    public List<(int Channel, float Value)> Reads { get; } = [];
+
+    /// <summary>The path indices of the buttons pressed.</summary>
+    public List<int> Presses { get; } = [];
+}
