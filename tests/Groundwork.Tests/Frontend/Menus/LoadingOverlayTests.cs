@@ -1,8 +1,8 @@
 using Groundwork.Game.Ads;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Ads;
-using Groundwork.Platform.UI;
 using Groundwork.Platform.Hosting;
+using Groundwork.Platform.UI;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend.Menus;
