@@ -12,20 +12,20 @@ public static class LevelPars
     private static readonly int?[] OffRoad =
     [
         17, 37, 29, 27, 14, 19, 63, 102, 16, 44,
-        63, null, null, 35, 60, 44, 66, 38, 48, 66,
+        63, 78, 70, 35, 60, 44, 66, 38, 48, 66,
         32, 34, 29, 36, 39,
     ];
 
     private static readonly int?[] City =
     [
         30, 35, 29, 36, 100, 38, 22, 16, null, null,
-        20, 40, null, null, null, null, null, null, null, null,
-        27, null, null, null, 35,
+        20, 40, 68, 69, 145, null, null, null, null, null,
+        27, 91, 88, 266, 35,
     ];
 
     private static readonly int?[] Tunnel = [25, 47, 31, 28, 45, 37, 96, 49, 42, 54];
 
-    private static readonly int?[] Story = [15, 19, 37, 86, null, null, 39, 69, null, null];
+    private static readonly int?[] Story = [15, 19, 37, 86, 73, 69, 39, 69, 164, 119];
 
     private static readonly int?[] Lifter =
     [
