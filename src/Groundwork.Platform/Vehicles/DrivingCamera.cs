@@ -26,11 +26,11 @@ public sealed class DrivingCamera : Component
     /// <value>Default is <see cref="DrivingCameraMode.ThirdPerson"/>. The camera action (C) cycles it.</value>
     public DrivingCameraMode CameraMode { get; set; } = DrivingCameraMode.ThirdPerson;
 
-    /// <summary>Camera mode as the number level scripts use (0 third person, 1 cab, 2 wheel).</summary>
+    /// <summary>Camera mode as the number level scripts use (0 third person, 1 cab, 2 wheel, 3 work).</summary>
     public int CameraModeIndex
     {
         get => (int)CameraMode;
-        set => CameraMode = (DrivingCameraMode)Math.Clamp(value, 0, 2);
+        set => CameraMode = (DrivingCameraMode)Math.Clamp(value, 0, 3);
     }
 
     /// <summary>Downward tilt of the third-person view, degrees.</summary>
@@ -78,8 +78,13 @@ public sealed class DrivingCamera : Component
         _orbitIdle = 0;
     }
 
-    /// <summary>Moves to the next camera mode: third person, cab, wheel, and round again.</summary>
-    public void CycleMode() => CameraMode = (DrivingCameraMode)(((int)CameraMode + 1) % 3);
+    /// <summary>Moves to the next camera mode: third person, cab, wheel, the work view when the
+    /// followed vehicle has one, and round again.</summary>
+    public void CycleMode()
+    {
+        var next = (DrivingCameraMode)(((int)CameraMode + 1) % 4);
+        CameraMode = next == DrivingCameraMode.Work && Target?.CameraConfig?.WorkPart is null ? DrivingCameraMode.ThirdPerson : next;
+    }
 
     /// <summary>Places the view for the frame, after the vehicle has moved.</summary>
     protected override void LateUpdate()
@@ -94,6 +99,7 @@ public sealed class DrivingCamera : Component
         {
             case DrivingCameraMode.Cab: PlaceCab(target); break;
             case DrivingCameraMode.Wheel: PlaceWheel(target); break;
+            case DrivingCameraMode.Work when target.CameraConfig is { WorkPart: { } part } config: PlaceWork(config, part); break;
             default: PlaceThirdPerson(target, dt); break;
         }
         _snap = false;
@@ -160,6 +166,12 @@ public sealed class DrivingCamera : Component
         Transform.Position = t.TransformPoint(side);
         var lookAt = t.TransformPoint(new Vector3(0, 0.8f, -3f));
         Transform.LookAt(lookAt);
+    }
+
+    private void PlaceWork(VehicleCameraConfig config, Transform part)
+    {
+        Transform.Position = part.TransformPoint(config.WorkOffset);
+        Transform.LookAt(part.TransformPoint(config.WorkLookAt));
     }
 
     /// <summary>Keeps the view out of the hills behind the vehicle.</summary>

@@ -9,4 +9,7 @@ public enum DrivingCameraMode
     Cab = 1,
     /// <summary>Low beside the front wheel looking back along the vehicle (also the showcase view).</summary>
     Wheel = 2,
+    /// <summary>Beside the vehicle's work part (the forklift's forks), riding up and down with it and
+    /// looking along it; only for a vehicle whose camera configuration names a work part.</summary>
+    Work = 3,
 }

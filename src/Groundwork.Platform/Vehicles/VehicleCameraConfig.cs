@@ -1,3 +1,4 @@
+using System.Numerics;
 using Groundwork.Platform.Core;
 
 namespace Groundwork.Platform.Vehicles;
@@ -24,4 +25,17 @@ public sealed class VehicleCameraConfig : Component
     /// <summary>How far the cab view looks down, degrees.</summary>
     /// <value>Default is 6.</value>
     public float CabPitch { get; set; } = 6f;
+
+    /// <summary>The part the work view rides with, such as the forklift's forks; with none the
+    /// vehicle has no work view and the camera action skips it.</summary>
+    /// <value>Default is none.</value>
+    public Transform? WorkPart { get; set; }
+
+    /// <summary>Where the work view sits, in the work part's frame, metres.</summary>
+    /// <value>Default is 1.3 m to the left of the part and 0.5 m above it.</value>
+    public Vector3 WorkOffset { get; set; } = new(-1.3f, 0.5f, 0f);
+
+    /// <summary>The point the work view looks at, in the work part's frame, metres.</summary>
+    /// <value>Default is 1.6 m ahead of the part.</value>
+    public Vector3 WorkLookAt { get; set; } = new(0f, 0f, 1.6f);
 }

@@ -93,6 +93,11 @@ public static class ForkliftModel
                 config.SideOffset = 2.4f;
                 config.LookAhead = 4f;
                 config.CabPitch = 24f;
+
+                // The fork view: beside the mast, level with the tines and riding up with them.
+                config.WorkPart = forks.Object.Transform;
+                config.WorkOffset = new Vector3(-1.2f, 0.8f, -0.5f);
+                config.WorkLookAt = new Vector3(0f, 0f, 2.2f);
                 var kind = ResetVehicleData.PresetFor(go.Name);
                 var controller = go.AddComponent<ForkLiftController>();
                 controller.lifter = carriage.Object;
