@@ -85,20 +85,29 @@ internal static class VehiclePanel
         }
     }
 
+    /// <summary>A vehicle's name plate and its two variants drawn on the cards.</summary>
+    private static GameObject Look(Transform parent, string name, VehicleGroupInfo info)
+    {
+        var look = UiFactory.Element(parent, name, Vector2.Zero);
+        look.Stretch();
+        var plate = UiFactory.Panel(look.Transform, "Name Plate", new Vector2(660, 140));
+        plate.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(660, 140), new Vector2(0, -240));
+        var title = UiFactory.Label(plate.Transform, "Name", info.Name, 54, new Vector2(620, 76), bold: true, color: UiTheme.Accent);
+        title.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(620, 76), new Vector2(0, -8));
+        var job = UiFactory.Label(plate.Transform, "Job", info.Job, 28, new Vector2(620, 48));
+        job.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(620, 48), new Vector2(0, 14));
+        job.BestFit = true;
+        VehicleArt.Draw(look.Transform, "Basic Art", info.Art, new Vector2(360, 216)).Anchor(PanelPieces.Centre, new Vector2(360, 216), new Vector2(-CardX, 40));
+        VehicleArt.Draw(look.Transform, "Pro Art", info.Art, new Vector2(360, 216), pro: true).Anchor(PanelPieces.Centre, new Vector2(360, 216), new Vector2(CardX, 40));
+        return look.GameObject;
+    }
+
     /// <summary>One vehicle-choice group: the vehicle's name and its two variants drawn on the cards.</summary>
     private static GameObject Group(Transform parent, int index, VehicleGroupInfo info, SelectionBackdrop.Showroom showroom)
     {
         var group = UiFactory.Element(parent, $"Vehicle Set {index}", Vector2.Zero);
         group.Stretch();
-        var plate = UiFactory.Panel(group.Transform, "Name Plate", new Vector2(660, 140));
-        plate.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(660, 140), new Vector2(0, -240));
-        var name = UiFactory.Label(plate.Transform, "Name", info.Name, 54, new Vector2(620, 76), bold: true, color: UiTheme.Accent);
-        name.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(620, 76), new Vector2(0, -8));
-        var job = UiFactory.Label(plate.Transform, "Job", info.Job, 28, new Vector2(620, 48));
-        job.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(620, 48), new Vector2(0, 14));
-        job.BestFit = true;
-        VehicleArt.Draw(group.Transform, "Basic Art", info.Art, new Vector2(360, 216)).Anchor(PanelPieces.Centre, new Vector2(360, 216), new Vector2(-CardX, 40));
-        VehicleArt.Draw(group.Transform, "Pro Art", info.Art, new Vector2(360, 216), pro: true).Anchor(PanelPieces.Centre, new Vector2(360, 216), new Vector2(CardX, 40));
+        var look = Look(group.Transform, "Look", info);
 
         // The platform's own truck stands for the dump truck; every other vehicle gets its model.
         if (info.Art == VehicleArt.Kind.DumpTruck)
@@ -114,6 +123,14 @@ internal static class VehiclePanel
         var pick = group.GameObject.AddComponent<ShowroomPick>();
         pick.model = model;
         pick.standIn = showroom.Truck;
+
+        // The forklift mode's truck levels are driven with the truck, whatever group the level table gives them.
+        if (info.Art == VehicleArt.Kind.Forklift)
+        {
+            var truck = Look(group.Transform, "Truck Look", VehicleGroupInfo.All.First(g => g.Art == VehicleArt.Kind.DumpTruck));
+            var swap = group.GameObject.AddComponent<TruckLevelLook>();
+            (swap.vehicleLook, swap.truckLook, swap.pick) = (look, truck, pick);
+        }
 
         group.GameObject.SetActive(false);
         return group.GameObject;
