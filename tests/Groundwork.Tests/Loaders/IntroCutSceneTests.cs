@@ -41,6 +41,10 @@ public sealed class IntroCutSceneTests : IDisposable
     [InlineData(ModeType.CITY, 5, 22f, 26f, 0)]
     [InlineData(ModeType.CITY, 9, 26f, 28f, 1)]
     [InlineData(ModeType.CITY, 18, 26f, 26f, 3)]
+    [InlineData(ModeType.STORY, 4, 21f, 26f, 2)]
+    [InlineData(ModeType.STORY, 8, 29f, 30f, 4)]
+    [InlineData(ModeType.CITY, 12, 21f, 26f, 2)]
+    [InlineData(ModeType.CITY, 21, 29f, 30f, 4)]
     public void WithoutASkipEveryDelayHolds(ModeType mode, int level, float messageAt, float handOverAt, int camera)
     {
         Enter(level, mode);
@@ -56,7 +60,9 @@ public sealed class IntroCutSceneTests : IDisposable
             now = time;
         }
 
+        var firstShot = game.Host.Find(cutScene)!.Transform.Position;
         RunTo(messageAt - 0.5f);
+        Assert.True(System.Numerics.Vector3.Distance(firstShot, game.Host.Find(cutScene)!.Transform.Position) > 10f, "the camera flies over the site");
         Assert.False(Shown("Mission Message"), "the message waits for the cut-scene");
         Assert.True(Body.IsKinematic, "the vehicle stands still through the cut-scene");
         Assert.True(Shown(cutScene), "the camera flies until the hand-over");
@@ -90,6 +96,8 @@ public sealed class IntroCutSceneTests : IDisposable
     [InlineData(ModeType.STORY, 0, true)]
     [InlineData(ModeType.CITY, 5, false)]
     [InlineData(ModeType.CITY, 18, true)]
+    [InlineData(ModeType.STORY, 8, true)]
+    [InlineData(ModeType.CITY, 21, false)]
     public void SkipJumpsToTheHandOver(ModeType mode, int level, bool byEnter)
     {
         Enter(level, mode);
@@ -105,7 +113,7 @@ public sealed class IntroCutSceneTests : IDisposable
 
         game.Host.Frames(3);
         Assert.True(Shown("Mission Message"));
-        Assert.False(Shown("Cut-scene Camera 0"));
+        Assert.False(Shown($"Cut-scene Camera {LevelSetupTable.For(mode, level)!.Delayed!.CutSceneCamera}"));
         Assert.False(Shown("Skip Intro"));
         Assert.True(Vehicle.CanControl);
         Assert.Equal(LevelSetupTable.For(mode, level)!.Delayed!.SpeedLimit, Vehicle.MaxSpeed);
