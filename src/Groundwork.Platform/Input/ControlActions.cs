@@ -120,10 +120,10 @@ public static class ControlActions
     /// <summary>How a stick axis reads.</summary>
     public static string StickName(GamepadAxis axis) => axis switch
     {
-        GamepadAxis.LeftX => "Left stick ←→",
-        GamepadAxis.LeftY => "Left stick ↑↓",
-        GamepadAxis.RightX => "Right stick ←→",
-        GamepadAxis.RightY => "Right stick ↑↓",
+        GamepadAxis.LeftX => "Left stick sideways",
+        GamepadAxis.LeftY => "Left stick up/down",
+        GamepadAxis.RightX => "Right stick sideways",
+        GamepadAxis.RightY => "Right stick up/down",
         GamepadAxis.LeftTrigger => "Left trigger",
         GamepadAxis.RightTrigger => "Right trigger",
         _ => axis.ToString(),

@@ -29,7 +29,7 @@ public sealed class WidgetGalleryTests
         host.TapKey(Key.F1);
         Assert.True(host.Engine.GetSystem<ControlsHelp>()!.IsShown);
         var lines = host.Find(ControlsHelp.OverlayName)!.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
-        Assert.Contains("L / J · Right stick ←→", lines);
+        Assert.Contains("L / J · Right stick sideways", lines);
         Assert.Contains("Space / pad X (hold)", lines);
         host.TapKey(Key.F1);
         Assert.False(host.Engine.GetSystem<ControlsHelp>()!.IsShown);

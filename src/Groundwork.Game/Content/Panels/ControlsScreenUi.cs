@@ -16,12 +16,12 @@ internal static class ControlsScreenUi
 {
     public const string PanelName = "Controls Panel";
 
-    private const float RowHeight = 56, CellHeight = 46, Top = -180, Font = 28;
+    private const float RowHeight = 52, CellHeight = 44, Top = -185, Font = 28;
     private static readonly Vector2 TopLeft = new(0, 1);
 
     private static readonly (string Text, float X, float Width)[] Headings =
     [
-        ("Action", 40, 330), ("Keys  − / +", 380, 232), ("Second keys", 640, 232), ("Gamepad", 900, 230),
+        ("Action", 40, 330), ("Keys  – / +", 380, 232), ("Second keys", 640, 232), ("Gamepad", 900, 230),
         ("Invert / mode", 1145, 150), ("Dead zone", 1310, 215), ("Sensitivity", 1540, 265),
     ];
 
@@ -29,11 +29,13 @@ internal static class ControlsScreenUi
     public static GameObject Build(Transform canvas, Action? onClose = null)
     {
         var (layer, card) = PanelPieces.Modal(canvas, PanelName, new Vector2(1860, 1040), UiTheme.Accent);
+        // Opaque: the screen opens over the settings card, whose captions must not show through.
+        card.GameObject.GetComponent<Image>()!.Color = UiTheme.Panel.WithAlpha(0.99f);
         PanelPieces.Title(card, "Title", "CONTROLS", -50, 56);
         var screen = layer.AddComponent<ControlsScreen>();
         foreach (var (text, x, width) in Headings)
         {
-            Place(UiFactory.Label(card, $"{text} Heading", text, 26, new Vector2(width, 40), TextAnchor.MiddleLeft, color: UiTheme.TextMuted), x, -125, width, 40);
+            Place(UiFactory.Label(card, $"{text} Heading", text, 26, new Vector2(width, 40), TextAnchor.MiddleLeft, color: UiTheme.TextMuted), x, -135, width, 40);
         }
 
         var row = 0;
@@ -65,7 +67,7 @@ internal static class ControlsScreenUi
 
         var message = UiFactory.Label(card, "Controls Message", "", 30, new Vector2(1700, 40), color: UiTheme.TextMuted);
         message.BestFit = true;
-        message.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1700, 40), new Vector2(0, -905));
+        message.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1700, 40), new Vector2(0, -860));
         screen.message = message;
 
         var levers = PanelPieces.Button(card, "Levers Button", "Excavator levers: ISO", UiIcon.None, () => LeverCaptions.Toggle(layer.Engine), new Vector2(0.5f, 0), new Vector2(-560, 24),
