@@ -37,7 +37,10 @@ public class CoinTrigger : Component
             Transform.GetChild(i).GameObject.SetActive(false);
         }
 
-        StoredKeys.Write(StoredKeys.Coins, StoredKeys.Read(StoredKeys.Coins) + Reward);
+        if (!Level.Flow.PracticeSettings.IsOn(Engine))
+        {
+            StoredKeys.Write(StoredKeys.Coins, StoredKeys.Read(StoredKeys.Coins) + Reward);
+        }
         Invoke(nameof(Hide), HideDelay);
     }
 

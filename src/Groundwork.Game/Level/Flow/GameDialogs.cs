@@ -77,8 +77,13 @@ public class GameDialogs : Component
             return;
         }
 
-        CoinsWon = SharedRandom.Range(MinCoinReward, MaxCoinReward + 1);
-        StoredKeys.Write(StoredKeys.Coins, StoredKeys.Read(StoredKeys.Coins) + CoinsWon);
+        // A practice run keeps nothing: no coins, no progress.
+        var practice = PracticeSettings.IsOn(Engine);
+        CoinsWon = practice ? 0 : SharedRandom.Range(MinCoinReward, MaxCoinReward + 1);
+        if (!practice)
+        {
+            StoredKeys.Write(StoredKeys.Coins, StoredKeys.Read(StoredKeys.Coins) + CoinsWon);
+        }
 
         diaCalled = true;
         isGameOver = true;
@@ -89,7 +94,7 @@ public class GameDialogs : Component
         SuccessPanel();
 
         var mode = LevelContext.StoredMode;
-        if (IsKnownMode(mode))
+        if (IsKnownMode(mode) && !practice)
         {
             Progression.RecordSuccess((ModeType)mode, LevelContext.Level);
             if (GameObject.FindObjectOfType<TimeController>() is { } clock)

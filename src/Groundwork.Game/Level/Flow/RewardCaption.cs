@@ -15,7 +15,7 @@ public class RewardCaption : Component
     {
         if (GetComponent<Text>() is { } label && GameDialogs.instance is { } dialogs)
         {
-            label.Value = "+" + dialogs.CoinsWon.ToString(CultureInfo.InvariantCulture);
+            label.Value = PracticeSettings.IsOn(Engine) ? TimeController.PracticeLabel : "+" + dialogs.CoinsWon.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

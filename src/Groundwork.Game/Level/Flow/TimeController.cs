@@ -18,6 +18,9 @@ public class TimeController : Component
 
     public const float FailDelay = 5f;
 
+    /// <summary>What the clock shows in a practice run.</summary>
+    public const string PracticeLabel = "PRACTICE";
+
     /// <summary>What the restart-on-fail control gives the player.</summary>
     public const float RetryTime = 10f;
 
@@ -87,6 +90,18 @@ public class TimeController : Component
         // Once the level has its result the clock stops: a time-up must not follow a success.
         if (!isDone || (GameDialogs.isGameOver && !isTimeOver))
         {
+            return;
+        }
+
+        if (PracticeSettings.IsOn(Engine))
+        {
+            // Practice has no clock to beat; the time used is still measured.
+            SecondsUsed += Time.DeltaTime;
+            if (timecounterText is not null)
+            {
+                timecounterText.Value = PracticeLabel;
+            }
+
             return;
         }
 

@@ -10,7 +10,8 @@ public class GameOverScript : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (GoalQualifiers.FailsMission(other.GameObject))
+        // Practice lets the player try the way again instead of failing.
+        if (GoalQualifiers.FailsMission(other.GameObject) && !PracticeSettings.IsOn(Engine))
         {
             GameDialogs.instance?.Dia_Failed();
         }

@@ -26,6 +26,10 @@ internal static class LevelPanel
         var mode = UiFactory.Label(panel.Transform, "Mode Name", "", 40, new Vector2(900, 60), bold: true, color: UiTheme.Accent);
         mode.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(900, 60), new Vector2(0, -205));
         panel.GameObject.AddComponent<StoredModeCaption>().label = mode;
+        var practice = panel.GameObject.AddComponent<PracticeSwitch>();
+        var practiceButton = UiFactory.Button(panel.Transform, "Practice Button", PracticeSwitch.OffCaption, practice.Toggle, new Vector2(400, 90), UiIcon.Restart, UiTheme.PanelLight);
+        practiceButton.RectTransform().Anchor(new Vector2(1, 1), new Vector2(400, 90), new Vector2(-40, -215));
+        practice.caption = PanelPieces.CaptionOf(practiceButton);
 
         var frame = UiFactory.Panel(panel.Transform, "Level Frame", ViewSize + new Vector2(40, 40));
         frame.RectTransform().Anchor(PanelPieces.Centre, ViewSize + new Vector2(40, 40), new Vector2(0, -120));
