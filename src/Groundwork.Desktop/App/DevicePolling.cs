@@ -34,6 +34,13 @@ internal sealed class DevicePolling
     /// <summary>The cap Raylib should keep itself: none when the loop paces the frames.</summary>
     public static int RaylibTargetFps(LaunchOptions options) => options.UncappedFrameRate || PollsOften(options) ? 0 : TargetFps;
 
+    /// <summary>Holds the frames to <paramref name="fps"/> a second (0: as fast as they come).</summary>
+    public void SetFrameCap(int fps)
+    {
+        if (_often) _pacer.SetTarget(fps);
+        else if (!_options.UncappedFrameRate) Raylib.SetTargetFPS(fps);
+    }
+
     private static bool PollsOften(LaunchOptions options) => !options.UncappedFrameRate && !options.PollOncePerFrame;
 
     public void AfterStep()

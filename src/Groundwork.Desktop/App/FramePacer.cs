@@ -14,8 +14,13 @@ internal sealed class FramePacer(int targetFps, Action poll)
 
     // A sleep of one millisecond may take nearer two on a busy machine.
     private static readonly TimeSpan FineRest = TimeSpan.FromMilliseconds(2);
-    private readonly long _frameTicks = targetFps > 0 ? Stopwatch.Frequency / targetFps : 0;
+    private long _frameTicks = TicksFor(targetFps);
     private long _frameStart = Stopwatch.GetTimestamp();
+
+    /// <summary>A new target, 0 for none (the player's frame cap).</summary>
+    public void SetTarget(int fps) => _frameTicks = TicksFor(fps);
+
+    private static long TicksFor(int fps) => fps > 0 ? Stopwatch.Frequency / fps : 0;
 
     public void WaitForNextFrame()
     {

@@ -5,6 +5,9 @@ using Groundwork.Platform.Core;
 using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Settings;
+using Groundwork.Platform.Storage;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.App;
@@ -29,19 +32,19 @@ internal sealed class GameWindow : IDisposable
     private readonly List<IOverlayDrawer> _overlays;
     private readonly List<IFrameHook> _hooks;
     private readonly HashSet<object> _failed = [];
-    private readonly EdgeSmoothing? _smoothing;
-    private readonly string _antiAliasing;
+    private readonly GraphicsOptions _graphics;
+    private readonly WindowMemory _placement;
     private float _stepMs, _drawMs;
 
-    private GameWindow(Engine engine, LaunchOptions options)
+    private GameWindow(Engine engine, LaunchOptions options, WindowMemory placement)
     {
         _engine = engine;
         _options = options;
         _fonts = GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         _renderer = new SceneRenderer(_textures);
         _polling = new DevicePolling(_input, options);
-        _smoothing = EdgeSmoothing.ForThisWindow(out _antiAliasing);
-        Log.Info($"Anti-aliasing: {_antiAliasing}.");
+        _graphics = new GraphicsOptions(options.UncappedFrameRate, _polling.SetFrameCap);
+        _placement = placement;
         var ctx = new DesktopContext(engine, options, _fonts, _textures, _input);
         _sceneDrawers = WindowSubsystems.Scene(ctx);
         _overlays = [.. WindowSubsystems.LevelCovers(ctx).Append(_frameTime).OrderBy(o => o.Order)];
@@ -57,9 +60,9 @@ internal sealed class GameWindow : IDisposable
             return NoWindow;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow
-            | (EdgeSmoothing.MultisamplingWorthAsking() ? ConfigFlags.Msaa4xHint : 0)
-            | (options.UncappedFrameRate ? 0 : ConfigFlags.VSyncHint));
+        // The window's multisampling is fixed when it opens, so the player's choice is read first.
+        var (graphics, window) = StoredWindow(options);
+        Raylib.SetConfigFlags(GraphicsOptions.WindowFlags(graphics, options.UncappedFrameRate));
         Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Groundwork");
         if (!Raylib.IsWindowReady())
         {
@@ -67,6 +70,10 @@ internal sealed class GameWindow : IDisposable
             return NoWindow;
         }
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        // Screenshots and an asked-for --window size open as asked, whatever the player left.
+        var asked = options.ScreenshotPath is not null || options.WindowSize != WindowSize.Default;
+        var placement = new WindowMemory(asked ? new WindowSettings() : window);
+        placement.Restore();
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(DevicePolling.RaylibTargetFps(options));
@@ -75,15 +82,27 @@ internal sealed class GameWindow : IDisposable
         var exitCode = 0;
         try
         {
-            using var window = new GameWindow(engine, options);
-            exitCode = window.Loop();
+            using var game = new GameWindow(engine, options, placement);
+            exitCode = game.Loop();
         }
         finally
         {
+            if (!asked) placement.Remember(engine);
             GameSession.End(engine);
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>The graphics and window sections as the last run left them (only read: the game's own settings write them).</summary>
+    private static (GraphicsSettings Graphics, WindowSettings Window) StoredWindow(LaunchOptions options)
+    {
+        var file = Path.Combine(DataFolder.Resolve(options.DataDirectory), SettingsFile.FileName);
+        string? text = null;
+        try { text = File.Exists(file) ? File.ReadAllText(file) : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Settings ({file}) could not be read before the window opened ({e.Message})."); }
+        var stored = text is null ? SettingsFile.InMemory() : SettingsFile.FromJson(text);
+        return (stored.Section<GraphicsSettings>(GraphicsSettings.SectionName), stored.Section<WindowSettings>(WindowSettings.SectionName));
     }
 
     internal static bool DisplayAvailable() =>
@@ -150,17 +169,20 @@ internal sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         if (width < 1 || height < 1) return; // minimised: nothing to draw into
         var drawStart = Stopwatch.GetTimestamp();
-        if (_smoothing is null)
+        _graphics.Apply(GraphicsSettings.For(_engine));
+        _placement.Track();
+        var smoothing = _graphics.Smoothing;
+        if (smoothing is null)
         {
             _renderer.Render(_engine, _sceneDrawers, width, height);
         }
         else
         {
-            _renderer.Render(_engine, _sceneDrawers, width, height, _smoothing.Begin(width, height));
-            _smoothing.End(width, height);
+            _renderer.Render(_engine, _sceneDrawers, width, height, smoothing.Begin(width, height));
+            smoothing.End(width, height);
         }
         _frameTime.Details = $"game {_stepMs:0.0} ms, drawing {_drawMs:0.0} ms, {_renderer.DrawCalls} draws, {_renderer.MeshesOnGpu} meshes\n"
-            + $"{width}x{height} {_antiAliasing}, scene {_engine.Scenes.ActiveScene.Name}";
+            + $"{width}x{height} {_graphics.Mode}, scene {_engine.Scenes.ActiveScene.Name}";
         _drawMs = (float)Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         var ctx = new OverlayDrawContext(_engine, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), _fonts, _textures, dt);
         foreach (var overlay in _overlays) Guard(overlay, () => overlay.DrawOverlay(ctx));
@@ -182,7 +204,7 @@ internal sealed class GameWindow : IDisposable
         // Drawers that hold GPU resources release them while the window still exists.
         foreach (var drawer in _sceneDrawers.Cast<object>().Concat(_overlays).OfType<IDisposable>()) Guard(drawer, drawer.Dispose);
         _renderer.Dispose();
-        _smoothing?.Dispose();
+        _graphics.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
     }

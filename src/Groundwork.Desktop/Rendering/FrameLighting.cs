@@ -9,7 +9,12 @@ namespace Groundwork.Desktop.Rendering;
 /// <summary>The sun and scene-wide look of this frame, read once from the engine.</summary>
 internal readonly record struct FrameLighting(Light? Sun, Vector3 SunDirection, Vector3 SunColor, RenderSettings Settings)
 {
-    public static FrameLighting Read(Engine engine)
+    /// <summary>How far the cameras see this frame (the player's draw distance), in metres.</summary>
+    public float DrawDistance { get; init; } = float.MaxValue;
+
+    public static FrameLighting Read(Engine engine) => ReadSun(engine) with { DrawDistance = GraphicsSettings.For(engine).DrawDistance };
+
+    private static FrameLighting ReadSun(Engine engine)
     {
         Light? sun = null;
         foreach (var l in engine.ActiveComponentsOf<Light>())
@@ -43,7 +48,9 @@ internal readonly record struct FrameLighting(Light? Sun, Vector3 SunDirection, 
         shader.Set("cameraPosition", cameraPosition);
         shader.Set("fogEnabled", s.Fog ? 1 : 0);
         shader.Set("fogColor", Rgb(s.FogColor));
-        shader.Set("fogRange", new Vector2(s.FogStart, s.FogEnd));
+        // A shorter draw distance pulls the fog in with it, so the far plane's edge stays hidden.
+        var fogEnd = MathF.Min(s.FogEnd, DrawDistance);
+        shader.Set("fogRange", new Vector2(s.FogStart * fogEnd / s.FogEnd, fogEnd));
         shader.Set("shadowsEnabled", shadowTexture != 0 ? 1 : 0);
         shader.Set("shadowTexel", shadowTexel);
         shader.Set("lightViewProj", lightViewProjection);

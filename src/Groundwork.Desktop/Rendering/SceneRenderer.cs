@@ -67,8 +67,10 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        var shadows = ShadowMapFor(light.Settings, framebuffer);
-        var shadowsOn = shadows.Ready && light.Sun is { CastShadows: true };
+        var shadowSize = GraphicsSettings.For(engine).ShadowMapSize(light.Settings.ShadowMapSize);
+        // With shadows off only the smallest map is kept, for the shader's sampler.
+        var shadows = ShadowMapFor(shadowSize == 0 ? NoShadowMap : shadowSize, framebuffer);
+        var shadowsOn = shadowSize > 0 && shadows.Ready && light.Sun is { CastShadows: true };
         if (shadowsOn) RenderShadows(engine, shadows, drawers, Camera.Main ?? _cameras[^1], light, framebuffer, width, height);
         else _shadowsDrawnFor = null;
         foreach (var camera in _cameras) RenderCamera(engine, shadows, camera, drawers, light, shadowsOn, width, height);
@@ -141,14 +143,16 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The shadow map at the size the scene's render settings ask for.</summary>
-    private ShadowMap ShadowMapFor(RenderSettings settings, uint framebuffer)
+    private const int NoShadowMap = 256;
+
+    /// <summary>The shadow map at the size the scene and the player's shadow quality ask for.</summary>
+    private ShadowMap ShadowMapFor(int size, uint framebuffer)
     {
-        if (_shadows is { } current && current.Size == settings.ShadowMapSize) return current;
+        if (_shadows is { } current && current.Size == size) return current;
         _shadows?.Dispose();
         _shadowsDrawnFor = null;
         Rlgl.DrawRenderBatchActive();
-        _shadows = new ShadowMap(settings.ShadowMapSize);
+        _shadows = new ShadowMap(size);
         // Making it bound its framebuffer: back to the target we were drawing into.
         if (framebuffer == 0) Rlgl.DisableFramebuffer();
         else Rlgl.EnableFramebuffer(framebuffer);
@@ -243,7 +247,7 @@ internal sealed class SceneRenderer : IDisposable
         var view = ViewMath.View(t.Position, t.Rotation);
         // Out-of-range camera settings would make the projection singular; keep them drawable.
         var near = MathF.Max(camera.NearClip, 0.01f);
-        var far = MathF.Max(camera.FarClip, near + 0.1f);
+        var far = MathF.Max(MathF.Min(camera.FarClip, light.DrawDistance), near + 0.1f);
         var projection = camera.Orthographic
             ? ViewMath.Orthographic(MathF.Max(camera.OrthographicSize, 0.01f), aspect, near, far)
             : ViewMath.Perspective(Math.Clamp(camera.FieldOfView, 1f, 179f), aspect, near, far);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Groundwork.Desktop.Rendering;
+using Groundwork.Game.Content.Scenery;
+using Groundwork.Game.Frontend;
 using Groundwork.Platform.Minimap;
 using Groundwork.Platform.UI;
 using Raylib_cs;
@@ -53,8 +55,27 @@ internal sealed class MinimapPainter(GameFonts fonts)
         var s = blip.Icon.Size * scale / 2;
         var color = UiPaint.ToRaylib(blip.Icon.Color);
         var outline = new Color((byte)0, (byte)0, (byte)0, (byte)140);
-        switch (blip.Icon.Shape)
+        switch (ShapeOf(blip.Icon))
         {
+            case MinimapIconShape.Diamond:
+                Diamond(p, s + 3, outline);
+                Diamond(p, s + 1, color);
+                break;
+            case MinimapIconShape.Triangle:
+                UiPaint.Triangle(p + new Vector2(0, -s - 4), p + new Vector2(s + 4, s + 2), p + new Vector2(-s - 4, s + 2), outline);
+                UiPaint.Triangle(p + new Vector2(0, -s - 1), p + new Vector2(s + 1, s), p + new Vector2(-s - 1, s), color);
+                break;
+            case MinimapIconShape.Cross:
+                var w = MathF.Max(3, s * 0.55f);
+                Raylib.DrawLineEx(p + new Vector2(-s, -s), p + new Vector2(s, s), w + 3, outline);
+                Raylib.DrawLineEx(p + new Vector2(-s, s), p + new Vector2(s, -s), w + 3, outline);
+                Raylib.DrawLineEx(p + new Vector2(-s, -s), p + new Vector2(s, s), w, color);
+                Raylib.DrawLineEx(p + new Vector2(-s, s), p + new Vector2(s, -s), w, color);
+                break;
+            case MinimapIconShape.Star:
+                Star(p, s + 3, outline);
+                Star(p, s + 1, color);
+                break;
             case MinimapIconShape.Square:
                 Raylib.DrawRectangleRec(new Rectangle(p.X - s - 2, p.Y - s - 2, 2 * s + 4, 2 * s + 4), outline);
                 Raylib.DrawRectangleRec(new Rectangle(p.X - s, p.Y - s, 2 * s, 2 * s), color);
@@ -70,6 +91,32 @@ internal sealed class MinimapPainter(GameFonts fonts)
                 Raylib.DrawCircleV(p, s + 2, outline);
                 Raylib.DrawCircleV(p, s, color);
                 break;
+        }
+    }
+
+    // Goals take the shape of their colour while the player has goal shapes on.
+    private static MinimapIconShape ShapeOf(MinimapIcon icon) =>
+        icon.ClampToEdge && AccessibilitySettings.For(icon.Engine).GoalShapes ? GoalMarkerShapes.For(icon) : icon.Shape;
+
+    private static void Diamond(Vector2 at, float size, Color color)
+    {
+        UiPaint.Triangle(at + new Vector2(0, -size), at + new Vector2(size, 0), at + new Vector2(-size, 0), color);
+        UiPaint.Triangle(at + new Vector2(0, size), at + new Vector2(size, 0), at + new Vector2(-size, 0), color);
+    }
+
+    private static void Star(Vector2 at, float size, Color color)
+    {
+        // Five points: each a triangle from the centre out past the inner ring.
+        for (var i = 0; i < 5; i++)
+        {
+            var a = (i * 72 - 90) * MathF.PI / 180f;
+            var l = a - (36 * MathF.PI / 180f);
+            var r = a + (36 * MathF.PI / 180f);
+            var tip = at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * size * 1.2f;
+            var left = at + new Vector2(MathF.Cos(l), MathF.Sin(l)) * size * 0.48f;
+            var right = at + new Vector2(MathF.Cos(r), MathF.Sin(r)) * size * 0.48f;
+            UiPaint.Triangle(tip, left, right, color);
+            UiPaint.Triangle(at, left, right, color);
         }
     }
 

@@ -1,4 +1,5 @@
 using Groundwork.Desktop.Rendering;
+using Groundwork.Game.Frontend;
 using Groundwork.Platform.Minimap;
 using Groundwork.Platform.UI;
 using Image = Groundwork.Platform.UI.Image;
@@ -18,6 +19,10 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
     private ImagePainter? _images;
     private TextPainter? _texts;
     private MinimapPainter? _maps;
+    private float _textScale = 1f;
+
+    // Titles are large already; grown, they would run off the screen.
+    private const float TitleSize = 60f;
 
     public int Order => 1000;
 
@@ -31,6 +36,8 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
         }
         _sprites.Use(ctx.Textures);
         _images ??= new ImagePainter(_sprites, _clips);
+        // The player's text size; labels that shrink to fit still fit their boxes.
+        _textScale = AccessibilitySettings.For(ctx.Engine).TextScale;
         try
         {
             foreach (var canvas in UiTree.Canvases(ctx.Engine))
@@ -58,7 +65,7 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
             switch (component)
             {
                 case Image image: _images!.Paint(image, rect, scale, rotation); break;
-                case Text text: _texts!.Paint(text, rect, scale); break;
+                case Text text: _texts!.Paint(text, rect, text.FontSize >= TitleSize ? scale : scale * _textScale); break;
                 case Minimap map: _maps!.Paint(map, rect, scale); break;
                 case Button { HasFocus: true } button: FocusRing(button, rect, scale); break;
             }

@@ -28,7 +28,9 @@ public class CameraShake : Component
         var bigY = sources[1].Next(dt);
         var smallX = sources[2].Next(dt);
         var smallY = sources[3].Next(dt);
-        Transform.Position = initPos + new Vector3((bigX * bigRadius) + (smallX * smallRadius), (bigY * bigRadius) + (smallY * smallRadius), 0);
+        // The player's reduced shake scales the whole motion, not one of its two bands.
+        var k = Frontend.AccessibilitySettings.For(Engine).ShakeFactor;
+        Transform.Position = initPos + (k * new Vector3((bigX * bigRadius) + (smallX * smallRadius), (bigY * bigRadius) + (smallY * smallRadius), 0));
     }
 
     private sealed class NoiseSource(float speed)

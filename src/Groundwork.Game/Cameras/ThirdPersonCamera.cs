@@ -36,7 +36,7 @@ public class ThirdPersonCamera : Component
     public void Shake(float seconds, float amplitude)
     {
         shakeTotal = shakeLeft = seconds;
-        shakeAmplitude = amplitude;
+        shakeAmplitude = amplitude * Frontend.AccessibilitySettings.For(Engine).ShakeFactor;
     }
 
     /// <summary>For <paramref name="seconds"/>, looks back past the worker at <paramref name="point"/>

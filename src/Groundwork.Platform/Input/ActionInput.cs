@@ -43,8 +43,11 @@ public sealed class ActionInput
         _tape = state.Tape;
         _down.Clear();
         if (Suspended) return;
-        foreach (var action in ControlActions.All)
+        // Indexed, not foreach: this runs every frame and must not allocate.
+        var actions = ControlActions.All;
+        for (var i = 0; i < actions.Count; i++)
         {
+            var action = actions[i];
             if (action.IsAxis) continue;
             var binding = Scheme.Button(action.Name);
             var down = (binding.Key != Key.None && state.GetKeyDown(binding.Key))

@@ -72,8 +72,10 @@ public static class ControlActions
         Button(Help, "Controls help", ActionScope.Everywhere, Key.F1, GamepadButton.Back),
     ];
 
+    private static readonly Dictionary<string, ControlAction> ByName = All.ToDictionary(a => a.Name);
+
     /// <summary>The action of that name, or null.</summary>
-    public static ControlAction? Find(string name) => All.FirstOrDefault(a => a.Name == name);
+    public static ControlAction? Find(string name) => ByName.GetValueOrDefault(name);
 
     /// <summary>How a key reads on a key cap.</summary>
     public static string KeyName(Key key) => key switch

@@ -1,3 +1,3 @@
 namespace Groundwork.Platform.Minimap;
 
-public enum MinimapIconShape { Dot, Square, Arrow, Flag }
+public enum MinimapIconShape { Dot, Square, Arrow, Flag, Diamond, Triangle, Cross, Star }

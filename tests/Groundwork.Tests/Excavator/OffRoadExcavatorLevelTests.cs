@@ -104,11 +104,11 @@ public sealed class OffRoadExcavatorLevelTests : IDisposable
         Assert.Equal("SWING  ·  ARM", host.LabelText("Left Lever Caption"));
         var (arm, boom) = (rig.m_TiltAngle, rig.m_BoomAngle);
 
-        host.Press("Settings Button").Press("Levers Button").Frames(1);
+        host.Press("Settings Button").Press("Controls Button").Press("Levers Button").Frames(1);
         Assert.Equal("Excavator levers: SAE", host.Require("Levers Button").Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
         var file = JsonNode.Parse(File.ReadAllText(Path.Combine(game!.DataDirectory, "settings.json")))!;
         Assert.Equal("SAE", (string?)file["levers"]?["Pattern"]);
-        host.Press("Settings Close Button").Frames(1);
+        host.Press("Controls Done Button").Press("Settings Close Button").Frames(1);
         host.TapKey(Key.F1).Frames(1);
         var help = host.Find(ControlsHelp.OverlayName)!.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
         Assert.Contains(help, line => line.StartsWith("SAE: left swing + boom", StringComparison.Ordinal));

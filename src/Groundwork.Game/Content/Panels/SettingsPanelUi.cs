@@ -7,7 +7,7 @@ using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Content.Panels;
 
-/// <summary>The in-level settings: music and sound switches with their volume sliders, the driving layout, the lever pattern and the controls screen.</summary>
+/// <summary>The in-level settings: music and sound switches with their volume sliders, the driving layout, and the options and controls screens (the lever pattern is on the latter).</summary>
 internal static class SettingsPanelUi
 {
     private static readonly string[] LayoutNames = ["Buttons", "Stick", "Buttons, swapped", "Stick, swapped"];
@@ -37,9 +37,12 @@ internal static class SettingsPanelUi
                 new Vector2(0.5f, 1), new Vector2(x, y), UiTheme.PanelLight, 400);
         }
 
-        var levers = PanelPieces.Button(card, "Levers Button", "Excavator levers: ISO", UiIcon.None, () => LeverCaptions.Toggle(layer.Engine),
-            new Vector2(0.5f, 1), new Vector2(-220, -800), UiTheme.PanelLight, 400);
-        layer.AddComponent<LeverCaptions>().settingsButton = Caption(levers);
+        var options = OptionsScreenUi.Build(canvas);
+        PanelPieces.Button(card, "Options Button", "OPTIONS", UiIcon.Info, () =>
+        {
+            LevelSounds.Click();
+            options.SetActive(true);
+        }, new Vector2(0.5f, 1), new Vector2(-220, -800), UiTheme.PanelLight, 400);
         var controls = ControlsScreenUi.Build(canvas);
         PanelPieces.Button(card, "Controls Button", "CONTROLS", UiIcon.Play, () =>
         {

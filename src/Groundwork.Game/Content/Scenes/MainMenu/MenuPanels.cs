@@ -6,7 +6,7 @@ using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Content.Scenes.MainMenu;
 
-/// <summary>The menu's settings panel (music and sound switches with their volume sliders, links, the controls screen) and its exit dialog.</summary>
+/// <summary>The menu's settings panel (music and sound switches with their volume sliders, links, the controls and options screens) and its exit dialog.</summary>
 internal static class MenuPanels
 {
     public static (GameObject Panel, Text Music, Text Sound) Settings(Transform canvas, MainMenuScript menu, MainMenu_CH09 actions)
@@ -40,6 +40,12 @@ internal static class MenuPanels
             menu.ClickSound();
             controls.SetActive(true);
         }, new Vector2(0.5f, 1), new Vector2(-220, -780), UiTheme.PanelLight, 400);
+        var options = OptionsScreenUi.Build(canvas);
+        PanelPieces.Button(card, "Options Button", "OPTIONS", UiIcon.Info, () =>
+        {
+            menu.ClickSound();
+            options.SetActive(true);
+        }, new Vector2(0.5f, 1), new Vector2(220, -780), UiTheme.PanelLight, 400);
         PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, menu.SettingsPanel, new Vector2(1, 1), new Vector2(-24, -24));
 
         var policy = PolicyPanel.Build(canvas, layer.Transform, menu, actions, privacyButton.GameObject);
