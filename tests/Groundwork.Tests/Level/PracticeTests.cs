@@ -72,12 +72,14 @@ public sealed class PracticeTests : IDisposable
             Assert.Equal(0, StoredKeys.Read("DefaulLevelToPlayOffroad"));
             Assert.DoesNotContain("\"Coins\"", stored, StringComparison.Ordinal);
             Assert.DoesNotContain("CheckLastLevelSnow", stored, StringComparison.Ordinal);
+            Assert.DoesNotContain("BestTime", stored, StringComparison.Ordinal);
         }
         else
         {
             Assert.InRange(StoredKeys.Read(StoredKeys.Coins), 100, 149);
             Assert.Equal(unlocked + 1, StoredKeys.Read("LevelToUnlockSnow"));
             Assert.Equal(1, StoredKeys.Read("CheckLastLevelSnow"));
+            Assert.Contains("BestTime", stored, StringComparison.Ordinal);
         }
     }
 
