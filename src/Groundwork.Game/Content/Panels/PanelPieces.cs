@@ -48,6 +48,27 @@ internal static class PanelPieces
         return button;
     }
 
+    /// <summary>
+    /// The row of a settings card that opens the controls screen (left) and the options screen
+    /// (right); both screens are built on the canvas so they cover the card.
+    /// </summary>
+    public static void ControlsAndOptions(Transform canvas, Transform card, float y, Action click)
+    {
+        (string Name, string Caption, UiIcon Icon, GameObject Screen, float X)[] openers =
+        [
+            ("Controls Button", "CONTROLS", UiIcon.Play, ControlsScreenUi.Build(canvas), -220),
+            ("Options Button", "OPTIONS", UiIcon.Info, OptionsScreenUi.Build(canvas), 220),
+        ];
+        foreach (var (name, caption, icon, screen, x) in openers)
+        {
+            Button(card, name, caption, icon, () =>
+            {
+                click();
+                screen.SetActive(true);
+            }, new Vector2(0.5f, 1), new Vector2(x, y), UiTheme.PanelLight, 400);
+        }
+    }
+
     /// <summary>A round icon button for the corners of the screen.</summary>
     public static Button IconButton(Transform parent, string name, UiIcon icon, Action onClick, Vector2 anchor, Vector2 position)
     {

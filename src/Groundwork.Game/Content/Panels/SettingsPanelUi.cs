@@ -37,18 +37,7 @@ internal static class SettingsPanelUi
                 new Vector2(0.5f, 1), new Vector2(x, y), UiTheme.PanelLight, 400);
         }
 
-        var options = OptionsScreenUi.Build(canvas);
-        PanelPieces.Button(card, "Options Button", "OPTIONS", UiIcon.Info, () =>
-        {
-            LevelSounds.Click();
-            options.SetActive(true);
-        }, new Vector2(0.5f, 1), new Vector2(-220, -800), UiTheme.PanelLight, 400);
-        var controls = ControlsScreenUi.Build(canvas);
-        PanelPieces.Button(card, "Controls Button", "CONTROLS", UiIcon.Play, () =>
-        {
-            LevelSounds.Click();
-            controls.SetActive(true);
-        }, new Vector2(0.5f, 1), new Vector2(220, -800), UiTheme.PanelLight, 400);
+        PanelPieces.ControlsAndOptions(canvas, card, -800, LevelSounds.Click);
 
         PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, setup.GameplaySettingPanel, new Vector2(1, 1), new Vector2(-24, -24));
         return layer;

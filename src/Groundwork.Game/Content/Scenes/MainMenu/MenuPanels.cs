@@ -34,18 +34,7 @@ internal static class MenuPanels
             menu.ClickSound();
             consent.SetActive(true);
         }, new Vector2(0.5f, 1), new Vector2(220, -640), UiTheme.PanelLight, 400);
-        var controls = ControlsScreenUi.Build(canvas);
-        PanelPieces.Button(card, "Controls Button", "CONTROLS", UiIcon.Play, () =>
-        {
-            menu.ClickSound();
-            controls.SetActive(true);
-        }, new Vector2(0.5f, 1), new Vector2(-220, -780), UiTheme.PanelLight, 400);
-        var options = OptionsScreenUi.Build(canvas);
-        PanelPieces.Button(card, "Options Button", "OPTIONS", UiIcon.Info, () =>
-        {
-            menu.ClickSound();
-            options.SetActive(true);
-        }, new Vector2(0.5f, 1), new Vector2(220, -780), UiTheme.PanelLight, 400);
+        PanelPieces.ControlsAndOptions(canvas, card, -780, menu.ClickSound);
         PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, menu.SettingsPanel, new Vector2(1, 1), new Vector2(-24, -24));
 
         var policy = PolicyPanel.Build(canvas, layer.Transform, menu, actions, privacyButton.GameObject);
