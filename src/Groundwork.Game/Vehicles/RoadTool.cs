@@ -20,6 +20,9 @@ public class RoadTool : Component
     /// <summary>Earth still in the truck, cubic metres.</summary>
     public float load;
 
+    /// <summary>The earth shown in the truck's bed, hidden once it has all poured out.</summary>
+    public GameObject? loadShown;
+
     /// <summary>The blade's grade control: on the road bed it cuts no lower than the staked-out
     /// grade, however far it is pressed down (and fills no higher).</summary>
     public Level.Goals.RoadProfile? grade;

@@ -31,8 +31,9 @@ public class RoadWorks : Component
     /// <summary>A tool works the ground only when it is this close above it, metres.</summary>
     public const float Reach = 0.35f;
 
-    private const float HeapRadius = 2.2f;
+    public const float HeapRadius = 2.2f;
     private const float GradeControlMargin = 1f;
+    /// <summary>How far behind the tailgate the earth lands.</summary>
     private const float PourBehind = 1.5f;
 
     public Terrain? terrain;
@@ -117,7 +118,8 @@ public class RoadWorks : Component
                     loose![z, x] += MatSettle;
                     break;
                 case RoadToolKind.Blade:
-                    h = Blade(tool, x, z, h, GradeEdge(data, tool, x, z, edge), area);
+                    var (at, held) = GradeEdge(data, tool, x, z, edge);
+                    h = Blade(tool, x, z, h, at, held, area);
                     break;
             }
 
@@ -137,20 +139,22 @@ public class RoadWorks : Component
 
     /// <summary>Where a blade's edge works a sample: on the road bed its grade control holds it at
     /// the grade when it is pressed lower.</summary>
-    private float GradeEdge(TerrainData data, RoadTool tool, int x, int z, float edge)
+    private (float Edge, bool Held) GradeEdge(TerrainData data, RoadTool tool, int x, int z, float edge)
     {
         if (tool.grade is not { } grade)
         {
-            return edge;
+            return (edge, false);
         }
 
         var (station, offset) = grade.Project(SampleAt(data, x, z));
         var onBed = station > 0 && station < grade.Length && MathF.Abs(offset) <= (grade.Width / 2) + GradeControlMargin;
-        return onBed ? MathF.Max(edge, grade.BedAt(station) - terrain!.Transform.Position.Y) : edge;
+        var held = grade.BedAt(station) - terrain!.Transform.Position.Y;
+        return onBed && held >= edge ? (held, true) : (edge, false);
     }
 
-    /// <summary>Cuts a sample above the edge into the blade, or fills a lower one from what it carries.</summary>
-    private float Blade(RoadTool tool, int x, int z, float h, float edge, float area)
+    /// <summary>Cuts a sample above the edge into the blade, or fills a lower one from what it
+    /// carries: under a grade-held edge however deep the hollow, else only just under the edge.</summary>
+    private float Blade(RoadTool tool, int x, int z, float h, float edge, bool held, float area)
     {
         if (h > edge)
         {
@@ -161,7 +165,7 @@ public class RoadWorks : Component
             return edge;
         }
 
-        if (tool.carried <= 0 || h < edge - Reach)
+        if (tool.carried <= 0 || (h < edge - Reach && !held))
         {
             return h;
         }
@@ -182,6 +186,11 @@ public class RoadWorks : Component
 
         var amount = MathF.Min(tool.load, PourRate * Time.DeltaTime);
         tool.load -= amount;
+        if (tool.load <= 0)
+        {
+            tool.loadShown?.SetActive(false);
+        }
+
         var at = tool.Transform.Position - (Flat3(tool.Transform.Forward) * PourBehind);
         var cells = Disc(data, at, HeapRadius);
         var total = cells.Sum(c => c.Weight);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Cameras;
 using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Model;
@@ -89,6 +90,25 @@ public sealed class RoadLevelTests : IDisposable
         Assert.InRange(PlayerPrefs.GetInt("Coins"), 100, 149);
         Assert.Equal(1, PlayerPrefs.GetInt(ModeProgressKeys.For(ModeType.ROAD_CONSTRUCTION).CompletionMarkKey));
         Assert.DoesNotContain(analytics!.Client.Names, n => n.Contains("Level", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_load_tipped_short_of_the_dip_fills_none_of_it()
+    {
+        var host = Enter(2, autoplay: false).Host;
+        Assert.True(host.RunUntil(() => host.CanPress("Start Button"), 30));
+        host.Press("Start Button").Seconds(1);
+        Assert.True(host.FindAny("Bed Earth")!.ActiveSelf);
+
+        // Tipped where the truck starts, far below the dip: the earth is out, the dip still empty.
+        host.Press("Tip Button").Seconds(0.2f);
+        host.HoldAxis(FreeLookCam1.TiltAxis, -1);
+        Assert.True(host.RunUntil(() => !host.FindAny("Bed Earth")!.ActiveSelf, 20), "the load never poured out");
+        host.ReleaseAxis(FreeLookCam1.TiltAxis).Seconds(1);
+
+        Assert.Equal(0, Goal.Percent);
+        Assert.True(host.RunUntil(() => Shown("Failed Panel"), RoadLevels.TimeLimits[2] + 5), "the clock never ran out");
+        Assert.False(Shown("Success Panel"));
     }
 
     [Fact]

@@ -19,11 +19,14 @@ public sealed record RoadLevel(int Level, LevelSetup Setup, float StartStation, 
     public float Required { get; init; } = 0.9f;
     public string Caption { get; init; } = "road bed on grade: {0} %";
 
+    /// <summary>Earth in the truck's bed at the start, cubic metres: the level is won by tipping it.</summary>
+    public float HaulLoad { get; init; }
+
     /// <summary>The opening run's goal, at the end of the road, instead of a stretch to work.</summary>
     public bool DriveToGoal { get; init; }
 
     /// <summary>Whether the grade overlay is laid over the stretch.</summary>
-    public bool ShowsGrade => Measure != RoadMeasure.Paved && !DriveToGoal;
+    public bool ShowsGrade => Measure is RoadMeasure.BedOnGrade or RoadMeasure.SurfaceOnGrade or RoadMeasure.DipFilled && !DriveToGoal;
 
     /// <summary>The work autopilot's plan, or the drive's waypoints.</summary>
     public AutopilotStep[] Plan { get; init; } = [];

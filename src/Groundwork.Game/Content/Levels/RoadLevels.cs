@@ -38,14 +38,28 @@ public static class RoadLevels
     [
         new(Snow, 2, 50, 0.35f, After: -1, DoneBy: 0),
         new(Hump, 65, 81, 0.55f, After: -1, DoneBy: 1),
-        new(Dip, 84, 96, 0.6f, After: -1, DoneBy: 4),
-        new(Dip, 100, 112, 0.6f, After: -1, DoneBy: 4),
+        new(Dip, 84, 94, 0.35f, After: -1, DoneBy: 4),
+        new(Dip, 98, 108, 0.35f, After: -1, DoneBy: 4),
+        new(Heap, DipATip - HeapRadius, DipATip + HeapRadius, HeapPeak, After: 2, DoneBy: 4),
+        new(Heap, DipBTip - HeapRadius, DipBTip + HeapRadius, HeapPeak, After: 3, DoneBy: 4),
         new(LooseFill, 60, 116, 0.12f, After: 4, DoneBy: 5),
         new(LooseMat, NewRoadFrom, SquareFrom, RoadWorksMat, After: 6, DoneBy: 7),
         new(Asphalt, NewRoadFrom, SquareFrom, RoadGradeGoal.FinishedMat, After: 7, DoneBy: LevelCount),
     ];
 
     private const float RoadWorksMat = RoadWorks.MatThickness;
+
+    /// <summary>A truck load of earth, cubic metres, and where the two loads are tipped.</summary>
+    public const float TruckLoad = 12f;
+    private const float DipATip = 89f;
+    private const float DipBTip = 103f;
+
+    /// <summary>A tipped load stands as a cone of the heap radius the tailgate pours into.</summary>
+    private const float HeapRadius = RoadWorks.HeapRadius;
+    private const float HeapPeak = 3 * TruckLoad / (MathF.PI * HeapRadius * HeapRadius);
+
+    /// <summary>The truck's tailgate pours this far behind its middle.</summary>
+    public const float PourBehind = 4.5f;
 
     private static readonly CameraSetup RollerCam = new(6.34f, 6.13f, 29f);
     private static readonly CameraSetup TruckCam = new(7.3f, 4.48f, 27.43f);
@@ -56,6 +70,7 @@ public static class RoadLevels
     private static readonly (string, float) ArmUp = (LoaderControlsHandler.LiftAxis, 1f);
 
     private static readonly LevelSetup Paver = new(SetupVehicle.paver, new(7.5f, 5.5f, 29f), ControlMode.Driving, []) { SpeedLimit = 8 };
+    private static readonly LevelSetup Truck = new(truck, TruckCam, ControlMode.Driving, [[new(StartPoint.Truck, truck)]]) { SpeedLimit = 30 };
     private static readonly LevelSetup OpeningTruck = new(truck, TruckCam, ControlMode.Driving, [[new(StartPoint.Truck, truck)]]) { SpeedLimit = 60 };
 
     public static readonly RoadLevel[] Levels =
@@ -69,6 +84,23 @@ public static class RoadLevels
             "Cut the hump down to grade: G lowers the loader's blade, T lifts it. Push through both lanes, turning in the square.")
         {
             From = 64, To = 82, Required = 0.85f, Plan = HumpCut(),
+        },
+        new(2, Truck, 46f, 1.5f, 40,
+            "Fill the first dip: drive the loaded truck up the new road, stop with its tail over the dip, TIPPER and pull the bed lever down.")
+        {
+            Measure = RoadMeasure.DipFilled, From = 84, To = 94, Required = 0.25f, Caption = "dip filled: {0} %", HaulLoad = TruckLoad,
+            Waypoints = [Ground(52, 1.5f), Ground(64, 1), Ground(76, 0.5f), Ground(DipATip - 6, 0), Ground(DipATip + PourBehind, 0)],
+        },
+        new(3, Truck, 127f, -1.5f, 25,
+            "Fill the second dip from the village: bring the truck down the hill, stop with its tail over the dip and tip the load.")
+        {
+            FacingBack = true, Measure = RoadMeasure.DipFilled, From = 98, To = 108, Required = 0.25f, Caption = "dip filled: {0} %", HaulLoad = TruckLoad,
+            Waypoints = [Ground(121, -1.5f), Ground(114, -1), Ground(DipBTip - PourBehind + 6, 0), Ground(DipBTip - PourBehind, 0)],
+        },
+        new(4, Loader, 74f, 1.5f, 110,
+            "Spread the tipped earth into the dips with the loader: blade down (G) through both lanes, so the bed comes level on grade.")
+        {
+            From = 84, To = 108, Required = 0.8f, Plan = Spread(),
         },
         new(5, Roller, 57f, 1.5f, 140,
             "The new fill is loose. Roll the bed firm: up the right lane, round the square, down the left.")
@@ -119,12 +151,27 @@ public static class RoadLevels
         .. new[] { 64f, 72, 80, 88 }.Select(s => AutopilotStep.Drive(Ground(s, 1.5f), 8f, 2f)),
 
         // Off the bed the blade has no grade to hold: up with it before the turn.
-        AutopilotStep.Drive(Ground(96, 1.5f), 8f, 2f, ArmUp),
+        BladeUp(Ground(96, 1.5f)),
         .. new[] { 104f, 112, 120 }.Select(s => AutopilotStep.Drive(Ground(s, 1.5f), 8f, 2f)),
         .. SquareTurn(),
         .. new[] { 104f, 98 }.Select(s => AutopilotStep.Drive(Ground(s, -1.5f), 8f, 2f)),
         AutopilotStep.Drive(Ground(90, -1.5f), 8f, 2f, ArmDown),
         .. new[] { 82f, 74, 66, 60 }.Select(s => AutopilotStep.Drive(Ground(s, -1.5f), 8f, 2f)),
+    ];
+
+    /// <summary>On towards a point with the blade lifted a hand's width off the ground on the way.</summary>
+    private static AutopilotStep BladeUp(Vector3 towards) =>
+        new() { DriveTo = towards, Speed = 8f, Radius = 2f, Seconds = 0.6f, Axes = [ArmUp] };
+
+    /// <summary>Blade held on the grade through both dips and their heaps, up one lane and down the other.</summary>
+    private static AutopilotStep[] Spread() =>
+    [
+        AutopilotStep.Stand(0.4f, ArmDown),
+        .. new[] { 82f, 88, 94, 100, 106, 112 }.Select(s => AutopilotStep.Drive(Ground(s, 1.5f), 6f, 2f)),
+        BladeUp(Ground(118, 1.5f)),
+        .. SquareTurn(),
+        AutopilotStep.Drive(Ground(104, -1.5f), 6f, 2f, ArmDown),
+        .. new[] { 98f, 92, 86, 80 }.Select(s => AutopilotStep.Drive(Ground(s, -1.5f), 6f, 2f)),
     ];
 
     /// <summary>The whole new road: up the right lane, round the square, down the left lane.</summary>

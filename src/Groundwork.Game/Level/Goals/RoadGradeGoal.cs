@@ -48,11 +48,16 @@ public class RoadGradeGoal : Component
     /// <summary>The figure as the HUD shows it, whole percent.</summary>
     public int Percent => (int)MathF.Floor(Figure * 100f);
 
+    private float[] startHeights = [];
+
     protected override void Start()
     {
         samples = Samples();
+        startHeights = [.. samples.Select(s => Height(s.X, s.Z))];
         Refresh();
     }
+
+    private float Height(int x, int z) => terrain!.Transform.Position.Y + terrain.TerrainData!.GetHeight(x, z);
 
     protected override void Update()
     {
@@ -91,6 +96,11 @@ public class RoadGradeGoal : Component
             return 0;
         }
 
+        if (measure == RoadMeasure.DipFilled)
+        {
+            return Filled();
+        }
+
         var counted = 0;
         if (measure == RoadMeasure.Paved)
         {
@@ -111,6 +121,27 @@ public class RoadGradeGoal : Component
         }
 
         return counted / (float)samples.Length;
+    }
+
+    /// <summary>The share of the hollow under grade (as it was at the start) that is filled now;
+    /// earth standing above the grade does not count.</summary>
+    private float Filled()
+    {
+        float hollow = 0, filled = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var (x, z, target) = samples[i];
+            var start = startHeights[i];
+            if (start >= target)
+            {
+                continue;
+            }
+
+            hollow += target - start;
+            filled += Math.Clamp(Height(x, z), start, target) - start;
+        }
+
+        return hollow > 0 ? filled / hollow : 0;
     }
 
     /// <summary>The height samples on the stretch of road bed, with their target heights.</summary>

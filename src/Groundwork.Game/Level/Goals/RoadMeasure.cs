@@ -11,4 +11,7 @@ public enum RoadMeasure
 
     /// <summary>Ground within the tolerance of the finished (rolled) asphalt's height.</summary>
     SurfaceOnGrade,
+
+    /// <summary>How much of the hollow under the bed's grade has been filled since the level began.</summary>
+    DipFilled,
 }

@@ -90,6 +90,7 @@ public sealed class RoadEnvScene : ISceneBuilder
             goal = Goal(level, ground.Terrain, group.Transform);
         }
 
+        Button? tipButton = null;
         var manager = GameplayFlow.Build(setup, RoadLevels.Missions, RoadLevels.TimeLimits, RoadLevels.FailureHint,
             workControls: canvas =>
             {
@@ -97,8 +98,21 @@ public sealed class RoadEnvScene : ISceneBuilder
                 {
                     RoadGradeUi.Build(canvas, goal, level.ShowsGrade);
                 }
+
+                if (level.HaulLoad > 0 && machine.Truck is { } fittings)
+                {
+                    setup.TruckObjs = [ExcavatorControlsUi.Tipper(canvas), WorkRigs.Truck(fittings).GameObject];
+                    tipButton = ExcavatorControlsUi.TipButton(canvas, setup).GetComponent<Button>();
+                }
             });
-        AddAutopilot(level, manager);
+
+        // The loaded truck is driven to its dip: the tipper button sits among the driving controls.
+        if (tipButton is not null)
+        {
+            setup.RCCObjs = [.. setup.RCCObjs, tipButton.GameObject];
+        }
+
+        AddAutopilot(level, manager, tipButton, machine.Truck?.Load);
     }
 
     private static RoadGradeGoal Goal(RoadLevel level, Terrain terrain, Transform group)
@@ -192,10 +206,19 @@ public sealed class RoadEnvScene : ISceneBuilder
         return record;
     }
 
-    private static void AddAutopilot(RoadLevel level, GameManager1 manager)
+    private static void AddAutopilot(RoadLevel level, GameManager1 manager, Button? tipButton, GameObject? load)
     {
         var startButton = manager.messagePanel?.GetComponentInChildren<Button>(includeInactive: true);
-        if (level.Plan.Length > 0)
+        if (tipButton is not null)
+        {
+            var tipper = manager.GameObject.AddComponent<DriveAndTipAutopilot>();
+            tipper.startButton = startButton;
+            tipper.waypoints = level.Waypoints;
+            tipper.tipButton = tipButton;
+            tipper.load = load;
+            (tipper.cruiseSpeed, tipper.cornerSpeed, tipper.arriveRadius) = (22f, 14f, 5f);
+        }
+        else if (level.Plan.Length > 0)
         {
             var steps = manager.GameObject.AddComponent<StepAutopilot>();
             steps.startButton = startButton;

@@ -12,7 +12,11 @@ namespace Groundwork.Game.Content.Scenes.RoadEnv;
 /// handed to the scene's set-up under its field, with its tools working the road works' ground.</summary>
 public static class RoadMachines
 {
-    public sealed record Built(GameObject Vehicle, GameObject?[] BasicKit, GameObject?[] ProKit);
+    public sealed record Built(GameObject Vehicle, GameObject?[] BasicKit, GameObject?[] ProKit)
+    {
+        /// <summary>The dump truck's bed and loads, for its tipper controls.</summary>
+        public DumpTruckModel.Fittings? Truck { get; init; }
+    }
 
     public static Built Build(RoadLevel level, Vector3 start, float yaw, ExcavatorManager setup, RoadWorks works, Transform group)
     {
@@ -21,7 +25,7 @@ public static class RoadMachines
             SetupVehicle.snowRoller => Roller(start, yaw, setup, works),
             SetupVehicle.Loader => Loader(start, yaw, setup, works),
             SetupVehicle.paver => Paver(start, yaw, setup, works),
-            _ => Truck(start, yaw, setup),
+            _ => Truck(level, start, yaw, setup, works),
         };
         built.Vehicle.Transform.SetParent(group, true);
         return built;
@@ -65,11 +69,24 @@ public static class RoadMachines
         return new Built(paver.Vehicle.GameObject, [paver.BasicKit], [paver.ProKit]);
     }
 
-    private static Built Truck(Vector3 start, float yaw, ExcavatorManager setup)
+    private static Built Truck(RoadLevel level, Vector3 start, float yaw, ExcavatorManager setup, RoadWorks works)
     {
-        var truck = DumpTruckModel.Build(start, yaw);
-        setup.truck = truck.GameObject;
-        return new Built(truck.GameObject, [], []);
+        var truck = DumpTruckModel.Build(start, yaw).GameObject;
+        setup.truck = truck;
+        var (basic, pro) = VehicleVariantKit.AttachToDumpTruck(truck);
+        var fittings = DumpTruckModel.FittingsOf(truck);
+        if (level.HaulLoad > 0)
+        {
+            // The load pours out behind the tailgate while the bed is tipped.
+            fittings.Load.SetActive(true);
+            var tailgate = Tool(truck.Transform, "Tailgate", new Vector3(0, 1, -(RoadLevels.PourBehind - 1.5f)), RoadToolKind.Tailgate, 2.4f, 1f, GroundTrackPainter.DirtLayer);
+            tailgate.bed = fittings.Bed;
+            tailgate.load = level.HaulLoad;
+            tailgate.loadShown = fittings.Load;
+            works.tools.Add(tailgate);
+        }
+
+        return new Built(truck, basic, pro) { Truck = fittings };
     }
 
     private static RoadTool Tool(Transform machine, string name, Vector3 at, RoadToolKind kind, float width, float length, int paint)

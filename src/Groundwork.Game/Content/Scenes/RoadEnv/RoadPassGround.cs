@@ -62,6 +62,7 @@ public static class RoadPassGround
                     {
                         case RoadFeatureKind.Snow: snow[z, x] += rise; break;
                         case RoadFeatureKind.LooseFill: loose[z, x] += rise; break;
+                        case RoadFeatureKind.Heap: loose[z, x] += rise * Vehicles.RoadWorks.FillBulking; break;
                         case RoadFeatureKind.LooseMat when rise > 0:
                             loose[z, x] += Vehicles.RoadWorks.MatSettle;
                             mat[z, x] = true;
@@ -159,8 +160,17 @@ public static class RoadPassGround
             RoadFeatureKind.Snow => feature.Amount * across * Taper(station, feature.To - 1, feature.To) * Taper(-station, -feature.From - 1, -feature.From),
             RoadFeatureKind.Hump => feature.Amount * along * Taper(MathF.Abs(offset), 4f, 6f),
             RoadFeatureKind.Dip => -feature.Amount * along * Taper(MathF.Abs(offset), 3.2f, 4.5f),
+            RoadFeatureKind.Heap => feature.Amount * Taper(Cone(feature, station, offset), 0, 1),
             _ => feature.Amount * Taper(MathF.Abs(offset), 3.2f, 3.4f),
         };
+    }
+
+    /// <summary>How far from a heap's middle a point is, in heap radii.</summary>
+    private static float Cone(RoadFeature heap, float station, float offset)
+    {
+        var radius = (heap.To - heap.From) / 2;
+        var along = station - ((heap.From + heap.To) / 2);
+        return MathF.Sqrt((along * along) + (offset * offset)) / radius;
     }
 
     /// <summary>1 up to <paramref name="full"/>, falling to 0 at <paramref name="none"/>.</summary>
