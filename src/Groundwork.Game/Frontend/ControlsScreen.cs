@@ -148,11 +148,13 @@ public sealed class ControlsScreen : Component
 
                 break;
             case BindingDevice.Stick:
+                var previous = Scheme.Axis(cell.Action).Stick;
                 foreach (var stick in Sticks)
                 {
                     if (MathF.Abs(input.GetGamepadAxis(stick)) >= StickCaptureDeflection)
                     {
-                        Bind(Scheme.TryBindStick(cell.Action, stick));
+                        var refusal = Scheme.TryBindStick(cell.Action, stick, out var swapped);
+                        Bind(refusal, swapped is null ? null : $"Saved. {swapped} now on {ControlActions.StickName(previous)}.");
                         break;
                     }
                 }
@@ -161,7 +163,7 @@ public sealed class ControlsScreen : Component
         }
     }
 
-    private void Bind(string? refusal)
+    private void Bind(string? refusal, string? saved = null)
     {
         if (refusal is not null)
         {
@@ -171,7 +173,7 @@ public sealed class ControlsScreen : Component
         }
 
         Keep();
-        StopWaiting("Saved.");
+        StopWaiting(saved ?? "Saved.");
     }
 
     private void StopWaiting(string? notice)

@@ -3,8 +3,8 @@ namespace Groundwork.Platform.Input;
 /// <summary>
 /// The player's bindings of every action in <see cref="ControlActions.All"/>: keys and a stick per
 /// named axis, a key and a gamepad button per button action. It is a settings section; a new
-/// scheme holds the factory bindings. Changing a binding that another action already uses in the
-/// same situation is refused with a message saying so.
+/// scheme holds the factory bindings. A key or gamepad button that another action already uses in
+/// the same situation is refused with a message saying so; sticks are swapped instead.
 /// </summary>
 public sealed class ControlScheme
 {
@@ -77,14 +77,33 @@ public sealed class ControlScheme
         return null;
     }
 
-    /// <summary>Gives an axis action a stick axis; null when done, else why not.</summary>
-    public string? TryBindStick(string action, GamepadAxis stick)
+    /// <summary>Gives an axis action a stick axis; null when done, else why not (see the overload).</summary>
+    public string? TryBindStick(string action, GamepadAxis stick) => TryBindStick(action, stick, out _);
+
+    /// <summary>
+    /// Gives an axis action a stick axis. A gamepad has only four stick axes and every one is in
+    /// use, so the actions that have <paramref name="stick"/> in the same situation take this
+    /// action's old stick instead, when that clashes with nothing else (<paramref name="swapped"/>
+    /// names them). Null when done, else why not.
+    /// </summary>
+    public string? TryBindStick(string action, GamepadAxis stick, out string? swapped)
     {
+        swapped = null;
         var target = ControlActions.Find(action) ?? throw new ArgumentException($"No action '{action}'.", nameof(action));
         if (!target.IsAxis) return $"{target.Caption} is worked by a button.";
-        var user = ControlActions.All.FirstOrDefault(a => a != target && a.IsAxis && Clashes(target, a) && Axis(a.Name).Stick == stick);
-        if (user is not null) return $"{ControlActions.StickName(stick)} is already {user.Caption}: pick another, or move {user.Caption} first.";
+        var own = Axis(action).Stick;
+        if (own == stick) return null;
+        var users = ControlActions.All.Where(a => a != target && a.IsAxis && Clashes(target, a) && Axis(a.Name).Stick == stick).ToList();
+        var blocked = users.FirstOrDefault(u => ControlActions.All.Any(a =>
+            a != target && !users.Contains(a) && a.IsAxis && Clashes(u, a) && Axis(a.Name).Stick == own));
+        if (blocked is not null)
+        {
+            return $"{ControlActions.StickName(stick)} is already {blocked.Caption}, which cannot take {ControlActions.StickName(own)} in its place: move {blocked.Caption} first.";
+        }
+
+        foreach (var user in users) Axis(user.Name).Stick = own;
         Axis(action).Stick = stick;
+        if (users.Count > 0) swapped = string.Join(" and ", users.Select(u => u.Caption));
         return null;
     }
 

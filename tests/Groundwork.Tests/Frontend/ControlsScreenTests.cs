@@ -117,6 +117,41 @@ public sealed class ControlsScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_stick_moved_onto_another_actions_stick_swaps_with_it_and_its_dead_zone_applies()
+    {
+        using var game = Game();
+        OpenControlsFromTheMenu(game);
+        var input = game.Host.Engine.Input;
+        input.GamepadConnected = true;
+        game.Host.Press("Stick Vertical");
+        input.SetGamepadAxis(GamepadAxis.RightX, 0.9f);
+        game.Host.Frames(2);
+        input.SetGamepadAxis(GamepadAxis.RightX, 0);
+
+        // The loader's blade tilt is read while the loader drives, so it takes the throttle's old stick.
+        Assert.Equal("Right stick sideways", Caption(game, "Stick Vertical"));
+        Assert.Equal("Left stick up/down", Caption(game, "Stick Loader_Vertical_2"));
+        Assert.Equal("Saved. Loader blade tilt now on Left stick up/down.", game.Host.LabelText("Controls Message"));
+
+        var deadZone = game.Host.Require("Dead Zone Vertical").GetComponent<Slider>()!;
+        deadZone.Value = 0.5f / 0.9f;
+        deadZone.OnCommitted.Invoke(deadZone.Value);
+        game.Host.Frames(1);
+        Assert.Equal("50%", game.Host.LabelText("Dead Zone Value Vertical"));
+        input.SetGamepadAxis(GamepadAxis.RightX, 0.4f);
+        game.Host.Frames(1);
+        Assert.Equal(0f, input.GetAxis(ControlActions.Throttle));
+        input.SetGamepadAxis(GamepadAxis.RightX, 0.75f);
+        game.Host.Frames(1);
+        Assert.Equal(0.5f, input.GetAxis(ControlActions.Throttle), 2);
+
+        var stored = Stored()["Axes"]!;
+        Assert.Equal("RightX", (string?)stored["Vertical"]!["Stick"]);
+        Assert.Equal("LeftY", (string?)stored["Loader_Vertical_2"]!["Stick"]);
+        Assert.Equal(0.5, (double)stored["Vertical"]!["DeadZone"]!, 2);
+    }
+
+    [Fact]
     public void Hold_or_toggle_invert_and_reset_are_kept_and_work_in_the_level()
     {
         string file;
