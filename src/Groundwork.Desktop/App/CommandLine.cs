@@ -30,11 +30,13 @@ internal sealed class CommandLine
 
     public readonly Option<string?> Replay = new("--replay") { Description = "Play a recorded run (a .gwreplay file, such as a level's best run in the data folder's replays folder) from its level's start.", HelpName = "FILE" };
 
+    public readonly Option<bool> RaceGhost = new("--race-ghost") { Description = "With --mode and --level: race the ghost of the level's best run, kept in the data folder." };
+
     public RootCommand Build(Func<LaunchOptions, int> run, TextWriter error)
     {
         var root = new RootCommand("Groundwork: drive and work construction and snow-clearing vehicles.")
         {
-            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window, Replay,
+            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window, Replay, RaceGhost,
         };
         root.SetAction(result =>
         {
@@ -113,6 +115,8 @@ internal sealed class CommandLine
         }
         if (replay is not null && (scene is not null || mode is not null)) return Fail("--replay starts at the replay's own level; leave out --scene and --mode.");
         if (replay is not null && string.IsNullOrWhiteSpace(replay)) return Fail("--replay needs a replay file.");
+        var raceGhost = result.GetValue(RaceGhost);
+        if (raceGhost && mode is null) return Fail("--race-ghost needs --mode and --level.");
 
         return (new LaunchOptions
         {
@@ -131,6 +135,7 @@ internal sealed class CommandLine
             TracePath = traceFile is null ? null : Path.GetFullPath(traceFile),
             WindowSize = windowSize ?? WindowSize.Default,
             ReplayPath = replay is null ? null : Path.GetFullPath(replay),
+            RaceGhost = raceGhost,
         }, note);
     }
 

@@ -47,7 +47,8 @@ internal static class GameSession
     public static void OpenFirstScene(Engine engine, LaunchOptions options)
     {
         if (options.ReplayPath is { } replay && GameEntry.StartReplay(engine, replay)) return;
-        if (options.Mode is { } mode) GameEntry.StartLevel(engine, mode, options.Level ?? 0);
+        if (options.Mode is { } mode && options.RaceGhost) GameEntry.RaceGhost(engine, mode, options.Level ?? 0);
+        if (options.Mode is { } played) GameEntry.StartLevel(engine, played, options.Level ?? 0);
         else GameEntry.StartAtScene(engine, options.StartScene);
     }
 

@@ -126,6 +126,7 @@ internal sealed class GameWindow : IDisposable
             var stepStart = Stopwatch.GetTimestamp();
             foreach (var hook in _hooks) Guard(hook, () => hook.BeforeStep(dt));
             _engine.Step(dt);
+            for (var extra = 1; extra < _engine.FramesPerDraw; extra++) _engine.Step(dt);
             foreach (var hook in _hooks) Guard(hook, () => hook.AfterStep(dt));
             _stepMs = (float)Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
             _polling.AfterStep();

@@ -51,4 +51,7 @@ public sealed record LaunchOptions
 
     /// <summary>A recorded run to play from its level's start (--replay), or null.</summary>
     public string? ReplayPath { get; init; }
+
+    /// <summary>The level plays beside the ghost of its best run (--race-ghost).</summary>
+    public bool RaceGhost { get; init; }
 }

@@ -44,7 +44,7 @@ public static class GameplayFlow
         flow.AddComponent<ObjectiveHandler>();
         flow.AddComponent<FirstTimeMusic>();
         flow.AddComponent<PauseKey>();
-        flow.AddComponent<LevelRecording>();
+        var recording = flow.AddComponent<LevelRecording>();
 
         SoundManagerObject.Create();
         LinkFailureNoticeUi.Build(); // the rate panel opens the store page
@@ -64,6 +64,8 @@ public static class GameplayFlow
         dialogs.ExcavatorManager = setup.GameObject;
         dialogs.nextBtnForExcavator = ui.SkipButton;
         dialogs.loadingScreen = ui.LoadingScreen;
+
+        recording.viewer = ReplayViewerUi.Build(recording, manager);
 
         manager.messagePanel = ui.MessagePanel;
         manager.listOfControlsToHide = [ui.Hud];

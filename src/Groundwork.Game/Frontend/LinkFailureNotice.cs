@@ -22,6 +22,9 @@ public sealed class LinkFailureNotice : Component
 
     public void Hide() => panel?.SetActive(false);
 
+    /// <summary>Shows <paramref name="text"/> the same way (a replay that cannot be played).</summary>
+    public void Tell(string text) => Show(text);
+
     // The system opener may answer on another thread.
     private void OnLinkFailed(string text) => Engine.MainThread.Post(() => Show(text));
 

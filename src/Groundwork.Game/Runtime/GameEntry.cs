@@ -91,6 +91,16 @@ public static class GameEntry
         return true;
     }
 
+    /// <summary>Sets the next load of <paramref name="mode"/>'s level <paramref name="level"/> to race the ghost
+    /// of its best run; a missing or refused replay is logged and the level plays alone.</summary>
+    public static void RaceGhost(Engine engine, ModeType mode, int level)
+    {
+        if (Level.Replays.ReplayShelf.For(engine) is { } shelf && shelf.TryGhost(shelf.PathFor(mode, level)) is { } refusal)
+        {
+            Platform.Diagnostics.Log.Warning($"Replay refused: {refusal}");
+        }
+    }
+
     /// <summary>Writes the player's progress to disk; called before the process ends. False when
     /// the write failed (the store has logged why).</summary>
     public static bool SaveProgress() => PlayerPrefs.Current.Flush();

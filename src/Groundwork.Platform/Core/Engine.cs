@@ -44,6 +44,9 @@ public sealed class Engine : IDisposable
     /// <summary>Sky, fog, sun and ambient light of the active scene; a scene load starts from the defaults.</summary>
     public Rendering.RenderSettings RenderSettings { get; set; } = new();
 
+    /// <summary>How many frames the host steps for each frame it draws: 2 or 4 while a replay is watched fast.</summary>
+    public int FramesPerDraw { get; set; } = 1;
+
     /// <summary>Frame time, time scale and fixed step of this engine.</summary>
     public Clock Clock { get; } = new();
     /// <summary>Keys, buttons, pointer and named axes as latched for the current frame.</summary>

@@ -134,6 +134,7 @@ public static class ReplayFile
                 w.Write(pose.Rotation.Y);
                 w.Write(pose.Rotation.Z);
                 w.Write(pose.Rotation.W);
+                w.Write(pose.Clock);
             }
 
             w.Write(replay.Ending is not null);
@@ -171,7 +172,7 @@ public static class ReplayFile
             var poses = Count(r, MostFrames);
             for (var i = 0; i < poses; i++)
             {
-                replay.Poses.Add(new PoseSample(Count(r, MostFrames), ReadVector(r), new Quaternion(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle())));
+                replay.Poses.Add(new PoseSample(Count(r, MostFrames), ReadVector(r), new Quaternion(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle()), r.ReadSingle()));
             }
 
             if (r.ReadBoolean())

@@ -49,10 +49,14 @@ public sealed class ReplayPlayer : IInputTape
     /// <summary>The frame at which the run parted from the recording, or -1.</summary>
     public int MismatchFrame { get; private set; } = -1;
 
+    /// <summary>While set, the run stands still: frames pass with no time and nothing new is read.</summary>
+    public bool Paused { get; set; }
+
     /// <inheritdoc/>
     public float FrameDelta(float live)
     {
         _pending.Clear();
+        if (Paused) return 0;
         if (_frame + 1 >= Replay.Frames.Count) return live;
         _frame++;
         var frame = Replay.Frames[_frame];
@@ -80,7 +84,7 @@ public sealed class ReplayPlayer : IInputTape
     /// <inheritdoc/>
     public void RunPresses(Func<string, bool> press)
     {
-        if (_frame < 0 || _frame >= Replay.Frames.Count) return;
+        if (Paused || _frame < 0 || _frame >= Replay.Frames.Count) return;
         foreach (var index in Replay.Frames[_frame].Presses)
         {
             if (!press(Replay.Paths[index])) Part();
@@ -90,7 +94,7 @@ public sealed class ReplayPlayer : IInputTape
     /// <inheritdoc/>
     public void EndFrame()
     {
-        if (!_poses.TryGetValue(_frame, out var recorded)) return;
+        if (Paused || !_poses.TryGetValue(_frame, out var recorded)) return;
         if (_pose() is not { } now || Vector3.Distance(now.Position, recorded.Position) > PoseTolerance) Part();
     }
 

@@ -17,16 +17,19 @@ public sealed class ReplayRecorder : IInputTape
     private readonly Dictionary<string, int> _channels = [];
     private readonly Dictionary<string, int> _paths = [];
     private readonly Func<(Vector3 Position, Quaternion Rotation)?> _pose;
+    private readonly Func<float> _clock;
     private TapeFrame? _frame;
 
     /// <summary>Starts recording on <paramref name="engine"/>'s next frame.</summary>
     /// <param name="engine">The engine played on; its fixed-step phase now is kept in the header.</param>
     /// <param name="header">What is played; its <see cref="ReplayHeader.FixedPhase"/> is filled in here.</param>
     /// <param name="pose">The player's machine now, or null while there is none.</param>
-    public ReplayRecorder(Engine engine, ReplayHeader header, Func<(Vector3 Position, Quaternion Rotation)?> pose)
+    /// <param name="clock">The seconds on the level's clock now, kept with each pose for a ghost to follow.</param>
+    public ReplayRecorder(Engine engine, ReplayHeader header, Func<(Vector3 Position, Quaternion Rotation)?> pose, Func<float> clock)
     {
         Replay = new Replay(header with { FixedPhase = engine.Clock.FixedAccumulator });
         _pose = pose;
+        _clock = clock;
     }
 
     /// <summary>What has been recorded so far.</summary>
@@ -74,7 +77,7 @@ public sealed class ReplayRecorder : IInputTape
     {
         var frame = Replay.Frames.Count - 1;
         if (_frame is null || frame % PoseEvery != 0 || _pose() is not { } pose) return;
-        Replay.Poses.Add(new PoseSample(frame, pose.Position, pose.Rotation));
+        Replay.Poses.Add(new PoseSample(frame, pose.Position, pose.Rotation, _clock()));
     }
 
     /// <summary>Ends the recording with how the run ended.</summary>

@@ -16,7 +16,7 @@ public sealed class ReplayFileTests
         frame.Reads.AddRange([(0, 0.55f), (1, 1f), (0, -0.3f)]);
         frame.Presses.Add(0);
         replay.Frames.AddRange([frame, new TapeFrame { Delta = 0.02f }]);
-        replay.Poses.Add(new PoseSample(0, new Vector3(1, 2, 3), Quaternion.Identity));
+        replay.Poses.Add(new PoseSample(0, new Vector3(1, 2, 3), Quaternion.Identity, 0.5f));
         replay.Ending = new ReplayEnding("Success", 14.5f, new Vector3(4, 5, 6));
         return replay;
     }

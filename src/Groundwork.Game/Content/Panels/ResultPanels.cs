@@ -62,6 +62,7 @@ internal static class ResultPanels
         next.IsDefault = true;
         PanelPieces.IconButton(card, "Success Restart Button", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-110, 60));
         PanelPieces.IconButton(card, "Success Menu Button", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(-270, 60));
+        BestRunButtonsUi.Build(card, new Vector2(0.5f, 1), new Vector2(-155, 96));
         layer.AddComponent<MediumBannerHandler>();
         return (layer, next.GameObject);
     }

@@ -21,6 +21,9 @@ public sealed class LevelRecording : Component
 
     private ReplayRecorder? recorder;
     private bool watching;
+
+    /// <summary>The watching controls, shown while a replay plays.</summary>
+    public ReplayViewer? viewer;
     private bool ended;
 
     /// <summary>The replay being played back, null while the player plays.</summary>
@@ -51,7 +54,12 @@ public sealed class LevelRecording : Component
 
         var seed = SharedRandom.Range(1, int.MaxValue);
         SharedRandom.Seed(seed);
-        recorder = new ReplayRecorder(Engine, new ReplayHeader(ReplayShelf.Build, mode, level, StoredKeys.Read(StoredKeys.isPro), seed, 0), Pose);
+        recorder = new ReplayRecorder(Engine, new ReplayHeader(ReplayShelf.Build, mode, level, StoredKeys.Read(StoredKeys.isPro), seed, 0), Pose, LevelClock);
+        if (shelf.PendingGhost is { } ghost)
+        {
+            shelf.PendingGhost = null;
+            GameObject.AddComponent<GhostRun>().run = ghost;
+        }
         Engine.Input.Tape = recorder;
     }
 
@@ -71,6 +79,8 @@ public sealed class LevelRecording : Component
         {
             dialogs.Ended += OnEnded;
         }
+
+        viewer?.GameObject.SetActive(Player is not null);
     }
 
     private void OnEnded(LevelOutcome outcome)
@@ -139,6 +149,8 @@ public sealed class LevelRecording : Component
             Log.Warning($"Replay: {NoLongerMatches} It ended {at}.");
         }
     }
+
+    private static float LevelClock() => GameObject.FindObjectOfType<TimeController>()?.SecondsUsed ?? 0;
 
     private (Vector3 Position, Quaternion Rotation)? Pose() =>
         Engine.GetSystem<VehicleSystem>()?.ActivePlayer is { } player ? (player.Transform.Position, player.Transform.Rotation) : null;

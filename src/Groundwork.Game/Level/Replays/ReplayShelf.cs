@@ -51,9 +51,23 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
 
     public bool HasBest(ModeType mode, int level) => File.Exists(PathFor(mode, level));
 
-    /// <summary>Loads the replay at <paramref name="path"/> and sets it to play on the next load of its level;
-    /// returns the refusal's message instead when the file is damaged, foreign or of no level here.</summary>
-    public string? TryWatch(string path, out Replay? replay)
+    /// <summary>The best run whose ghost the next level load races, null for none.</summary>
+    public Replay? PendingGhost { get; set; }
+
+    /// <summary>Loads the replay at <paramref name="path"/> as the next level's ghost; returns the refusal's
+    /// message instead when it cannot be played.</summary>
+    public string? TryGhost(string path)
+    {
+        if (Load(path, out var replay) is { } refusal)
+        {
+            return refusal;
+        }
+
+        PendingGhost = replay;
+        return null;
+    }
+
+    private static string? Load(string path, out Replay? replay)
     {
         replay = null;
         try
@@ -71,8 +85,20 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
             return "This replay is of no level of this game.";
         }
 
-        Watch(replay);
-        PlayerPrefs.SetInt(StoredKeys.isPro, replay.Header.Variant);
+        return null;
+    }
+
+    /// <summary>Loads the replay at <paramref name="path"/> and sets it to play on the next load of its level;
+    /// returns the refusal's message instead when the file is damaged, foreign or of no level here.</summary>
+    public string? TryWatch(string path, out Replay? replay)
+    {
+        if (Load(path, out replay) is { } refusal)
+        {
+            return refusal;
+        }
+
+        Watch(replay!);
+        PlayerPrefs.SetInt(StoredKeys.isPro, replay!.Header.Variant);
         return null;
     }
 }

@@ -50,6 +50,7 @@ internal static class VehiclePanel
             levelPanel.SetActive(true);
         }, new Vector2(0, 0), new Vector2(40, 40), UiTheme.PanelLight, 300);
 
+        BestRunButtonsUi.Build(content.Transform, new Vector2(1, 0), new Vector2(-40, 40));
         panel.GameObject.SetActive(false);
         return new Parts(panel.GameObject, content.GameObject, sets, pro, levels);
     }

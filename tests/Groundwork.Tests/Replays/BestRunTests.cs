@@ -1,0 +1,78 @@
+using System.Numerics;
+using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Level.Replays;
+using Groundwork.Game.Model;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Storage;
+using Groundwork.Platform.Vehicles;
+using Groundwork.Tests.Support;
+
+namespace Groundwork.Tests.Replays;
+
+/// <summary>From the success panel a player watches the best run (which pays and keeps nothing) or
+/// races its ghost, a see-through machine that goes where the best run went.</summary>
+[Collection(ProcessWideState.Name)]
+public sealed class BestRunTests : IDisposable
+{
+    private const ModeType Mode = ModeType.FOLK_LIFTER;
+    private const int Level = 0;
+
+    private readonly GameTestHost game = new(autoplay: true);
+
+    public BestRunTests()
+    {
+        GlobalScripts.ResetToInitialValues();
+        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)Mode);
+        GlobalScripts.CurrLevelIndex = Level;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private bool Shown(string name) => game.Host.Find(name) is not null;
+
+    /// <summary>Wins the level with its autopilot; the run is kept as the level's best.</summary>
+    private void Win()
+    {
+        game.Host.StartScene(SceneTable.Lifter);
+        Assert.True(game.Host.RunUntil(() => Shown("Success Panel"), 60), "the level was not won");
+        Assert.True(game.Host.RunUntil(() => Shown("Watch Best Button"), 2), "no best run to watch");
+    }
+
+    [Fact]
+    public void Watching_the_best_run_plays_it_to_its_end_and_keeps_nothing()
+    {
+        Win();
+        var coins = PlayerPrefs.GetInt(StoredKeys.Coins);
+        var best = LevelRecords.Read(Mode, Level);
+
+        game.Host.Press("Watch Best Button");
+        Assert.True(game.Host.RunUntil(() => Shown("Replay Bar"), 15), "the replay did not start");
+        Assert.True(game.Host.RunUntil(() => Shown("Success Panel"), 60), "the replay did not win the level again");
+        var recording = GameObject.FindObjectOfType<LevelRecording>()!;
+        Assert.False(recording.Mismatch, "the replay parted from its recording");
+
+        game.Host.Press("Replay Exit Button");
+        Assert.True(game.Host.RunUntil(() => GameObject.FindObjectOfType<LevelRecording>() is null, 30), "the viewer did not leave the level");
+        Assert.Equal(coins, PlayerPrefs.GetInt(StoredKeys.Coins));
+        Assert.Equal(best, LevelRecords.Read(Mode, Level));
+    }
+
+    [Fact]
+    public void The_ghost_drives_where_the_best_run_went()
+    {
+        Win();
+
+        game.Host.Press("Race Ghost Button");
+        Assert.True(game.Host.RunUntil(() => Shown("Best Run Ghost"), 20), "no ghost came");
+        var ghost = game.Host.Require("Best Run Ghost");
+        var clock = GameObject.FindObjectOfType<TimeController>()!;
+        Assert.True(game.Host.RunUntil(() => clock.SecondsUsed > 8, 40), "the level clock never ran");
+
+        // The autopilot drives the same run again, so the ghost stays beside the machine.
+        var machine = game.Host.Engine.GetSystem<VehicleSystem>()!.ActivePlayer!;
+        Assert.True(Vector3.Distance(ghost.Transform.Position, machine.Transform.Position) < 1.5f,
+            $"ghost at {ghost.Transform.Position}, machine at {machine.Transform.Position}");
+        Assert.All(ghost.GetComponentsInChildren<Platform.Rendering.MeshRenderer>(), r => Assert.True(r.Material.Color.A < 1));
+        Assert.Null(ghost.GetComponentInChildren<Platform.Physics.Collider>());
+    }
+}
