@@ -8,20 +8,22 @@ namespace Groundwork.Desktop.App;
 /// When the window reads the devices. Raylib polls once a frame, after the swap, and a poll keeps
 /// only the last state of a mouse button, so a click that begins and ends between two polls is
 /// lost; at a low frame rate that is most quick clicks. The loop therefore polls more often:
-/// after the step, while the GPU finishes a frame that is late, and through the wait for the next
-/// frame. What is left unpolled is the drawing itself.
+/// after the step, between the passes of a frame that is late and while the GPU finishes it,
+/// and through the wait for the next frame. What is left unpolled is each pass itself.
 /// </summary>
 internal sealed class DevicePolling
 {
     public const int TargetFps = 60;
 
-    // A frame this much longer than the target has no wait left to poll in.
-    private const float Late = 1.1f / TargetFps;
+    // A frame this much longer than the cap's has no wait left to poll in.
+    private const float LateBy = 1.1f;
 
     private readonly InputFeeder _input;
     private readonly LaunchOptions _options;
     private readonly FramePacer _pacer;
     private readonly bool _often;
+    private bool _late;
+    private float _lateAfter = LateBy / TargetFps;
 
     public DevicePolling(InputFeeder input, LaunchOptions options)
     {
@@ -37,21 +39,31 @@ internal sealed class DevicePolling
     /// <summary>Holds the frames to <paramref name="fps"/> a second (0: as fast as they come).</summary>
     public void SetFrameCap(int fps)
     {
+        _lateAfter = LateBy / (fps > 0 ? fps : TargetFps);
         if (_often) _pacer.SetTarget(fps);
         else if (!_options.UncappedFrameRate) Raylib.SetTargetFPS(fps);
     }
 
     private static bool PollsOften(LaunchOptions options) => !options.UncappedFrameRate && !options.PollOncePerFrame;
 
-    public void AfterStep()
+    /// <summary>Call after the step, with the duration of the last frame.</summary>
+    public void AfterStep(float lastFrameSeconds)
     {
+        _late = lastFrameSeconds >= _lateAfter;
         if (_often) Poll();
     }
 
-    /// <summary>Call when the frame is drawn, before the swap.</summary>
-    public void BeforeSwap(float lastFrameSeconds)
+    /// <summary>Call between two passes of drawing the scene; each pass sets its own viewport,
+    /// so a resize seen here changes at most how this one frame is fitted.</summary>
+    public void BetweenPasses()
     {
-        if (!_often || lastFrameSeconds < Late) return;
+        if (_often && _late) Poll();
+    }
+
+    /// <summary>Call when the frame is drawn, before the swap.</summary>
+    public void BeforeSwap()
+    {
+        if (!_often || !_late) return;
         Rlgl.DrawRenderBatchActive(); // the whole frame drawn before a poll may see the window resized
         FrameFence.WaitPolling(Poll);
     }

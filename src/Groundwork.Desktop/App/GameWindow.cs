@@ -129,7 +129,7 @@ internal sealed class GameWindow : IDisposable
             for (var extra = 1; extra < _engine.FramesPerDraw; extra++) _engine.Step(dt);
             foreach (var hook in _hooks) Guard(hook, () => hook.AfterStep(dt));
             _stepMs = (float)Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
-            _polling.AfterStep();
+            _polling.AfterStep(dt);
 
             elapsed += dt;
             frames++;
@@ -141,7 +141,7 @@ internal sealed class GameWindow : IDisposable
                 Raylib.EndDrawing();
                 return ok ? 0 : 1;
             }
-            _polling.BeforeSwap(dt);
+            _polling.BeforeSwap();
             Raylib.EndDrawing(); // shows the frame and polls the devices
             _polling.AfterSwap();
             if (frames == 1) LaunchTiming.LogFirstFrame();
@@ -175,11 +175,11 @@ internal sealed class GameWindow : IDisposable
         var smoothing = _graphics.Smoothing;
         if (smoothing is null)
         {
-            _renderer.Render(_engine, _sceneDrawers, width, height);
+            _renderer.Render(_engine, _sceneDrawers, width, height, betweenPasses: _polling.BetweenPasses);
         }
         else
         {
-            _renderer.Render(_engine, _sceneDrawers, width, height, smoothing.Begin(width, height));
+            _renderer.Render(_engine, _sceneDrawers, width, height, smoothing.Begin(width, height), _polling.BetweenPasses);
             smoothing.End(width, height);
         }
         _frameTime.Details = $"game {_stepMs:0.0} ms, drawing {_drawMs:0.0} ms, {_renderer.DrawCalls} draws, {_renderer.MeshesOnGpu} meshes\n"

@@ -53,8 +53,9 @@ internal sealed class SceneRenderer : IDisposable
     public int MeshesOnGpu => _meshes.Count;
 
     /// <summary>Draws the scene into the bound target of <paramref name="width"/> x <paramref name="height"/>
-    /// pixels; <paramref name="framebuffer"/> names it (0 for the window) so passes can return to it.</summary>
-    public void Render(Engine engine, IReadOnlyList<ISceneDrawer> drawers, int width, int height, uint framebuffer = 0)
+    /// pixels; <paramref name="framebuffer"/> names it (0 for the window) so passes can return to it.
+    /// <paramref name="betweenPasses"/> runs after the shadow pass and after each camera.</summary>
+    public void Render(Engine engine, IReadOnlyList<ISceneDrawer> drawers, int width, int height, uint framebuffer = 0, Action? betweenPasses = null)
     {
         _drawer.ResetStats();
         ShadowsRedrawn = false;
@@ -73,7 +74,12 @@ internal sealed class SceneRenderer : IDisposable
         var shadowsOn = shadowSize > 0 && shadows.Ready && light.Sun is { CastShadows: true };
         if (shadowsOn) RenderShadows(engine, shadows, drawers, Camera.Main ?? _cameras[^1], light, framebuffer, width, height);
         else _shadowsDrawnFor = null;
-        foreach (var camera in _cameras) RenderCamera(engine, shadows, camera, drawers, light, shadowsOn, width, height);
+        betweenPasses?.Invoke();
+        foreach (var camera in _cameras)
+        {
+            RenderCamera(engine, shadows, camera, drawers, light, shadowsOn, width, height);
+            betweenPasses?.Invoke();
+        }
         _meshes.EndFrame();
     }
 
