@@ -17,6 +17,9 @@ public sealed class AdNetwork : IDisposable
     private int nextCreative;
     private volatile bool initialized;
 
+    /// <summary>A network serving by <paramref name="settings"/>, online while <paramref name="isReachable"/> says so,
+    /// offering <paramref name="mainThread"/> for work that must run on the frame thread. It becomes the running
+    /// network.</summary>
     public AdNetwork(AdNetworkSettings settings, Func<bool> isReachable, IMainThreadExecutor mainThread)
     {
         Settings = settings;
@@ -31,8 +34,10 @@ public sealed class AdNetwork : IDisposable
     /// <summary>The running network, or null.</summary>
     public static AdNetwork? Current => Volatile.Read(ref current);
 
+    /// <summary>The running network; throws when none runs.</summary>
     public static AdNetwork Require() => Current ?? throw new InvalidOperationException("The ad network is not running.");
 
+    /// <summary>How the network serves.</summary>
     public AdNetworkSettings Settings { get; }
 
     /// <summary>The executor the network offers for running listeners' work on the frame thread.</summary>
@@ -41,6 +46,7 @@ public sealed class AdNetwork : IDisposable
     /// <summary>What the player sees of the ads: drawn by the window, ticked by the frame loop.</summary>
     public AdOverlay Overlay { get; }
 
+    /// <summary>True once initialisation completed.</summary>
     public bool IsInitialized => initialized;
 
     /// <summary>The thread events are delivered on.</summary>
@@ -52,6 +58,7 @@ public sealed class AdNetwork : IDisposable
         get { lock (gate) return requestedUnits.ToArray(); }
     }
 
+    /// <summary>Whether the network can be reached now.</summary>
     public bool IsReachable => isReachable();
 
     /// <summary>Starts the network; the callback receives every adapter's state, on the network's thread.</summary>
@@ -60,6 +67,8 @@ public sealed class AdNetwork : IDisposable
     /// <summary>Runs an action on the frame thread during a later frame.</summary>
     public static void ExecuteInUpdate(Action action) => Require().MainThread.Post(action);
 
+    /// <summary>Completes initialisation at once (tests and tools); <paramref name="onComplete"/> gets every adapter's
+    /// state.</summary>
     public void InitializeNow(Action<InitializationStatus> onComplete)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
@@ -123,6 +132,7 @@ public sealed class AdNetwork : IDisposable
             return cards[nextCreative++ % cards.Count];
     }
 
+    /// <summary>Stops the event thread and stops being the running network.</summary>
     public void Dispose()
     {
         events.Dispose();

@@ -5,6 +5,7 @@ namespace Groundwork.Platform.Ads;
 /// <summary>The "adNetwork" section of the settings file: how the house ad network serves.</summary>
 public sealed class AdNetworkSettings
 {
+    /// <summary>Name of the section in the settings file.</summary>
     public const string SectionName = "adNetwork";
 
     /// <summary>Units whose id starts with this are test units: always labelled as test ads.</summary>
@@ -13,6 +14,7 @@ public sealed class AdNetworkSettings
     /// <summary>The network's published test units, for apps that want test ads without their own ids.</summary>
     public string TestBannerUnit { get; set; } = "test/banner";
 
+    /// <summary>The unit the legacy manager uses for interstitials when it serves test ads.</summary>
     public string TestInterstitialUnit { get; set; } = "test/interstitial";
 
     /// <summary>Serving of units not listed in <see cref="Units"/>.</summary>
@@ -21,8 +23,9 @@ public sealed class AdNetworkSettings
     /// <summary>Serving per ad-unit id, so each tier of a waterfall can be made to fill or fail.</summary>
     public Dictionary<string, AdUnitSettings> Units { get; set; } = [];
 
+    /// <summary>Seconds from the start to the initialisation callback.</summary>
+    /// <value>Default is 0.5.</value>
     [Range(0.0, 600)]
-
     public double InitializationSeconds { get; set; } = 0.5;
 
     /// <summary>Seconds from a show to the opening event (and from a close to the closed event).</summary>
@@ -40,20 +43,23 @@ public sealed class AdNetworkSettings
     /// <summary>What a watched rewarded ad grants, as reported to listeners.</summary>
     public string RewardType { get; set; } = "coins";
 
+    /// <summary>How much of <see cref="RewardType"/> a watched rewarded ad grants.</summary>
+    /// <value>Default is 100.</value>
     [Range(0.0, 1_000_000_000)]
-
     public double RewardAmount { get; set; } = 100;
 
     /// <summary>Seed of the fill decisions; 0 picks a new one every run.</summary>
     [Range(int.MinValue, int.MaxValue)]
     public int Seed { get; set; }
 
+    /// <summary>The adapters the initialisation callback reports, with whether each is ready.</summary>
     public List<AdapterSettings> Adapters { get; set; } =
     [
         new() { ClassName = "Groundwork.HouseAds.MobileAds", Description = "House ads ready" },
         new() { ClassName = "Groundwork.HouseAds.Mediation.CrossPromotionAdapter", Description = "Cross promotion ready" },
     ];
 
+    /// <summary>The house ads served, picked in turn.</summary>
     public List<HouseAdCreative> Creatives { get; set; } =
     [
         new() { Headline = "City Builder", Body = "Clear the streets and build the new town square.", Art = "city", Accent = "#2F80ED" },
@@ -64,6 +70,8 @@ public sealed class AdNetworkSettings
         new() { Headline = "Dump Truck Off-road", Body = "Drive the loaded truck down the snowy track.", Art = "dumpTruck", Accent = "#27AE60" },
     ];
 
+    /// <summary>The serving of <paramref name="adUnitId"/>: its own entry in <see cref="Units"/>, else <see
+    /// cref="Default"/>.</summary>
     public AdUnitSettings For(string adUnitId) =>
         Units.TryGetValue(adUnitId, out var unit) ? unit : Default;
 }

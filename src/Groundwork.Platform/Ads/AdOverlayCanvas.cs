@@ -13,9 +13,13 @@ namespace Groundwork.Platform.Ads;
 /// </summary>
 public sealed class AdOverlayCanvas
 {
+    /// <summary>Name of the canvas the ads are drawn on.</summary>
     public const string CanvasName = "Ad Overlay";
+    /// <summary>Name of a full-screen ad's close button (press it by name in tests).</summary>
     public const string CloseButtonName = "Ad Close";
+    /// <summary>Name of the label counting down to the reward or the close button.</summary>
     public const string CountdownName = "Ad Countdown";
+    /// <summary>Sorting order of the ad canvas: above every game canvas.</summary>
     public const int SortingOrder = 10_000;
 
     /// <summary>Canvas units per ad point: 1.25 pixels per point in a 1280 x 720 window.</summary>
@@ -36,6 +40,7 @@ public sealed class AdOverlayCanvas
     private Button? close;
     private Text? closeTimer;
 
+    /// <summary>The canvas of <paramref name="overlay"/>; built on the first sync.</summary>
     public AdOverlayCanvas(AdOverlay overlay) => this.overlay = overlay;
 
     /// <summary>Brings the UI in line with the overlay; runs once a frame on the frame thread.</summary>

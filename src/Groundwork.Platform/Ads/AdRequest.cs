@@ -13,10 +13,13 @@ public sealed class AdRequest
         Extras = extras;
     }
 
+    /// <summary>Words that describe the game's audience.</summary>
     public IReadOnlyList<string> Keywords { get; }
 
+    /// <summary>Further key-value options for the network.</summary>
     public IReadOnlyDictionary<string, string> Extras { get; }
 
+    /// <summary>Whether the request holds no keyword and no extra.</summary>
     public bool IsEmpty => Keywords.Count == 0 && Extras.Count == 0;
 
     /// <summary>Whether the ads served for this request may be personalised.</summary>

@@ -6,12 +6,15 @@ public sealed class AdRequestBuilder
     private readonly List<string> keywords = [];
     private readonly Dictionary<string, string> extras = [];
 
+    /// <summary>Adds <paramref name="keyword"/>; returns the builder for chaining.</summary>
     public AdRequestBuilder AddKeyword(string keyword)
     {
         keywords.Add(keyword);
         return this;
     }
 
+    /// <summary>Sets the option <paramref name="key"/> to <paramref name="value"/>; returns the builder for
+    /// chaining.</summary>
     public AdRequestBuilder AddExtra(string key, string value)
     {
         extras[key] = value;
@@ -27,5 +30,6 @@ public sealed class AdRequestBuilder
         return this;
     }
 
+    /// <summary>The request with what was added.</summary>
     public AdRequest Build() => new(keywords.ToArray(), new Dictionary<string, string>(extras));
 }

@@ -5,6 +5,8 @@ namespace Groundwork.Platform.Ads;
 /// <summary>Where a banner lands on a screen of a given size (in points).</summary>
 public static class BannerLayout
 {
+    /// <summary>Where a banner of <paramref name="size"/> at <paramref name="position"/> lies on a screen of the given
+    /// size, in the same units.</summary>
     public static RectangleF Place(AdSize size, AdPosition position, float screenWidth, float screenHeight)
     {
         var (w, h) = size.Resolve(screenWidth, screenHeight);

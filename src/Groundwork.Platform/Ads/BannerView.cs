@@ -11,6 +11,8 @@ public sealed class BannerView
     private bool destroyed;
     private AdPosition position;
 
+    /// <summary>A banner of <paramref name="size"/> for <paramref name="adUnitId"/> at <paramref name="position"/> on
+    /// the running network; nothing shows until it loads.</summary>
     public BannerView(string adUnitId, AdSize size, AdPosition position)
     {
         AdUnitId = adUnitId ?? throw new ArgumentNullException(nameof(adUnitId));
@@ -20,7 +22,9 @@ public sealed class BannerView
         network.Overlay.Add(this);
     }
 
+    /// <summary>An ad was loaded into the banner (raised on the network's thread).</summary>
     public event EventHandler? Loaded;
+    /// <summary>Loading failed, with why (raised on the network's thread).</summary>
     public event EventHandler<AdError>? FailedToLoad;
     /// <summary>The player opened the banner's landing page.</summary>
     public event EventHandler? Opening;
@@ -29,30 +33,38 @@ public sealed class BannerView
     /// <summary>An impression was recorded.</summary>
     public event EventHandler<AdValue>? Paid;
 
+    /// <summary>The unit the banner loads from.</summary>
     public string AdUnitId { get; }
 
+    /// <summary>The banner's size.</summary>
     public AdSize Size { get; }
 
+    /// <summary>Where the banner sits on the screen.</summary>
     public AdPosition Position
     {
         get { lock (gate) return position; }
     }
 
+    /// <summary>Whether an ad is loaded and the banner not destroyed.</summary>
     public bool IsLoaded
     {
         get { lock (gate) return creative is not null && !destroyed; }
     }
 
+    /// <summary>Whether the banner is shown.</summary>
     public bool IsVisible
     {
         get { lock (gate) return visible && !destroyed; }
     }
 
+    /// <summary>True once destroyed; a destroyed banner never shows again.</summary>
     public bool IsDestroyed
     {
         get { lock (gate) return destroyed; }
     }
 
+    /// <summary>Asks the network for an ad by <paramref name="request"/>; a loaded banner shows at once unless
+    /// hidden.</summary>
     public void LoadAd(AdRequest request) =>
         network.Serve(AdUnitId, request,
             card =>
@@ -76,6 +88,7 @@ public sealed class BannerView
                     FailedToLoad?.Invoke(this, error);
             });
 
+    /// <summary>Shows the loaded ad (an impression is counted the first time).</summary>
     public void Show()
     {
         bool impression;
@@ -88,18 +101,21 @@ public sealed class BannerView
             network.Deliver(network.Settings.EventLatencySeconds, () => Paid?.Invoke(this, new AdValue(0, "USD")));
     }
 
+    /// <summary>Hides the banner; it stays loaded.</summary>
     public void Hide()
     {
         lock (gate)
             visible = false;
     }
 
+    /// <summary>Moves the banner to <paramref name="newPosition"/>.</summary>
     public void SetPosition(AdPosition newPosition)
     {
         lock (gate)
             position = newPosition;
     }
 
+    /// <summary>Removes the banner for good.</summary>
     public void Destroy()
     {
         lock (gate)

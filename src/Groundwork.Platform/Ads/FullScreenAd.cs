@@ -8,12 +8,14 @@ public abstract class FullScreenAd
     private bool personalised;
     private bool destroyed;
 
+    /// <summary>An ad of <paramref name="adUnitId"/> on the running network; throws when none runs.</summary>
     protected FullScreenAd(string adUnitId)
     {
         AdUnitId = adUnitId ?? throw new ArgumentNullException(nameof(adUnitId));
         Network = AdNetwork.Require();
     }
 
+    /// <summary>The unit the ad loads from.</summary>
     public string AdUnitId { get; }
 
     internal AdNetwork Network { get; }
@@ -25,6 +27,7 @@ public abstract class FullScreenAd
             return creative is not null && !destroyed;
     }
 
+    /// <summary>True once destroyed; a destroyed ad never loads or shows again.</summary>
     public bool IsDestroyed
     {
         get { lock (gate) return destroyed; }

@@ -19,8 +19,10 @@ public sealed class FullScreenAdView
         this.closed = closed;
     }
 
+    /// <summary>What kind of ad is shown.</summary>
     public AdFormat Format { get; }
 
+    /// <summary>The house ad shown.</summary>
     public HouseAdCreative Creative { get; }
 
     /// <summary>Served by a test unit: the card says so.</summary>
@@ -36,18 +38,22 @@ public sealed class FullScreenAdView
     /// <summary>Real seconds the ad has been on screen.</summary>
     public double ElapsedSeconds { get; private set; }
 
+    /// <summary>Seconds before the close button appears.</summary>
     public double CloseDelaySeconds { get; }
 
     /// <summary>Seconds to watch for the reward; 0 for ads without one.</summary>
     public double RewardSeconds { get; }
 
+    /// <summary>Whether watching grants a reward.</summary>
     public bool HasReward => RewardSeconds > 0;
 
+    /// <summary>True once the reward was earned.</summary>
     public bool RewardEarned { get; private set; }
 
     /// <summary>Seconds left until the reward, or null for ads without one.</summary>
     public double? CountdownSeconds => HasReward ? Math.Max(0, RewardSeconds - ElapsedSeconds) : null;
 
+    /// <summary>Whether the close button shows yet.</summary>
     public bool CloseVisible => ElapsedSeconds >= CloseDelaySeconds;
 
     internal void Advance(double seconds)

@@ -10,6 +10,7 @@ public sealed class InitializationStatus
     /// <summary>The adapter map in adapter order.</summary>
     public IReadOnlyList<KeyValuePair<string, AdapterStatus>> AdapterStatusMap => entries;
 
+    /// <summary>The state of the adapter called <paramref name="className"/>, or null.</summary>
     public AdapterStatus? GetAdapterStatus(string className) =>
         entries.FirstOrDefault(e => e.Key == className).Value;
 }

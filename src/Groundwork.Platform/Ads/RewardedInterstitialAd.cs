@@ -7,9 +7,13 @@ public sealed class RewardedInterstitialAd : FullScreenAd
     {
     }
 
+    /// <summary>A show could not happen, with why.</summary>
     public event EventHandler<AdError>? FailedToPresent;
+    /// <summary>The ad covers the screen now.</summary>
     public event EventHandler? Presented;
+    /// <summary>The player closed or skipped the ad.</summary>
     public event EventHandler? Dismissed;
+    /// <summary>The ad earned money for the game (its value reported).</summary>
     public event EventHandler<AdValue>? Paid;
 
     /// <summary>Loads an ad; the callback receives it, or the error, on the network's thread.</summary>
@@ -36,5 +40,6 @@ public sealed class RewardedInterstitialAd : FullScreenAd
             Network.Deliver(Network.Settings.EventLatencySeconds, () => FailedToPresent?.Invoke(this, error));
     }
 
+    /// <summary>Releases the ad for good.</summary>
     public void Destroy() => MarkDestroyed();
 }

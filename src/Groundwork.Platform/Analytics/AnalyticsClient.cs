@@ -9,6 +9,7 @@ namespace Groundwork.Platform.Analytics;
 /// </summary>
 public sealed class AnalyticsClient : IAnalyticsClient, IDisposable
 {
+    /// <summary>Name of the event log's folder inside the data folder.</summary>
     public const string FolderName = "analytics";
 
     private readonly EventLog log;
@@ -58,6 +59,8 @@ public sealed class AnalyticsClient : IAnalyticsClient, IDisposable
     /// <summary>Posts that failed in this run.</summary>
     public int FailedPosts => sender?.Failures ?? 0;
 
+    /// <summary>Appends an event named <paramref name="name"/> with its <paramref name="parameters"/> to the log on
+    /// disk at once; the sender posts it to the collector in the background.</summary>
     public void LogEvent(string name, IReadOnlyDictionary<string, object?>? parameters = null)
     {
         ArgumentNullException.ThrowIfNull(name);

@@ -12,6 +12,7 @@ public sealed record AnalyticsEvent(
 {
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = false };
 
+    /// <summary>The event as one line of JSON, as the log keeps it.</summary>
     public string ToJsonLine() => JsonSerializer.Serialize(this, Options);
 
     /// <summary>Reads a line written by <see cref="ToJsonLine"/>; null when the line is damaged.</summary>

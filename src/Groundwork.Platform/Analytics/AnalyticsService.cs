@@ -38,6 +38,8 @@ public static class AnalyticsService
             client = null;
     }
 
+    /// <summary>Hands the event to the running client, or holds it (up to ten thousand) until a client
+    /// starts.</summary>
     public static void LogEvent(string name, IReadOnlyDictionary<string, object?>? parameters = null)
     {
         IAnalyticsClient? target;

@@ -6,6 +6,7 @@ namespace Groundwork.Platform.Analytics;
 /// <summary>The "analytics" section of the settings file.</summary>
 public sealed class AnalyticsSettings
 {
+    /// <summary>Name of the section in the settings file.</summary>
     public const string SectionName = "analytics";
 
     /// <summary>Where batches of events are posted (http or https); empty keeps events local only.</summary>
@@ -19,12 +20,14 @@ public sealed class AnalyticsSettings
     [Range(0.1, 3600)]
     public double RetryMinSeconds { get; set; } = 2;
 
+    /// <summary>Longest pause between tries while the collector fails, seconds; the pause doubles up to it.</summary>
+    /// <value>Default is 120.</value>
     [Range(0.1, 86_400)]
-
     public double RetryMaxSeconds { get; set; } = 120;
 
+    /// <summary>Seconds a post may take before it counts as failed.</summary>
+    /// <value>Default is 10.</value>
     [Range(0.5, 600)]
-
     public double RequestTimeoutSeconds { get; set; } = 10;
 
     /// <summary>At start-up a larger event log with nothing left to send is moved aside and a new one begun.</summary>

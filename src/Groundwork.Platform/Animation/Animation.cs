@@ -20,16 +20,25 @@ public sealed class Animation : Component, IAnimated
     /// <summary>Further clips, played by name.</summary>
     public List<AnimationClip> Clips { get; set; } = [];
 
+    /// <summary>Whether the default clip starts when the component becomes active.</summary>
+    /// <value>Default is true.</value>
     public bool PlayAutomatically { get; set; } = true;
+    /// <summary>Playback speed; 2 plays twice as fast.</summary>
+    /// <value>Default is 1.</value>
     public float Speed { get; set; } = 1f;
+    /// <summary>Whether the clip plays in real time, on through a pause.</summary>
+    /// <value>Default is false.</value>
     public bool IgnoreTimeScale { get; set; }
 
     /// <summary>True while a clip plays: always for a loop, until its end for a clip played once.</summary>
     public bool IsPlaying => _playing is { } clip && Enabled && (clip.Loop || _time < clip.Length);
 
+    /// <summary>The clip playing now, or null.</summary>
     public string? PlayingClipName => _playing?.Name;
+    /// <summary>Seconds into the playing clip.</summary>
     public float Time => _time;
 
+    /// <summary>Makes <paramref name="clip"/> playable by its name.</summary>
     public void AddClip(AnimationClip clip)
     {
         if (!Clips.Contains(clip)) Clips.Add(clip);
@@ -38,6 +47,7 @@ public sealed class Animation : Component, IAnimated
     /// <summary>Plays the default clip from its start.</summary>
     public bool Play() => Clip is not null && Start(Clip);
 
+    /// <summary>Plays the clip called <paramref name="clipName"/> from its start; false when there is none.</summary>
     public bool Play(string clipName)
     {
         var clip = Clip?.Name == clipName ? Clip : Clips.FirstOrDefault(c => c.Name == clipName);
@@ -49,16 +59,20 @@ public sealed class Animation : Component, IAnimated
         return Start(clip);
     }
 
+    /// <summary>Whether the clip called <paramref name="clipName"/> is playing.</summary>
     public bool IsPlayingClip(string clipName) => IsPlaying && _playing!.Name == clipName;
 
+    /// <summary>Stops playing; the pose stays where it is.</summary>
     public void Stop() => _playing = null;
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         AnimationSystem.For(Engine.Require()).Register(this);
         if (PlayAutomatically && Clip is not null) Play();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         AnimationSystem.For(Engine.Require()).Unregister(this);

@@ -12,6 +12,7 @@ public sealed class AnimationClip(string name)
     private readonly List<AnimationTrack> _tracks = [];
     private float? _length;
 
+    /// <summary>The name the clip is played by.</summary>
     public string Name { get; } = name;
 
     /// <summary>Repeat from the start after the end; otherwise hold the last pose.</summary>
@@ -33,8 +34,11 @@ public sealed class AnimationClip(string name)
         set => _length = Math.Max(0, value);
     }
 
+    /// <summary>The keyed properties, one track per path and property.</summary>
     public IReadOnlyList<AnimationTrack> Tracks => _tracks;
 
+    /// <summary>Keys the local position of the part at <paramref name="path"/> (relative to the animated object) at the
+    /// given seconds; returns the clip for chaining.</summary>
     public AnimationClip Position(string path, params (float Time, Vector3 Value)[] keys) =>
         AddTrack(path, TrackProperty.LocalPosition, keys);
 
@@ -46,6 +50,8 @@ public sealed class AnimationClip(string name)
     public AnimationClip EulerRotation(string path, params (float Time, Vector3 Euler)[] keys) =>
         AddTrack(path, TrackProperty.LocalEulerAngles, keys);
 
+    /// <summary>Keys the local scale of the part at <paramref name="path"/> at the given seconds; returns the clip for
+    /// chaining.</summary>
     public AnimationClip Scale(string path, params (float Time, Vector3 Value)[] keys) =>
         AddTrack(path, TrackProperty.LocalScale, keys);
 

@@ -11,6 +11,7 @@ public sealed class AnimationSystem(Engine engine) : IEngineSystem
 {
     private readonly List<IAnimated> _players = [];
 
+    /// <summary>Animation players registered (active ones).</summary>
     public int Count => _players.Count;
 
     /// <summary>The engine's animation system, added when the host set up none (small tests).</summary>

@@ -20,10 +20,15 @@ public sealed class AnimationTrack
         _setter = setter;
     }
 
+    /// <summary>The part the track moves, as a path from the animated object ("" for the object itself).</summary>
     public string Path { get; }
+    /// <summary>What the track sets.</summary>
     public TrackProperty Property { get; }
+    /// <summary>How values pass from key to key.</summary>
     public Interpolation Interpolation { get; }
+    /// <summary>The keys (seconds, value) in time order.</summary>
     public IReadOnlyList<(float Time, Vector3 Value)> Keys => _keys;
+    /// <summary>Time of the last key, seconds.</summary>
     public float EndTime => _keys.Count == 0 ? 0 : _keys[^1].Time;
 
     internal void AddKey(float time, Vector3 value)

@@ -19,6 +19,7 @@ public sealed class Animator : Component, IAnimated
     private float _blendTime;
     private float _blendDuration;
 
+    /// <summary>The states and transitions the animator runs.</summary>
     public AnimatorController? Controller { get; set; }
 
     /// <summary>Playback speed of every state.</summary>
@@ -27,6 +28,7 @@ public sealed class Animator : Component, IAnimated
     /// <summary>Run in real time (menus animated while the game is paused).</summary>
     public bool IgnoreTimeScale { get; set; }
 
+    /// <summary>The state playing now, or null before the first.</summary>
     public string? CurrentStateName => _state?.Name;
 
     /// <summary>Seconds the current state has played, times its speed.</summary>
@@ -35,13 +37,18 @@ public sealed class Animator : Component, IAnimated
     /// <summary>Progress through the current state's clip: 1 at its end; beyond 1 as a loop goes round.</summary>
     public float NormalizedTime => _state is { Length: > 0 } s ? _stateTime / s.Length : 1f;
 
+    /// <summary>Whether the state playing now is called <paramref name="name"/>.</summary>
     public bool IsInState(string name) => _state?.Name == name;
 
     /// <summary>The controller, made on first use, so small models can add states straight here.</summary>
     public AnimatorController Definition => Controller ??= new AnimatorController();
 
+    /// <summary>Adds a state called <paramref name="name"/> playing <paramref name="clip"/> at <paramref
+    /// name="speed"/>; the first state added is the start state.</summary>
     public AnimatorState AddState(string name, AnimationClip? clip, float speed = 1f) => Definition.AddState(name, clip, speed);
 
+    /// <summary>Adds a transition to <paramref name="to"/> from <paramref name="from"/> (null: from any state); add its
+    /// conditions on the result.</summary>
     public AnimatorTransition AddTransition(string? from, string to) => Definition.AddTransition(from, to);
 
     /// <summary>Switches to a state at once, from <paramref name="normalizedTime"/> of its clip.</summary>
@@ -58,21 +65,31 @@ public sealed class Animator : Component, IAnimated
         Pose();
     }
 
+    /// <summary>Sets the trigger <paramref name="name"/>; it stays set until a transition uses it.</summary>
     public void SetTrigger(string name) => _parameters.SetTrigger(name);
+    /// <summary>Clears the trigger <paramref name="name"/>.</summary>
     public void ResetTrigger(string name) => _parameters.ResetTrigger(name);
+    /// <summary>Sets the parameter <paramref name="name"/> to <paramref name="value"/>.</summary>
     public void SetBool(string name, bool value) => _parameters.Set(name, value ? 1 : 0);
+    /// <summary>The parameter <paramref name="name"/> as true or false (false when never set).</summary>
     public bool GetBool(string name) => _parameters.Value(name) != 0;
+    /// <summary>Sets the parameter <paramref name="name"/> to <paramref name="value"/>.</summary>
     public void SetFloat(string name, float value) => _parameters.Set(name, value);
+    /// <summary>The parameter <paramref name="name"/> (0 when never set).</summary>
     public float GetFloat(string name) => _parameters.Value(name);
+    /// <summary>Sets the parameter <paramref name="name"/> to <paramref name="value"/>.</summary>
     public void SetInteger(string name, int value) => _parameters.Set(name, value);
+    /// <summary>The parameter <paramref name="name"/> as a whole number (0 when never set).</summary>
     public int GetInteger(string name) => (int)_parameters.Value(name);
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         AnimationSystem.For(Engine.Require()).Register(this);
         if (_state is null && Controller?.DefaultState is { } first) Play(first);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => AnimationSystem.For(Engine.Require()).Unregister(this);
 
     void IAnimated.Animate(float scaledDelta, float unscaledDelta)

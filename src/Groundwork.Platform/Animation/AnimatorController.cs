@@ -12,9 +12,13 @@ public sealed class AnimatorController
     /// <summary>The state entered on start; the first state added unless set.</summary>
     public string? DefaultState { get; set; }
 
+    /// <summary>Every state, by name.</summary>
     public IReadOnlyCollection<AnimatorState> States => _states.Values;
+    /// <summary>Every transition, in the order they are tried.</summary>
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
+    /// <summary>Adds (or replaces) the state called <paramref name="name"/> playing <paramref name="clip"/> at
+    /// <paramref name="speed"/>.</summary>
     public AnimatorState AddState(string name, AnimationClip? clip, float speed = 1f)
     {
         var state = new AnimatorState(name, clip, speed);
@@ -23,8 +27,10 @@ public sealed class AnimatorController
         return state;
     }
 
+    /// <summary>The state called <paramref name="name"/>, or null.</summary>
     public AnimatorState? FindState(string name) => _states.GetValueOrDefault(name);
 
+    /// <summary>Whether a state is called <paramref name="name"/>.</summary>
     public bool HasState(string name) => _states.ContainsKey(name);
 
     /// <summary>A transition between two states; <paramref name="from"/> null means from any state.</summary>

@@ -11,7 +11,9 @@ public sealed class AnimatorTransition(string? from, string to)
     /// <summary>The source state; null for a transition from any state.</summary>
     public string? From { get; } = from;
 
+    /// <summary>The state the transition leads to.</summary>
     public string To { get; } = to;
+    /// <summary>What must all hold for the transition to fire.</summary>
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
     /// <summary>Normalised time of the source state before which the transition waits; null for none.</summary>
@@ -23,22 +25,28 @@ public sealed class AnimatorTransition(string? from, string to)
     /// <summary>A transition from any state may also restart the state it leads to.</summary>
     public bool CanTransitionToSelf { get; set; }
 
+    /// <summary>Adds a condition on <paramref name="parameter"/>; returns the transition for chaining.</summary>
     public AnimatorTransition When(string parameter, ConditionMode mode, float threshold = 0)
     {
         _conditions.Add(new AnimatorCondition(parameter, mode, threshold));
         return this;
     }
 
+    /// <summary>Fires when the trigger <paramref name="trigger"/> is set, and uses it up.</summary>
     public AnimatorTransition OnTrigger(string trigger) => When(trigger, ConditionMode.If);
 
+    /// <summary>Fires while the parameter <paramref name="parameter"/> is <paramref name="value"/>.</summary>
     public AnimatorTransition WhenBool(string parameter, bool value) => When(parameter, value ? ConditionMode.If : ConditionMode.IfNot);
 
+    /// <summary>Waits until the source state has played <paramref name="normalizedTime"/> of its clip (1: to its
+    /// end).</summary>
     public AnimatorTransition AfterExitTime(float normalizedTime = 1f)
     {
         ExitTime = normalizedTime;
         return this;
     }
 
+    /// <summary>Cross-fades into the next state over <paramref name="seconds"/> (0: a cut).</summary>
     public AnimatorTransition Blend(float seconds)
     {
         Duration = Math.Max(0, seconds);

@@ -8,8 +8,12 @@ public enum ConditionMode
 
     /// <summary>A bool is false.</summary>
     IfNot,
+    /// <summary>A number is above the threshold.</summary>
     Greater,
+    /// <summary>A number is below the threshold.</summary>
     Less,
+    /// <summary>A number equals the threshold.</summary>
     Equals,
+    /// <summary>A number differs from the threshold.</summary>
     NotEqual,
 }

@@ -7,8 +7,11 @@ public sealed class TransformPaths(Transform root)
 {
     private readonly Dictionary<string, Transform?> _found = [];
 
+    /// <summary>The object paths start from.</summary>
     public Transform Root { get; } = root;
 
+    /// <summary>The part at <paramref name="path"/> under <see cref="Root"/> ("" for the root itself), or null; found
+    /// parts are cached while they live.</summary>
     public Transform? Resolve(string path)
     {
         if (_found.TryGetValue(path, out var cached) && cached is { GameObject.IsDestroyed: false } && cached.IsChildOf(Root))

@@ -12,15 +12,22 @@ public static class AppServices
     /// <summary>Raised once for each <see cref="Quit"/> call; the host also polls <see cref="IsQuitRequested"/>.</summary>
     public static event Action? QuitRequested;
 
+    /// <summary>The services the game reaches the desktop through (browser, memory, network); recording ones until a
+    /// host sets real ones.</summary>
     public static IAppServices Backend => backend;
 
     /// <summary>Overrides the detected network state (set by tests and by the player's settings).</summary>
     public static ReachabilityOverride ReachabilityOverride { get; set; }
 
+    /// <summary>True once the game asked to quit; the host closes the window at the end of the frame.</summary>
     public static bool IsQuitRequested => quitRequested;
 
+    /// <summary>The machine's memory in megabytes, as the backend reports it (ads are held back on small
+    /// machines).</summary>
     public static int SystemMemoryMB => backend.SystemMemoryMB;
 
+    /// <summary>The network state the game acts on: the player's override in the settings when set, else what the
+    /// backend detects.</summary>
     public static NetworkReachability Reachability => ReachabilityOverride switch
     {
         ReachabilityOverride.ForceOffline => NetworkReachability.NotReachable,
@@ -28,6 +35,7 @@ public static class AppServices
         _ => backend.DetectReachability(),
     };
 
+    /// <summary>Makes <paramref name="services"/> the backend; the previous one is dropped.</summary>
     public static void Use(IAppServices services)
     {
         ArgumentNullException.ThrowIfNull(services);

@@ -7,6 +7,7 @@ public sealed class RecordingAppServices : IAppServices
     private readonly Lock gate = new();
     private readonly List<Uri> opened = [];
 
+    /// <summary>Every address the game asked to open, in order.</summary>
     public IReadOnlyList<Uri> Opened
     {
         get
@@ -18,13 +19,19 @@ public sealed class RecordingAppServices : IAppServices
         }
     }
 
+    /// <summary>The memory the game is told the machine has, megabytes.</summary>
+    /// <value>Default is 4096.</value>
     public int SystemMemoryMB { get; set; } = 4096;
 
+    /// <summary>The network state the game is told.</summary>
+    /// <value>Default is <see cref="NetworkReachability.ReachableViaLocalAreaNetwork"/>.</value>
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
     /// <summary>Acts as a machine with no web browser: every address fails to open.</summary>
     public bool NoBrowser { get; set; }
 
+    /// <summary>Records <paramref name="address"/> instead of opening it (or fails as a browserless machine
+    /// would).</summary>
     public void OpenAddress(Uri address)
     {
         ArgumentNullException.ThrowIfNull(address);
@@ -39,5 +46,6 @@ public sealed class RecordingAppServices : IAppServices
         }
     }
 
+    /// <summary><see cref="Reachability"/>, as set.</summary>
     public NetworkReachability DetectReachability() => Reachability;
 }

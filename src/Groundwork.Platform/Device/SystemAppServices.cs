@@ -11,8 +11,10 @@ public sealed class SystemAppServices : IAppServices
     private NetworkReachability cachedReachability;
     private long cachedAt = long.MinValue;
 
+    /// <summary>Total memory of this machine in megabytes.</summary>
     public int SystemMemoryMB => MemoryProbe.TotalMB();
 
+    /// <summary>Hands <paramref name="address"/> (http or https only) to the desktop's browser.</summary>
     public void OpenAddress(Uri address)
     {
         ArgumentNullException.ThrowIfNull(address);

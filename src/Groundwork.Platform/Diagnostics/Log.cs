@@ -17,6 +17,8 @@ public static class Log
     /// "*.rotated.log" (replacing an older one) and a new one begun, so a run never fills the disk.</summary>
     public static long MaxFileBytes { get; set; } = 4 * 1024 * 1024;
 
+    /// <summary>Lines below this level are dropped.</summary>
+    /// <value>Default is <see cref="LogLevel.Info"/>.</value>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
     /// <summary>Whether lines go to standard output (the desktop host keeps this on).</summary>
@@ -34,10 +36,13 @@ public static class Log
         }
     }
 
+    /// <summary>Logs what the game is doing.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>Logs something the game worked round.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Logs something that failed.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
     /// <summary>Logs an exception as an error, with what the game was doing when it happened.</summary>
@@ -83,6 +88,8 @@ public static class Log
         }
     }
 
+    /// <summary>Logs <paramref name="message"/> at <paramref name="level"/>: to standard output, the log file and every
+    /// sink.</summary>
     public static void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel)
@@ -155,6 +162,8 @@ public static class Log
         return true;
     }
 
+    /// <summary>Writes what is pending and closes the log file; later lines go only to standard output and the
+    /// sinks.</summary>
     public static void CloseFile()
     {
         List<string> outstanding;
@@ -180,6 +189,7 @@ public static class Log
         }
     }
 
+    /// <summary>Sends every later line to <paramref name="sink"/> as well.</summary>
     public static void AddSink(ILogSink sink)
     {
         ArgumentNullException.ThrowIfNull(sink);
@@ -189,6 +199,7 @@ public static class Log
         }
     }
 
+    /// <summary>Stops sending lines to <paramref name="sink"/>.</summary>
     public static void RemoveSink(ILogSink sink)
     {
         lock (Gate)

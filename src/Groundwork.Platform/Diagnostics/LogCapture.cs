@@ -11,6 +11,7 @@ public sealed class LogCapture : ILogSink, IDisposable
     {
     }
 
+    /// <summary>The lines captured so far, oldest first.</summary>
     public IReadOnlyList<LogEntry> Entries
     {
         get
@@ -26,6 +27,7 @@ public sealed class LogCapture : ILogSink, IDisposable
     public bool Contains(string text, LogLevel level = LogLevel.Info) =>
         Entries.Any(e => e.Level >= level && e.Message.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>How many captured lines at or above <paramref name="level"/> contain <paramref name="text"/>.</summary>
     public int Count(string text, LogLevel level = LogLevel.Info) =>
         Entries.Count(e => e.Level >= level && e.Message.Contains(text, StringComparison.Ordinal));
 
@@ -37,5 +39,6 @@ public sealed class LogCapture : ILogSink, IDisposable
         }
     }
 
+    /// <summary>Stops capturing.</summary>
     public void Dispose() => Log.RemoveSink(this);
 }

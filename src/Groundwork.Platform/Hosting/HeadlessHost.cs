@@ -11,6 +11,8 @@ namespace Groundwork.Platform.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>A host with a fresh engine for the scenes of <paramref name="build"/>, stepping <paramref
+    /// name="frameTime"/> seconds a frame (60 frames a second by default).</summary>
     public HeadlessHost(BuildSettings build, float frameTime = 1f / 60f) : this(new Engine(build), frameTime) { }
 
     /// <summary>Drives an engine that the caller has already set up.</summary>
@@ -24,10 +26,15 @@ public sealed class HeadlessHost : IDisposable
         Engine.Input.AxisSources.Add(Script);
     }
 
+    /// <summary>The engine the host drives.</summary>
     public Engine Engine { get; }
+    /// <summary>Real seconds each frame is said to last.</summary>
     public float FrameTime { get; set; }
+    /// <summary>The driving keys (WASD and arrows) as named axes; hold keys with <see cref="HoldKey"/>.</summary>
     public KeyboardAxisSource Keyboard { get; }
+    /// <summary>Axes held by the test or autopilot, added to the engine's axis sources.</summary>
     public ScriptedAxisSource Script { get; } = new();
+    /// <summary>Frames run since the host started.</summary>
     public int FramesRun { get; private set; }
 
     /// <summary>Loads a scene at once and runs one frame, so its components have started.</summary>
@@ -38,6 +45,8 @@ public sealed class HeadlessHost : IDisposable
         return this;
     }
 
+    /// <summary>Loads the scene at <paramref name="buildIndex"/> at once and runs one frame, so its components have
+    /// started.</summary>
     public HeadlessHost StartScene(int buildIndex)
     {
         Engine.Scenes.LoadImmediately(buildIndex);
@@ -45,6 +54,8 @@ public sealed class HeadlessHost : IDisposable
         return this;
     }
 
+    /// <summary>Runs <paramref name="count"/> frames of <see cref="FrameTime"/>; returns the host for
+    /// chaining.</summary>
     public HeadlessHost Frames(int count)
     {
         for (var i = 0; i < count; i++)
@@ -70,6 +81,7 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>The name of the scene now running.</summary>
     public string ActiveScene => Engine.Scenes.ActiveScene.Name;
 
     /// <summary>An active object by name (or path), or null.</summary>
@@ -78,6 +90,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>An object by name, active or not.</summary>
     public GameObject? FindAny(string name) => Engine.FindIncludingInactive(name);
 
+    /// <summary>The active object called <paramref name="name"/> (or at that path); throws, naming the scene, when
+    /// there is none.</summary>
     public GameObject Require(string name) =>
         Find(name) ?? throw new InvalidOperationException($"No active object '{name}' in scene '{ActiveScene}'.");
 
@@ -91,14 +105,20 @@ public sealed class HeadlessHost : IDisposable
         return Frames(1);
     }
 
+    /// <summary>Whether the named object is a control a player could press now.</summary>
     public bool CanPress(string objectName) => Find(objectName)?.GetComponent<IPressable>() is { CanPress: true };
 
+    /// <summary>The text the named object shows; throws when it shows none.</summary>
     public string LabelText(string objectName) =>
         Require(objectName).GetComponent<ITextSource>()?.Text ?? throw new InvalidOperationException($"'{objectName}' shows no text.");
 
+    /// <summary>Holds the named axis at <paramref name="value"/> (-1..1) from the next frame on.</summary>
     public HeadlessHost HoldAxis(string axis, float value) { Script.Hold(axis, value); return this; }
+    /// <summary>Lets go of the named axis.</summary>
     public HeadlessHost ReleaseAxis(string axis) { Script.Release(axis); return this; }
+    /// <summary>Holds <paramref name="key"/> down from the next frame on.</summary>
     public HeadlessHost HoldKey(Key key) { Engine.Input.SetKey(key, true); return this; }
+    /// <summary>Lets go of <paramref name="key"/> at the next frame.</summary>
     public HeadlessHost ReleaseKey(Key key) { Engine.Input.SetKey(key, false); return this; }
 
     /// <summary>Presses and releases a key within the next frame.</summary>
@@ -108,5 +128,6 @@ public sealed class HeadlessHost : IDisposable
         return Frames(1);
     }
 
+    /// <summary>Tears the engine down.</summary>
     public void Dispose() => Engine.Dispose();
 }

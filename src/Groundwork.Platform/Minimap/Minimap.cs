@@ -17,13 +17,21 @@ public sealed class Minimap : Component
     /// <summary>World units from the centre to the edge of the map.</summary>
     public float Range { get; set; } = 60f;
 
+    /// <summary>Whether the map turns so the target's heading points up; otherwise north stays up.</summary>
+    /// <value>Default is true.</value>
     public bool RotateWithTarget { get; set; } = true;
 
     /// <summary>A round map rather than a rounded square.</summary>
     public bool Round { get; set; } = true;
 
+    /// <summary>Fill of the map's face.</summary>
+    /// <value>Default is a dark, mostly opaque blue-grey.</value>
     public Color Background { get; set; } = new(0.12f, 0.17f, 0.22f, 0.82f);
+    /// <summary>Colour of the grid lines that show the map moving.</summary>
+    /// <value>Default is white at 8 % opacity.</value>
     public Color GridColor { get; set; } = new(1f, 1f, 1f, 0.08f);
+    /// <summary>Colour of the arrow in the middle that stands for the player.</summary>
+    /// <value>Default is amber.</value>
     public Color TargetColor { get; set; } = new(1f, 0.72f, 0.05f);
 
     /// <summary>Where the map looks from: the target's position, or the map's own object when it has none.</summary>

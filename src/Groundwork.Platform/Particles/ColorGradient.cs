@@ -7,6 +7,8 @@ public sealed class ColorGradient
 {
     private readonly (float Time, Color Color)[] _keys;
 
+    /// <summary>A gradient through <paramref name="keys"/> (time 0..1 of a particle's life, colour), in any order; no
+    /// keys make plain white.</summary>
     public ColorGradient(params (float Time, Color Color)[] keys)
     {
         _keys = keys.Length == 0 ? [(0, Color.White)] : keys.OrderBy(k => k.Time).ToArray();
@@ -19,6 +21,8 @@ public sealed class ColorGradient
     public static ColorGradient Puff(Color color, float peakAlpha = 1f) =>
         new((0, color.WithAlpha(0)), (0.15f, color.WithAlpha(peakAlpha)), (0.6f, color.WithAlpha(peakAlpha * 0.7f)), (1, color.WithAlpha(0)));
 
+    /// <summary>The colour at <paramref name="t"/> (0 birth, 1 death), blended between the nearest keys; the end keys
+    /// hold beyond them.</summary>
     public Color Evaluate(float t)
     {
         if (t <= _keys[0].Time) return _keys[0].Color;

@@ -5,16 +5,21 @@ public sealed class FloatCurve
 {
     private readonly (float Time, float Value)[] _keys;
 
+    /// <summary>A curve through <paramref name="keys"/> (time 0..1, value), in any order; no keys make a constant
+    /// 1.</summary>
     public FloatCurve(params (float Time, float Value)[] keys)
     {
         _keys = keys.Length == 0 ? [(0, 1)] : keys.OrderBy(k => k.Time).ToArray();
     }
 
+    /// <summary>A curve that is <paramref name="value"/> throughout.</summary>
     public static FloatCurve Constant(float value) => new((0, value));
 
     /// <summary>From <paramref name="start"/> at birth to <paramref name="end"/> at death.</summary>
     public static FloatCurve Linear(float start, float end) => new((0, start), (1, end));
 
+    /// <summary>The value at <paramref name="t"/>, straight between the nearest keys; the end keys hold beyond
+    /// them.</summary>
     public float Evaluate(float t)
     {
         if (t <= _keys[0].Time) return _keys[0].Value;

@@ -24,22 +24,41 @@ public sealed class ParticleSystem : Component
 
     /// <summary>Seconds per emission cycle.</summary>
     public float Duration { get; set; } = 5f;
+    /// <summary>Whether emission starts a new cycle when <see cref="Duration"/> runs out.</summary>
+    /// <value>Default is true.</value>
     public bool Looping { get; set; } = true;
+    /// <summary>Whether the system starts playing when it becomes active.</summary>
+    /// <value>Default is true.</value>
     public bool PlayOnAwake { get; set; } = true;
 
     /// <summary>Particles per second while emitting.</summary>
     public float RateOverTime { get; set; } = 10f;
+    /// <summary>Extra particles emitted at set times of each cycle.</summary>
     public List<ParticleBurst> Bursts { get; set; } = [];
 
+    /// <summary>Seconds each particle lives.</summary>
+    /// <value>Default is 1 to 1.5.</value>
     public FloatRange StartLifetime { get; set; } = new(1f, 1.5f);
+    /// <summary>Speed at birth along the emission cone, metres per second.</summary>
+    /// <value>Default is 2 to 3.</value>
     public FloatRange StartSpeed { get; set; } = new(2f, 3f);
+    /// <summary>Edge of the quad at birth, metres.</summary>
+    /// <value>Default is 0.3 to 0.5.</value>
     public FloatRange StartSize { get; set; } = new(0.3f, 0.5f);
+    /// <summary>Turn of the quad at birth, degrees.</summary>
+    /// <value>Default is 0 to 360.</value>
     public FloatRange StartRotation { get; set; } = new(0f, 360f);
+    /// <summary>Spin of the quad, degrees per second.</summary>
+    /// <value>Default is 0.</value>
     public FloatRange RotationSpeed { get; set; } = new(0f);
+    /// <summary>Colour at birth, multiplied by <see cref="ColorOverLifetime"/>.</summary>
+    /// <value>Default is white.</value>
     public Color StartColor { get; set; } = Color.White;
 
     /// <summary>Emission direction in the emitter's local space; particles leave inside a cone around it.</summary>
     public Vector3 Direction { get; set; } = Vector3.UnitY;
+    /// <summary>Half-angle of the emission cone around <see cref="Direction"/>, degrees.</summary>
+    /// <value>Default is 25.</value>
     public float ConeAngle { get; set; } = 25f;
 
     /// <summary>Particles start at random inside a sphere of this radius around the emitter.</summary>
@@ -51,10 +70,20 @@ public sealed class ParticleSystem : Component
     /// <summary>Fraction of speed lost per second (air resistance).</summary>
     public float Drag { get; set; }
 
+    /// <summary>Size factor over a particle's life (0 birth, 1 death).</summary>
+    /// <value>Default is a constant 1.</value>
     public FloatCurve SizeOverLifetime { get; set; } = FloatCurve.Constant(1f);
+    /// <summary>Colour factor over a particle's life.</summary>
+    /// <value>Default fades white out to transparent.</value>
     public ColorGradient ColorOverLifetime { get; set; } = ColorGradient.FadeOut(Color.White);
+    /// <summary>Most particles alive at once; births beyond it are skipped.</summary>
+    /// <value>Default is 300.</value>
     public int MaxParticles { get; set; } = 300;
+    /// <summary>Whether particles stay where they were born (world) or move with the emitter (local).</summary>
+    /// <value>Default is <see cref="Particles.SimulationSpace.World"/>.</value>
     public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.World;
+    /// <summary>How particles mix with what is behind them.</summary>
+    /// <value>Default is <see cref="ParticleBlend.Alpha"/>.</value>
     public ParticleBlend Blend { get; set; } = ParticleBlend.Alpha;
 
     /// <summary>Same seed, same particles; 0 picks one (still the same from run to run).</summary>
@@ -62,9 +91,13 @@ public sealed class ParticleSystem : Component
 
     /// <summary>True from Play until Stop; a finished cycle that does not loop ends it once the last particle dies.</summary>
     public bool IsPlaying => _playing && (_emitting || _count > 0);
+    /// <summary>Playing and giving birth to particles.</summary>
     public bool IsEmitting => _playing && _emitting;
+    /// <summary>Whether any particle is alive.</summary>
     public bool IsAlive => _count > 0;
+    /// <summary>Particles alive now.</summary>
     public int ParticleCount => _count;
+    /// <summary>The live particles, for drawing; valid until the next simulation step.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
     /// <summary>Seconds into the current cycle.</summary>
@@ -95,6 +128,8 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    /// <summary>Removes every live particle at once (of the child systems too, with <paramref name="withChildren"/>);
+    /// emission goes on.</summary>
     public void Clear(bool withChildren = true)
     {
         foreach (var system in Family(withChildren)) system._count = 0;
@@ -106,6 +141,7 @@ public sealed class ParticleSystem : Component
         for (var i = 0; i < count; i++) Spawn();
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         ParticleSimulation.For(Engine.Require()).Register(this);
@@ -114,6 +150,7 @@ public sealed class ParticleSystem : Component
         Play(withChildren: false);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => ParticleSimulation.For(Engine.Require()).Unregister(this);
 
     internal void Simulate(float dt)

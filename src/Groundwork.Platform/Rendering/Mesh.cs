@@ -8,6 +8,9 @@ namespace Groundwork.Platform.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    /// <summary>A mesh named <paramref name="name"/>: one normal, texture coordinate (and colour, when given) per
+    /// vertex in <paramref name="vertices"/>, and three indices per triangle, counter-clockwise seen from the front.
+    /// Throws when the counts do not match.</summary>
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, Color[]? colors = null)
     {
         if (normals.Length != vertices.Length || uvs.Length != vertices.Length)
@@ -22,14 +25,23 @@ public sealed class Mesh
         RecalculateBounds();
     }
 
+    /// <summary>The name the renderer and logs know the mesh by.</summary>
     public string Name { get; }
+    /// <summary>Vertex positions in the mesh's own space; write into it, then call <see cref="MarkChanged"/>.</summary>
     public Vector3[] Vertices { get; }
+    /// <summary>Unit normal per vertex.</summary>
     public Vector3[] Normals { get; }
+    /// <summary>Texture coordinate per vertex.</summary>
     public Vector2[] Uvs { get; }
+    /// <summary>Three vertex indices per triangle.</summary>
     public int[] Indices { get; }
+    /// <summary>Colour per vertex multiplied into the material, or null for white.</summary>
     public Color[]? Colors { get; }
+    /// <summary>Lower corner of the box around the vertices, as last computed.</summary>
     public Vector3 BoundsMin { get; private set; }
+    /// <summary>Upper corner of the box around the vertices, as last computed.</summary>
     public Vector3 BoundsMax { get; private set; }
+    /// <summary>Bumped on each change, so the renderer uploads again.</summary>
     public int Version { get; private set; }
 
     /// <summary>First vertex and count changed since the last upload, or null for all of it.</summary>
@@ -57,6 +69,7 @@ public sealed class Mesh
     /// <summary>The renderer has uploaded the changes.</summary>
     public void ClearDirty() => DirtyVertexRange = null;
 
+    /// <summary>Recomputes <see cref="BoundsMin"/> and <see cref="BoundsMax"/> from the vertices.</summary>
     public void RecalculateBounds()
     {
         if (Vertices.Length == 0) { BoundsMin = BoundsMax = Vector3.Zero; return; }
@@ -67,5 +80,6 @@ public sealed class Mesh
         BoundsMax = max;
     }
 
+    /// <summary>How many triangles the mesh holds.</summary>
     public int TriangleCount => Indices.Length / 3;
 }

@@ -55,6 +55,8 @@ public static class MeshFactory
         public Mesh Build(string name) => new(name, V.ToArray(), N.ToArray(), U.ToArray(), I.ToArray());
     }
 
+    /// <summary>A box of <paramref name="size"/> metres centred on its origin, shared between callers asking for the
+    /// same size (do not write into it).</summary>
     public static Mesh Box(Vector3 size) => Shared("Box", new Vector4(size, 0), () => MakeBox(size));
 
     private static Mesh MakeBox(Vector3 size)
@@ -77,6 +79,7 @@ public static class MeshFactory
         return b.Build("Box");
     }
 
+    /// <summary>A one-metre box centred on its origin.</summary>
     public static Mesh Cube() => Box(Vector3.One);
 
     /// <summary>A flat square in the XZ plane facing up.</summary>
@@ -130,6 +133,8 @@ public static class MeshFactory
         return b.Build("Cylinder");
     }
 
+    /// <summary>A sphere of <paramref name="radius"/> metres made of <paramref name="rings"/> rings of <paramref
+    /// name="segments"/> quads, shared between callers asking for the same one.</summary>
     public static Mesh Sphere(float radius, int rings = 10, int segments = 16) =>
         Shared("Sphere", new Vector4(radius, rings, segments, 0), () => MakeSphere(radius, rings, segments));
 

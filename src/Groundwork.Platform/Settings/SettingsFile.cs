@@ -15,6 +15,7 @@ namespace Groundwork.Platform.Settings;
 /// </summary>
 public sealed class SettingsFile : IEngineSystem
 {
+    /// <summary>Name of the settings file in the data folder.</summary>
     public const string FileName = "settings.json";
 
     private static readonly JsonSerializerOptions Json = new()

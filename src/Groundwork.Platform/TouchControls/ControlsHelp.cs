@@ -9,22 +9,27 @@ namespace Groundwork.Platform.TouchControls;
 /// <summary>The controls overlay: F1 shows or hides it over any screen; it survives scene loads.</summary>
 public sealed class ControlsHelp : IEngineSystem
 {
+    /// <summary>Name of the help overlay's object.</summary>
     public const string OverlayName = "ControlsHelp";
     private readonly Engine _engine;
     private GameObject? _overlay;
 
+    /// <summary>The F1 controls help of <paramref name="engine"/>.</summary>
     public ControlsHelp(Engine engine) => _engine = engine;
 
+    /// <summary>Whether the help overlay is on screen.</summary>
     public bool IsShown => _overlay is { IsDestroyed: false, ActiveSelf: true };
 
     /// <summary>Rows the game adds under the keys, read each time the help opens (settings such as the lever pattern).</summary>
     public List<Func<(string Keys, string Use)>> LiveRows { get; } = [];
 
+    /// <summary>Opens or closes the help when F1 goes down.</summary>
     public void EarlyUpdate(float deltaTime)
     {
         if (_engine.Input.Actions.WentDown(ControlActions.Help)) Toggle();
     }
 
+    /// <summary>Opens the help, or closes it when shown.</summary>
     public void Toggle()
     {
         if (IsShown)

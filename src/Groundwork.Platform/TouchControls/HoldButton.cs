@@ -19,13 +19,19 @@ public sealed class HoldButton : Component, ITouchAxisControl, IPointerHandler, 
     /// <summary>What the axis reads while held.</summary>
     public float AxisValue { get; set; } = 1f;
 
+    /// <summary>Whether the button takes presses.</summary>
+    /// <value>Default is true.</value>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Raised when a press starts.</summary>
     public UiEvent OnDown { get; set; } = new();
+    /// <summary>Raised when the press ends.</summary>
     public UiEvent OnUp { get; set; } = new();
 
+    /// <summary>Whether the button is held now (a tap holds it for one frame).</summary>
     public bool IsHeld => _pointerHeld || Time.FrameCount <= _tapUntilFrame;
 
+    /// <summary>Active, enabled, interactable and not inside a non-interactable group.</summary>
     public bool CanPress => IsActiveAndEnabled && Interactable && CanvasGroup.AllowsInteraction(GameObject);
 
     bool IPointerHandler.IsInteractable => CanPress;
@@ -55,6 +61,7 @@ public sealed class HoldButton : Component, ITouchAxisControl, IPointerHandler, 
         else if (was && !IsHeld) OnUp.Invoke();
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (_tapUntilFrame >= 0 && Time.FrameCount > _tapUntilFrame)
@@ -65,12 +72,14 @@ public sealed class HoldButton : Component, ITouchAxisControl, IPointerHandler, 
         if (GetComponent<Image>() is { } face) face.Tint = IsHeld ? ButtonColors.Default.Pressed : CanPress ? ButtonColors.Default.Normal : ButtonColors.Default.Disabled;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         _source = TouchAxisSource.For(Engine.Require());
         _source.Register(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         _source?.Unregister(this);

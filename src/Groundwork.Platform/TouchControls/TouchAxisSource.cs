@@ -8,6 +8,7 @@ public sealed class TouchAxisSource : IAxisSource
 {
     private readonly List<ITouchAxisControl> _controls = [];
 
+    /// <summary>The on-screen sticks and buttons that feed axes now.</summary>
     public IReadOnlyList<ITouchAxisControl> Controls => _controls;
 
     /// <summary>The engine's touch source; added to its axis sources when it has none yet.</summary>
@@ -27,6 +28,7 @@ public sealed class TouchAxisSource : IAxisSource
 
     internal void Unregister(ITouchAxisControl control) => _controls.Remove(control);
 
+    /// <summary>The sum of what every registered control gives <paramref name="axis"/>, clamped to -1..1.</summary>
     public float GetAxis(string axis, InputState state)
     {
         var sum = 0f;

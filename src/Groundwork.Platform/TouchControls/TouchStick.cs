@@ -14,7 +14,11 @@ public sealed class TouchStick : Component, ITouchAxisControl, IPointerHandler, 
     private Vector2 _value;
     private TouchAxisSource? _source;
 
+    /// <summary>The named axis the stick's sideways deflection feeds.</summary>
+    /// <value>Default is "Horizontal".</value>
     public string HorizontalAxis { get; set; } = "Horizontal";
+    /// <summary>The named axis the stick's up-down deflection feeds (up is +1).</summary>
+    /// <value>Default is "Vertical".</value>
     public string VerticalAxis { get; set; } = "Vertical";
 
     /// <summary>The moving knob, a child of the stick.</summary>
@@ -26,7 +30,9 @@ public sealed class TouchStick : Component, ITouchAxisControl, IPointerHandler, 
     /// <summary>Deflections shorter than this read as 0.</summary>
     public float DeadZone { get; set; } = 0.08f;
 
+    /// <summary>Deflection, each axis -1..1.</summary>
     public Vector2 Value => _value;
+    /// <summary>Whether a finger or the pointer holds the stick.</summary>
     public bool IsHeld { get; private set; }
 
     float ITouchAxisControl.AxisValue(string axis)
@@ -50,12 +56,14 @@ public sealed class TouchStick : Component, ITouchAxisControl, IPointerHandler, 
         MoveKnob();
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         _source = TouchAxisSource.For(Engine.Require());
         _source.Register(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         _source?.Unregister(this);

@@ -10,6 +10,8 @@ public static class Easing
     private const float ElasticPeriod = 2 * MathF.PI / 3;
     private const float ElasticInOutPeriod = 2 * MathF.PI / 4.5f;
 
+    /// <summary><paramref name="ease"/> at <paramref name="t"/>: 0 at 0, 1 at 1, overshooting between for back and
+    /// elastic curves.</summary>
     public static float Evaluate(Ease ease, float t) => ease switch
     {
         Ease.Linear => t,
@@ -37,9 +39,11 @@ public static class Easing
     public static float OutElastic(float t) =>
         t <= 0 ? 0 : t >= 1 ? 1 : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * ElasticPeriod) + 1;
 
+    /// <summary>Winds up with growing wobbles, then snaps to 1.</summary>
     public static float InElastic(float t) =>
         t <= 0 ? 0 : t >= 1 ? 1 : -MathF.Pow(2, 10 * t - 10) * MathF.Sin((t * 10 - 10.75f) * ElasticPeriod);
 
+    /// <summary>Wobbles out of 0 and into 1.</summary>
     public static float InOutElastic(float t)
     {
         if (t <= 0) return 0;
@@ -48,6 +52,7 @@ public static class Easing
         return t < 0.5f ? -(MathF.Pow(2, 20 * t - 10) * s) / 2 : MathF.Pow(2, -20 * t + 10) * s / 2 + 1;
     }
 
+    /// <summary>Drops to 1 and bounces on it, each bounce smaller.</summary>
     public static float OutBounce(float t)
     {
         const float n = 7.5625f, d = 2.75f;

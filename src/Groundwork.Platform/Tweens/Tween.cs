@@ -24,15 +24,21 @@ public sealed class Tween
     /// <summary>What the tween moves (a transform for position tweens); tweens are cancelled by it.</summary>
     public object? Target { get; }
 
+    /// <summary>Seconds the tween runs.</summary>
     public float Duration { get; }
+    /// <summary>The curve from start to end value.</summary>
     public Ease Ease { get; }
+    /// <summary>Seconds run so far.</summary>
     public float Elapsed { get; private set; }
 
     /// <summary>Run in real time instead of scaled time (menus shown while the game is paused).</summary>
     public bool IgnoreTimeScale { get; set; }
 
+    /// <summary>True once the end value was reached.</summary>
     public bool IsComplete { get; private set; }
+    /// <summary>True once the tween was cancelled before its end.</summary>
     public bool IsCancelled { get; private set; }
+    /// <summary>Neither complete nor cancelled.</summary>
     public bool IsRunning => !IsComplete && !IsCancelled;
 
     /// <summary>Called once when the tween reaches its end (not when cancelled).</summary>
@@ -42,6 +48,7 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>Runs the tween in real time (or not); returns it for chaining.</summary>
     public Tween SetIgnoreTimeScale(bool ignore = true)
     {
         IgnoreTimeScale = ignore;

@@ -14,6 +14,7 @@ public sealed class TweenSystem(Engine engine) : IEngineSystem
 {
     private readonly List<Tween> _tweens = [];
 
+    /// <summary>The tweens not yet finished, in start order.</summary>
     public IReadOnlyList<Tween> Running => _tweens;
 
     /// <summary>The engine's tween system, added when the host set up none (small tests).</summary>
@@ -74,6 +75,7 @@ public sealed class TweenSystem(Engine engine) : IEngineSystem
         return count;
     }
 
+    /// <summary>Whether a running tween moves <paramref name="target"/>.</summary>
     public bool IsTweening(object target) => _tweens.Any(t => Equals(t.Target, target) && t.IsRunning);
 
     void IEngineSystem.Update(float deltaTime)

@@ -11,6 +11,7 @@ public sealed class AtPlayerVehicle : Component
 {
     private AudioSource[] _sources = [];
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         _sources = GameObject.GetComponents<AudioSource>();
@@ -21,6 +22,7 @@ public sealed class AtPlayerVehicle : Component
         }
     }
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         // Without a vehicle (the menus) the channel is heard as it always was, from nowhere in particular.

@@ -12,17 +12,25 @@ public sealed class ShowcaseOrbit : Component
     private float _angle;
     private bool _started;
 
+    /// <summary>An orbit that waits switched off until a screen turns it on.</summary>
     public ShowcaseOrbit() => Enabled = false;
 
+    /// <summary>What the camera circles; nothing moves without it.</summary>
     public Transform? Target { get; set; }
 
     /// <summary>Degrees per second.</summary>
     public float Speed { get; set; } = 12f;
+    /// <summary>Metres from the target, measured flat.</summary>
+    /// <value>Default is 12.</value>
     public float Distance { get; set; } = 12f;
+    /// <summary>Metres above the target.</summary>
+    /// <value>Default is 5.</value>
     public float Height { get; set; } = 5f;
 
+    /// <inheritdoc/>
     protected override void OnEnable() => _started = false;
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         if (Target is null || Target.GameObject.IsDestroyed) return;

@@ -51,6 +51,7 @@ public sealed class VehicleEngineSound : Component
     /// </summary>
     public void AddWorkLoad(float load) => _work = MathF.Max(_work, Math.Clamp(load, 0f, 1f));
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         _vehicle = GetComponent<VehicleController>();
@@ -77,6 +78,7 @@ public sealed class VehicleEngineSound : Component
         return go;
     }
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         // The voice may be fitted before the controller is.
@@ -167,6 +169,7 @@ public sealed class VehicleEngineSound : Component
         _applied = profile;
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         StopLoops();

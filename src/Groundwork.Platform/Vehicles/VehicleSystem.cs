@@ -11,6 +11,7 @@ public sealed class VehicleSystem : IEngineSystem
     private readonly Engine _engine;
     private VehicleController? _player;
 
+    /// <summary>The vehicle state of <paramref name="engine"/>; use <see cref="For"/> so an engine has one.</summary>
     public VehicleSystem(Engine engine) => _engine = engine;
 
     /// <summary>The engine's vehicle state; added on first use if the host did not add it.</summary>
@@ -34,5 +35,6 @@ public sealed class VehicleSystem : IEngineSystem
 
     internal void RaisePlayerStep(VehicleController vehicle) => PlayerStep?.Invoke(vehicle, vehicle.Direction);
 
+    /// <summary>Forgets the player's vehicle of the scene being left.</summary>
     public void SceneUnloading() => _player = null;
 }
