@@ -88,7 +88,7 @@ public sealed class BannerView
                     FailedToLoad?.Invoke(this, error);
             });
 
-    /// <summary>Shows the loaded ad (an impression is counted the first time).</summary>
+    /// <summary>Shows the banner; showing a hidden banner that holds an ad counts an impression (<see cref="Paid"/>).</summary>
     public void Show()
     {
         bool impression;
