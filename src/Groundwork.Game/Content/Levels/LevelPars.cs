@@ -18,8 +18,8 @@ public static class LevelPars
 
     private static readonly int?[] City =
     [
-        30, 35, 29, 36, 100, 38, 22, 16, null, null,
-        20, 40, 68, 69, 145, null, null, null, null, null,
+        30, 35, 29, 36, 100, 38, 22, 16, 24, 44,
+        20, 40, 68, 69, 145, 58, 33, 62, 21, 34,
         27, 91, 88, 266, 35,
     ];
 
