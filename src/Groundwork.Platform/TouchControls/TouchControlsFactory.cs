@@ -46,8 +46,11 @@ public static class TouchControlsFactory
         face.Shadow = true;
         if (caption.Length > 0)
         {
-            UiFactory.Label(face.Transform, "Text", caption, size * 0.22f, new Vector2(size, size * 0.3f), bold: true)
-                .RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(size, size * 0.3f), new Vector2(0, -size * 0.32f));
+            // One line under the face: a long caption shrinks rather than wrapping off the screen.
+            var label = UiFactory.Label(face.Transform, "Text", caption, size * 0.22f, new Vector2(size, size * 0.3f), bold: true);
+            label.Wrap = false;
+            label.BestFit = true;
+            label.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(size, size * 0.3f), new Vector2(0, -size * 0.32f));
         }
 
         var hold = face.GameObject.AddComponent<HoldButton>();
