@@ -5,9 +5,9 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
 
-/// <summary>Every loader, dumper, snow-roller and fire-engine level, off-road, in the city and in the
-/// story (cut-scene levels included), is won by its autopilot in its own headless process within a
-/// fair time limit, and the win is stored.</summary>
+/// <summary>Every loader, dumper, snow-roller, fire-engine and forklift level, off-road, in the city
+/// and in the story (cut-scene levels included), is won by its autopilot in its own headless process
+/// within a fair time limit, and the win is stored.</summary>
 public sealed class MachineLevelAutoplayTests
 {
     public MachineLevelAutoplayTests() => LevelRunner.StartAll(All.Select(l => Run(l.Mode, l.Level)));
@@ -15,7 +15,10 @@ public sealed class MachineLevelAutoplayTests
     private static IEnumerable<(ModeType Mode, int Level)> All =>
         OffRoadLevels.Machines.Select(m => (ModeType.OFF_ROAD, m.Level))
             .Concat(StoryLevels.Machines.Select(m => (ModeType.STORY, m.Level)))
-            .Concat(CityLevels.Machines.Select(m => (ModeType.CITY, m.Level)));
+            .Concat(CityLevels.Machines.Select(m => (ModeType.CITY, m.Level)))
+            .Concat(OffRoadForkLevels.Levels.Keys.Select(l => (ModeType.OFF_ROAD, l)))
+            .Concat(CityForkLevels.Levels.Keys.Select(l => (ModeType.CITY, l)))
+            .Concat(StoryForkLevels.Levels.Keys.Select(l => (ModeType.STORY, l)));
 
     public static TheoryData<ModeType, int> Levels => LevelRows.Of(All);
 

@@ -11,8 +11,6 @@ namespace Groundwork.Game.Content.Levels;
 /// <see cref="CityLevels.Grid"/>.</summary>
 public static class CityForkLevels
 {
-    private const string Controls = "W/S drive, A/D steer, K lowers and I raises the forks (or FORKS UP / FORKS DOWN)";
-
     public static readonly Dictionary<int, YardLevel> Levels = new()
     {
         // 12: after the flight over the city, one crate along the south street to the shop door.

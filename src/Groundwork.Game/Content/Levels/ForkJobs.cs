@@ -16,6 +16,9 @@ public static class ForkJobs
     /// <summary>A pallet on a dock, bed or shelf stands this far in from the edge the forks come from.</summary>
     public const float EdgeInset = 0.7f;
 
+    /// <summary>How the forklift is driven, for the mission texts.</summary>
+    public const string Controls = "W/S drive, A/D steer, K lowers and I raises the forks (or FORKS UP / FORKS DOWN)";
+
     public static YardSpot At(float x, float z, float yaw, float level = 0) => new(new Vector3(x, level, z), yaw);
 
     /// <summary>The pallet place on a dock, bed or shelf whose front edge is <paramref name="edge"/>,

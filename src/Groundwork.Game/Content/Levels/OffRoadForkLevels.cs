@@ -10,8 +10,6 @@ namespace Groundwork.Game.Content.Levels;
 /// onto the lorry's trailer across the ice).</summary>
 public static class OffRoadForkLevels
 {
-    private const string Controls = "W/S drive, A/D steer, K lowers and I raises the forks (or FORKS UP / FORKS DOWN)";
-
     public static readonly Dictionary<int, YardLevel> Levels = new()
     {
         // 11: one pallet across packed snow to the store rack.

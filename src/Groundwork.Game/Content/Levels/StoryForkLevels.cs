@@ -10,8 +10,6 @@ namespace Groundwork.Game.Content.Levels;
 /// delivery, a shelf in the village lane and the drums off the church's dock.</summary>
 public static class StoryForkLevels
 {
-    private const string Controls = "W/S drive, A/D steer, K lowers and I raises the forks (or FORKS UP / FORKS DOWN)";
-
     public static readonly Dictionary<int, YardLevel> Levels = new()
     {
         // 4: after the flight over the valley, the shop's pallet across the village square.
