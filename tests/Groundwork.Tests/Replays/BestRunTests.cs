@@ -57,6 +57,47 @@ public sealed class BestRunTests : IDisposable
         Assert.Equal(best, LevelRecords.Read(Mode, Level));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_level_list_offers_the_best_run_and_refuses_a_damaged_one(bool damaged)
+    {
+        Win();
+        var path = ReplayShelf.For(game.Host.Engine)!.PathFor(Mode, Level);
+        if (damaged)
+        {
+            var bytes = File.ReadAllBytes(path);
+            bytes[^3] ^= 0x21;
+            File.WriteAllBytes(path, bytes);
+        }
+
+        PlayerPrefs.SetInt(StoredKeys.isNext, 1);
+        PlayerPrefs.SetInt(ModeProgressKeys.For(Mode).UnlockCountKey, 3);
+        game.Host.StartScene(SceneTable.Selection);
+        game.Host.Frames(2);
+        Assert.False(Shown("Watch Best Button"));
+        game.Host.Press($"{LevelGrid}/{Level + 1}");
+        Assert.False(game.Host.RunUntil(() => Shown("Watch Best Button"), 1), "a level with no best run offers one");
+        game.Host.Press("Levels Button");
+        game.Host.Press($"{LevelGrid}/{Level}");
+        Assert.True(game.Host.RunUntil(() => Shown("Watch Best Button") && Shown("Race Ghost Button"), 2), "the best run is not offered");
+
+        game.Host.Press("Watch Best Button");
+        if (damaged)
+        {
+            Assert.True(game.Host.RunUntil(() => Shown("Link Notice"), 2), "the refusal was not shown");
+            Assert.Contains("damaged", game.Host.Require("Link Notice Text").GetComponent<Platform.UI.Text>()!.Value, StringComparison.Ordinal);
+            Assert.True(File.Exists(path));
+            Assert.NotNull(LevelRecords.Read(Mode, Level).BestSeconds);
+        }
+        else
+        {
+            Assert.True(game.Host.RunUntil(() => Shown("Replay Bar"), 15), "the replay did not start");
+        }
+    }
+
+    private const string LevelGrid = "Selection UI/Level Selection/Level Frame/Level Scroll/Viewport/Level Grid";
+
     [Fact]
     public void The_ghost_drives_where_the_best_run_went()
     {

@@ -22,6 +22,7 @@ public sealed class SelectionScene : ISceneBuilder
         SoundManagerObject.Create();
 
         var screen = new GameObject("Selection Screen").AddComponent<MissionOneSelection>();
+        LinkFailureNoticeUi.Build(); // a best run that cannot be watched says why
         var canvas = UiFactory.Canvas("Selection UI").Transform;
         var templates = UiFactory.Element(canvas, "Templates", Vector2.Zero);
         templates.GameObject.SetActive(false);
