@@ -34,7 +34,7 @@ public static class LevelPars
         134, 103, 18, 167, 250, 30, 144, 125, 307,
     ];
 
-    private static readonly int?[] Road = [62, 69, 22, 15, 59, 77, 94, 76, null, 23];
+    private static readonly int?[] Road = [62, 69, 22, 15, 59, 77, 94, 76, 46, 23];
 
     /// <summary>The par of <paramref name="mode"/>'s level <paramref name="level"/>, or null.</summary>
     public static float? For(ModeType mode, int level)

@@ -22,11 +22,14 @@ public sealed record RoadLevel(int Level, LevelSetup Setup, float StartStation, 
     /// <summary>Earth in the truck's bed at the start, cubic metres: the level is won by tipping it.</summary>
     public float HaulLoad { get; init; }
 
+    /// <summary>A forklift job on the road, laid out as the forklift levels are.</summary>
+    public YardLevel? Fork { get; init; }
+
     /// <summary>The opening run's goal, at the end of the road, instead of a stretch to work.</summary>
     public bool DriveToGoal { get; init; }
 
     /// <summary>Whether the grade overlay is laid over the stretch.</summary>
-    public bool ShowsGrade => Measure is RoadMeasure.BedOnGrade or RoadMeasure.SurfaceOnGrade or RoadMeasure.DipFilled && !DriveToGoal;
+    public bool ShowsGrade => Measure is RoadMeasure.BedOnGrade or RoadMeasure.SurfaceOnGrade or RoadMeasure.DipFilled && !DriveToGoal && Fork is null;
 
     /// <summary>The work autopilot's plan, or the drive's waypoints.</summary>
     public AutopilotStep[] Plan { get; init; } = [];

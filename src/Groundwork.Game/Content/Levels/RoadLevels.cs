@@ -70,6 +70,9 @@ public static class RoadLevels
     private static readonly (string, float) ArmUp = (LoaderControlsHandler.LiftAxis, 1f);
 
     private static readonly LevelSetup Paver = new(SetupVehicle.paver, new(7.5f, 5.5f, 29f), ControlMode.Driving, []) { SpeedLimit = 8 };
+    private static readonly LevelSetup Forklift = new(forkLifter, new(5.57f, 5.33f, 29f), ControlMode.Driving, [[new(StartPoint.ForkLift, forkLifter)]]);
+    private const string BarrierMission = "Set the crash barrier blocks by the drop: lower the forks (K), lift the pallet (I), carry it down to the green zone on the edge and set it down.";
+
     private static readonly LevelSetup Truck = new(truck, TruckCam, ControlMode.Driving, [[new(StartPoint.Truck, truck)]]) { SpeedLimit = 30 };
     private static readonly LevelSetup OpeningTruck = new(truck, TruckCam, ControlMode.Driving, [[new(StartPoint.Truck, truck)]]) { SpeedLimit = 60 };
 
@@ -117,6 +120,13 @@ public static class RoadLevels
         {
             Measure = RoadMeasure.SurfaceOnGrade, From = 60, To = 116, Required = 0.8f, Caption = "asphalt rolled to grade: {0} %", Plan = NewRoadPasses(8f),
         },
+        new(8, Forklift, 126f, 4f, 80, BarrierMission)
+        {
+            Fork = new(BarrierMission, 80, Spot(127, 3.6f, back: true),
+                [ForkJobs.Carry(Spot(123, 3.6f, back: true), Spot(112, 3.4f, back: true), YardCargo.Bricks)],
+                [],
+                []),
+        },
         new(9, OpeningTruck, 1f, 1.5f, 40,
             "Opening day! Drive the truck up the new road to the village square. Keep off the edge.")
         {
@@ -135,6 +145,14 @@ public static class RoadLevels
     public static int[] TimeLimits => [.. Enumerable.Range(0, LevelCount).Select(i => For(i)?.TimeLimit ?? 0)];
 
     public const string FailureHint = "Watch the grade figure: the overlay shows orange where the ground is still too high and blue where it is too low.";
+
+    /// <summary>A place on the finished road, at its height, facing up the road or back down it.</summary>
+    private static YardSpot Spot(float station, float offset, bool back)
+    {
+        var p = Line.PointAt(station, offset);
+        var surface = Line.BedAt(station) + (MathF.Abs(offset) <= 3.2f ? RoadGradeGoal.FinishedMat : 0);
+        return new YardSpot(new Vector3(p.X, surface, p.Y), Line.YawAt(station) + (back ? 180 : 0));
+    }
 
     /// <summary>A point on the ground of the road line (height left to the autopilot).</summary>
     public static Vector3 Ground(float station, float offset)

@@ -66,16 +66,19 @@ public sealed class RoadEnvScene : ISceneBuilder
         digging.Terrain = [ground.Terrain];
         digging.myTerrain = ground.Terrain;
 
+        if (level.Fork is { } job)
+        {
+            BuildForkJob(level, job, setup, setupObject, variants, orbit);
+            return;
+        }
+
         var group = new GameObject($"Road Level {level.Level}");
         group.SetActive(false);
         var machine = RoadMachines.Build(level, start, yaw, setup, ground.Works, group.Transform);
         variants.objBasic = machine.BasicKit;
         variants.objPro = machine.ProKit;
         orbit.Target = machine.Vehicle.Transform;
-        var groupSetup = group.AddComponent<LevelGroupSetup>();
-        groupSetup.setup = setup;
-        groupSetup.row = level.Setup;
-        groupSetup.startPoints = StartRecord(level.Setup.Player, start, yaw, group.Transform);
+        HandOver(group, setup, level.Setup, StartRecord(level.Setup.Player, start, yaw, group.Transform));
         setupObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(RoadLevels.LevelCount, group);
 
         RoadGradeGoal? goal = null;
@@ -113,6 +116,26 @@ public sealed class RoadEnvScene : ISceneBuilder
         }
 
         AddAutopilot(level, manager, tipButton, machine.Truck?.Load);
+    }
+
+    /// <summary>The forklift job is laid out as the forklift levels are; its stage group is the level group.</summary>
+    private static void BuildForkJob(RoadLevel level, YardLevel job, ExcavatorManager setup, GameObject setupObject, ProManager variants, ShowcaseOrbit orbit)
+    {
+        var forks = ForkliftSite.Place(level.Level, job, setup, null, variants, RoadLevels.LevelCount);
+        orbit.Target = forks.Forklift.Vehicle.Transform;
+        HandOver(forks.Stage.Root, setup, level.Setup, ForkliftSite.StartRecord(job));
+        setupObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(RoadLevels.LevelCount, forks.Stage.Root);
+        var manager = GameplayFlow.Build(setup, RoadLevels.Missions, RoadLevels.TimeLimits, RoadLevels.FailureHint);
+        ForkliftSite.Equip(forks, setup, manager, joystickByLevel: false);
+    }
+
+    /// <summary>The level group hands its machine, start and camera row to the scene's set-up when it is switched on.</summary>
+    private static void HandOver(GameObject group, ExcavatorManager setup, LevelSetup row, ExcavatorManager.Positions start)
+    {
+        var handOver = group.AddComponent<LevelGroupSetup>();
+        handOver.setup = setup;
+        handOver.row = row;
+        handOver.startPoints = start;
     }
 
     private static RoadGradeGoal Goal(RoadLevel level, Terrain terrain, Transform group)
