@@ -93,14 +93,22 @@ public static class MachineSite
     }
 
     /// <summary>The start point of the level's machine, for the set-up's placement.</summary>
-    public static ExcavatorManager.Positions StartRecord(MachineLevel level, SetupVehicle player)
+    public static ExcavatorManager.Positions StartRecord(MachineLevel level, SetupVehicle player) =>
+        StartRecord(player, new Vector3(level.Start.X, 0.35f, level.Start.Y), level.StartYaw, $"Machine Start {level.Level}");
+
+    /// <summary>A start record that places <paramref name="player"/> at a point, facing <paramref name="yaw"/>.</summary>
+    public static ExcavatorManager.Positions StartRecord(SetupVehicle player, Vector3 at, float yaw, string name = "Machine Start")
     {
-        var point = new GameObject($"Machine Start {level.Level}");
-        point.Transform.Position = new Vector3(level.Start.X, 0.35f, level.Start.Y);
-        point.Transform.EulerAngles = new Vector3(0, level.StartYaw, 0);
+        var point = new GameObject(name);
+        point.Transform.Position = at;
+        point.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var record = new ExcavatorManager.Positions();
         switch (player)
         {
+            case SetupVehicle.truck:
+                record.UsingTruckPosition = true;
+                record.TruckPosition = point.Transform;
+                break;
             case SetupVehicle.dumper or SetupVehicle.dumper1:
                 record.UsingDumperPosition = true;
                 record.DumperPosition = point.Transform;
@@ -108,6 +116,10 @@ public static class MachineSite
             case SetupVehicle.snowRoller:
                 record.UsingSnowRollerPosition = true;
                 record.SnowRollerPosition = point.Transform;
+                break;
+            case SetupVehicle.forkLifter:
+                record.UsingForkLiftPosition = true;
+                record.ForkLiftPosition = point.Transform;
                 break;
             default:
                 record.UsingWheelLoaderPosition = true;

@@ -78,7 +78,7 @@ public sealed class RoadEnvScene : ISceneBuilder
         variants.objBasic = machine.BasicKit;
         variants.objPro = machine.ProKit;
         orbit.Target = machine.Vehicle.Transform;
-        HandOver(group, setup, level.Setup, StartRecord(level.Setup.Player, start, yaw, group.Transform));
+        HandOver(group, setup, level.Setup, MachineSite.StartRecord(level.Setup.Player, start, yaw));
         setupObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(RoadLevels.LevelCount, group);
 
         RoadGradeGoal? goal = null;
@@ -197,36 +197,6 @@ public sealed class RoadEnvScene : ISceneBuilder
             box.IsTrigger = true;
             edge.AddComponent<GameOverScript>();
         }
-    }
-
-    private static ExcavatorManager.Positions StartRecord(SetupVehicle player, Vector3 at, float yaw, Transform group)
-    {
-        var point = new GameObject("Machine Start");
-        point.Transform.SetParent(group, false);
-        point.Transform.Position = at;
-        point.Transform.EulerAngles = new Vector3(0, yaw, 0);
-        var record = new ExcavatorManager.Positions();
-        switch (player)
-        {
-            case SetupVehicle.truck:
-                record.UsingTruckPosition = true;
-                record.TruckPosition = point.Transform;
-                break;
-            case SetupVehicle.snowRoller:
-                record.UsingSnowRollerPosition = true;
-                record.SnowRollerPosition = point.Transform;
-                break;
-            case SetupVehicle.forkLifter:
-                record.UsingForkLiftPosition = true;
-                record.ForkLiftPosition = point.Transform;
-                break;
-            default:
-                record.UsingWheelLoaderPosition = true;
-                record.WheelLoaderPosition = point.Transform;
-                break;
-        }
-
-        return record;
     }
 
     private static void AddAutopilot(RoadLevel level, GameManager1 manager, Button? tipButton, GameObject? load)
