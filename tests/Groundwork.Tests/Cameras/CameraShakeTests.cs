@@ -37,6 +37,31 @@ public sealed class CameraShakeTests
     }
 
     [Fact]
+    public void ReducedShakeKeepsAFifthOfTheSameShake()
+    {
+        float Widest(bool reduced)
+        {
+            SharedRandom.Seed(77);
+            var build = new BuildSettings().Add("Shake", () => new GameObject("Camera").AddComponent<CameraShake>());
+            using var host = new HeadlessHost(build);
+            Groundwork.Game.Frontend.AccessibilitySettings.For(host.Engine).ReducedShake = reduced;
+            host.StartScene("Shake");
+            var widest = 0f;
+            for (var i = 0; i < 120; i++)
+            {
+                host.Frames(1);
+                widest = MathF.Max(widest, host.Require("Camera").Transform.Position.Length());
+            }
+
+            return widest;
+        }
+
+        var full = Widest(reduced: false);
+        Assert.True(full > 0.5f);
+        Assert.Equal(0.2f * full, Widest(reduced: true), 3);
+    }
+
+    [Fact]
     public void NoiseLiesBetweenZeroAndOne()
     {
         for (var x = -5f; x < 5; x += 0.37f)

@@ -152,6 +152,33 @@ public sealed class ControlsScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_gamepad_button_is_bound_by_pressing_it_and_the_menu_buttons_are_refused()
+    {
+        using var game = Game();
+        OpenControlsFromTheMenu(game);
+        var input = game.Host.Engine.Input;
+        input.GamepadConnected = true;
+
+        game.Host.Press("Pad Engine");
+        input.SetGamepadButton(GamepadButton.FaceDown, true);
+        game.Host.Frames(1);
+        input.SetGamepadButton(GamepadButton.FaceDown, false);
+        game.Host.Frames(1);
+        Assert.Equal("A is kept for the menus (A and the d-pad cannot be bound).", game.Host.LabelText("Controls Message"));
+        input.SetGamepadButton(GamepadButton.FaceLeft, true);
+        game.Host.Frames(1);
+        input.SetGamepadButton(GamepadButton.FaceLeft, false);
+        Assert.Equal("X is already Brake: pick another button, or give Brake another first.", game.Host.LabelText("Controls Message"));
+        input.SetGamepadButton(GamepadButton.RightShoulder, true);
+        game.Host.Frames(1);
+        input.SetGamepadButton(GamepadButton.RightShoulder, false);
+        game.Host.Frames(1);
+
+        Assert.Equal("RB", Caption(game, "Pad Engine"));
+        Assert.Equal("RightShoulder", (string?)Stored()["Buttons"]!["Engine"]!["Pad"]);
+    }
+
+    [Fact]
     public void Hold_or_toggle_invert_and_reset_are_kept_and_work_in_the_level()
     {
         string file;
