@@ -49,12 +49,15 @@ public static class FireBase_GA_EventCalls
         _ => null,
     };
 
+    /// <summary>While set, the level events stay unsent: a watched replay is not a run anybody played.</summary>
+    public static bool Quiet { get; set; }
+
     private static void Send(int mode, int level, string eventWord)
     {
         try
         {
             var prefix = ModePrefix(mode);
-            if (prefix is null)
+            if (prefix is null || Quiet)
                 return;
             AnalyticsService.LogEvent(prefix + eventWord + level.ToString(CultureInfo.InvariantCulture));
         }

@@ -11,11 +11,12 @@ public sealed class ExcavatorAutoplayTests
 {
     private static readonly Dictionary<string, int> Pro = new() { [StoredKeys.isPro] = 1 };
 
-    // Off-road: drive the excavator (1, 21), dig and load (2, 22), drive and tip (3, 23), bring the truck (24).
+    // Off-road: drive the truck (0, 20), the excavator (1, 21), dig and load (2, 22), drive and tip (3, 23),
+    // bring the truck (24).
     // City: drive the truck (0), the excavator (1, 4), dig and load (2), drive and tip (3).
     private static readonly (ModeType Mode, int Level, int Limit)[] Table =
     [
-        .. new[] { 1, 2, 3, 21, 22, 23, 24 }.Select(l => (ModeType.OFF_ROAD, l, OffRoadLevels.TimeLimits[l])),
+        .. new[] { 0, 1, 2, 3, 20, 21, 22, 23, 24 }.Select(l => (ModeType.OFF_ROAD, l, OffRoadLevels.TimeLimits[l])),
         .. CityLevels.Levels.Select(l => (ModeType.CITY, l.Level, l.TimeLimit)),
     ];
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
@@ -93,7 +95,7 @@ public sealed class SnowEnvSliceTests : IDisposable
         Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 10));
         Assert.StartsWith("Drive the dump truck", game.Host.LabelText("Mission Text"), StringComparison.Ordinal);
         game.Host.Frames(1);
-        Assert.Equal("02:00", game.Host.LabelText("Time Label"));
+        Assert.Equal(TimeSpan.FromSeconds(OffRoadLevels.TimeLimits[0]).ToString(@"mm\:ss", CultureInfo.InvariantCulture), game.Host.LabelText("Time Label"));
         game.Host.Press("Start Button");
         game.Host.Seconds(0.6f);
         Assert.False(Shown("Mission Message"));

@@ -41,6 +41,7 @@ public sealed class ReplayRunTests
         Assert.Empty(replayed.Errors);
         Assert.DoesNotContain(LevelRecords.BestTimeKey(mode, level), replayed.StoreFile ?? string.Empty, StringComparison.Ordinal);
         Assert.Equal(0, replayed.Stored(StoredKeys.Coins));
+        Assert.DoesNotContain("LevelCompleted", replayed.AnalyticsEvents, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public sealed partial class LevelRunResult
     /// <summary>The level's best-run replay the run left in its data folder, or null.</summary>
     public byte[]? KeptReplay { get; init; }
 
+    /// <summary>The analytics events the run logged (one JSON line each), empty when it logged none.</summary>
+    public string AnalyticsEvents { get; init; } = string.Empty;
+
     /// <summary>The store file as the run left it, or null when it wrote none.</summary>
     public string? StoreFile { get; init; }
 

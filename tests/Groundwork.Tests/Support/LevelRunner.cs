@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
+using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Replays;
 using Groundwork.Platform.Storage;
 
@@ -112,11 +113,13 @@ public static class LevelRunner
             var stored = LevelRunResult.ReadStore(folder, [StoredKeys.Coins, keys.CompletionMarkKey, keys.UnlockCountKey, keys.DefaultLevelKey, .. run.Stored?.Keys ?? []]);
             var trace = run.TracedCopy > 0 && File.Exists(tracePath) ? File.ReadAllLines(tracePath) : null;
             var kept = Path.Combine(folder, "replays", $"{(int)run.Mode}-{run.Level}{ReplayFile.Extension}");
+            var events = Path.Combine(folder, AnalyticsClient.FolderName, EventLog.LogFileName);
             return new LevelRunResult(run, process.ExitCode, console, ReadLog(folder), stored)
             {
                 Trace = trace,
                 KeptReplay = File.Exists(kept) ? File.ReadAllBytes(kept) : null,
                 StoreFile = File.Exists(Path.Combine(folder, KeyValueStore.FileName)) ? File.ReadAllText(Path.Combine(folder, KeyValueStore.FileName)) : null,
+                AnalyticsEvents = File.Exists(events) ? File.ReadAllText(events) : string.Empty,
             };
         }
         finally

@@ -43,9 +43,9 @@ public static class OffRoadLevels
 
     public static readonly int[] TimeLimits =
     [
-        120, 60, 50, 45, 27, 35, 100, 170, 30, 80,
+        33, 60, 50, 45, 27, 35, 100, 170, 30, 80,
         110, OffRoadForkLevels.Levels[11].TimeLimit, OffRoadForkLevels.Levels[12].TimeLimit, 60, 100, 80, 120, 65, 85, 120,
-        150, 55, 50, 60, 65,
+        60, 55, 50, 60, 65,
     ];
 
     private static readonly (string, float) ArmDown = (LoaderControlsHandler.LiftAxis, -1f);

@@ -1,3 +1,4 @@
+using Groundwork.Game.Analytics;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Replays;
@@ -20,18 +21,21 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
     public Replay? Pending { get; set; }
 
     /// <summary>Plays <paramref name="replay"/> on the next level load. Until <see cref="StopWatching"/> the
-    /// game runs on a copy of the store, so watching pays no coins and moves no progress.</summary>
+    /// game runs on a copy of the store, so watching pays no coins and moves no progress, and the
+    /// level events stay unsent.</summary>
     public void Watch(Replay replay)
     {
         Pending = replay;
         realStore ??= PlayerPrefs.Current;
         PlayerPrefs.Use(realStore.InMemoryCopy());
+        FireBase_GA_EventCalls.Quiet = true;
     }
 
     /// <summary>Back to the player's own store after watching.</summary>
     public void StopWatching()
     {
         Pending = null;
+        FireBase_GA_EventCalls.Quiet = false;
         if (realStore is null)
         {
             return;
