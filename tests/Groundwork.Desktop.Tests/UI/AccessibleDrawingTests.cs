@@ -16,24 +16,13 @@ namespace Groundwork.Desktop.Tests.UI;
 public sealed class AccessibleDrawingTests(RenderHarness harness) : IClassFixture<RenderHarness>, IDisposable
 {
     private const int W = RenderHarness.Width, H = RenderHarness.Height;
-    private readonly UiDrawer _drawer = new();
-    private GameFonts? _fonts;
-    private TextureLibrary? _textures;
+    private readonly UiShot _shot = new();
 
     private ImageStats Draw(Action build, Action<AccessibilitySettings> choose)
     {
         harness.Scene(build, new Vector2(W, H));
         choose(AccessibilitySettings.For(harness.Engine));
-        _fonts ??= GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        _textures ??= new TextureLibrary();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        _drawer.DrawOverlay(new OverlayDrawContext(harness.Engine, new Vector2(W, H), _fonts, _textures, 1 / 60f));
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        try { return ImageStats.From(image); }
-        finally { Raylib.UnloadImage(image); }
+        return _shot.Take(harness.Engine);
     }
 
     private static bool Lit((byte R, byte G, byte B) c) => c.R + c.G + c.B > 300;
@@ -96,5 +85,5 @@ public sealed class AccessibleDrawingTests(RenderHarness harness) : IClassFixtur
         Assert.True(Differ(shapedDrop, shapedGrade) > shapedDrop.Count(p => p) / 3, "with shapes the diamond and the star should differ");
     }
 
-    public void Dispose() => _fonts?.Dispose();
+    public void Dispose() => _shot.Dispose();
 }

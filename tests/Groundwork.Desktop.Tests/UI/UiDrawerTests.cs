@@ -15,23 +15,12 @@ public sealed class UiDrawerTests(RenderHarness harness) : IClassFixture<RenderH
     private const int W = RenderHarness.Width, H = RenderHarness.Height;
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Green = new(0, 1, 0);
-    private readonly UiDrawer _drawer = new();
-    private GameFonts? _fonts;
-    private TextureLibrary? _textures;
+    private readonly UiShot _shot = new();
 
     private ImageStats Draw(Action build)
     {
         harness.Scene(build, new Vector2(W, H));
-        _fonts ??= GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        _textures ??= new TextureLibrary();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        _drawer.DrawOverlay(new OverlayDrawContext(harness.Engine, new Vector2(W, H), _fonts, _textures, 1 / 60f));
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        try { return ImageStats.From(image); }
-        finally { Raylib.UnloadImage(image); }
+        return _shot.Take(harness.Engine);
     }
 
     private static bool IsRed((byte R, byte G, byte B) c) => c.R > 200 && c.G < 60 && c.B < 60;
@@ -100,10 +89,5 @@ public sealed class UiDrawerTests(RenderHarness harness) : IClassFixture<RenderH
         Assert.True(IsBlack(shot.At(W - 10, H - 10)));
     }
 
-    public void Dispose()
-    {
-        _drawer.Dispose();
-        _fonts?.Dispose();
-        _textures?.Dispose();
-    }
+    public void Dispose() => _shot.Dispose();
 }
