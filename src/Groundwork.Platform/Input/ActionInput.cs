@@ -12,7 +12,8 @@ public sealed class ActionInput
     /// <summary>The bindings read; replace it with <see cref="ControlBindings.Apply"/> so the axes follow too.</summary>
     public ControlScheme Scheme { get; internal set; } = new();
 
-    /// <summary>While set, no action goes down or toggles: the controls screen is waiting for the key to bind.</summary>
+    /// <summary>While set, no action goes down or toggles and every axis reads 0: the controls screen is waiting for the
+    /// key to bind.</summary>
     public bool Suspended { get; set; }
 
     /// <summary>Whether the action is held now (or, set to toggle, switched on).</summary>

@@ -64,6 +64,10 @@ public sealed class ControlsScreenTests : IDisposable
             game.Host.Press("Settings Button").Press("Controls Button").Frames(1);
             game.Host.Press("Key Vertical Positive");
             Assert.Equal("…", Caption(game, "Key Vertical Positive"));
+            // Reverse's own key is refused here and, held while the cell waits, does not drive the truck.
+            game.Host.HoldKey(Key.S).Seconds(2f).ReleaseKey(Key.S).Frames(1);
+            Assert.Equal("…", Caption(game, "Key Vertical Positive"));
+            Assert.InRange(Speed(), -1f, 1f);
             game.Host.TapKey(Key.P).Frames(1);
             Assert.Equal("P", Caption(game, "Key Vertical Positive"));
             Assert.Equal("Saved.", game.Host.LabelText("Controls Message"));
