@@ -10,6 +10,7 @@ namespace Groundwork.Desktop.Tests.Support;
 public sealed class RenderHarness : IDisposable
 {
     public const int Width = 320, Height = 180;
+    private const int OpenAttempts = 4;
 
     private TextureLibrary? _textures;
     private SceneRenderer? _renderer;
@@ -23,10 +24,16 @@ public sealed class RenderHarness : IDisposable
             if (_renderer is not null) return _renderer;
             if (!Display.Available) throw new InvalidOperationException("No display.");
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.InitWindow(Width, Height, "Groundwork render test");
+            // Now and then the virtual display refuses a window while the other test assembly
+            // starts its processes; a refused attempt leaves nothing open, so try a few times.
+            for (var attempt = 0; attempt < OpenAttempts && !Raylib.IsWindowReady(); attempt++)
+            {
+                if (attempt > 0) Thread.Sleep(500);
+                Raylib.InitWindow(Width, Height, "Groundwork render test");
+            }
             // A window that failed to open (display gone) leaves GLFW down, and raylib's frame
             // pacing then spins for ever on a clock that never moves: fail the test instead.
-            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The render test window could not be opened.");
+            if (!Raylib.IsWindowReady()) throw new InvalidOperationException($"The render test window could not be opened ({OpenAttempts} attempts).");
             _textures = new TextureLibrary();
             return _renderer = new SceneRenderer(_textures);
         }
