@@ -22,7 +22,7 @@ public sealed class LevelPanelBannerTests
         using var game = new GameTestHost();
         var host = game.Host;
         Game.Runtime.GameEntry.StartLevel(host.Engine, Game.Model.ModeType.FOLK_LIFTER, 0); // through the start scene, as a run does
-        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return AdmobAdsManager.isMediumBannerLoaded; }, 30), "no medium banner loaded");
+        Assert.True(host.RunUntilAnswered(() => AdmobAdsManager.isMediumBannerLoaded, 30), "no medium banner loaded");
         ForkliftYard.Start(game);
         Assert.False(MediumBannerShown());
 
@@ -33,8 +33,8 @@ public sealed class LevelPanelBannerTests
             default: Game.Level.Flow.GameManager1.instance!.OnSuccess(); break;
         }
 
-        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return host.Find(panel) is not null && MediumBannerShown(); }, 10), "the banner never showed");
+        Assert.True(host.RunUntilAnswered(() => host.Find(panel) is not null && MediumBannerShown(), 10), "the banner never showed");
         host.FindAny(panel)!.SetActive(false);
-        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return !MediumBannerShown(); }, 5), "the banner stayed after the panel closed");
+        Assert.True(host.RunUntilAnswered(() => !MediumBannerShown(), 5), "the banner stayed after the panel closed");
     }
 }

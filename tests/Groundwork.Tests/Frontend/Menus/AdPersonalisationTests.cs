@@ -49,7 +49,7 @@ public sealed class AdPersonalisationTests
     {
         var ad = new InterstitialAd("house/probe/interstitial");
         ad.LoadAd(AdPersonalisation.NewRequest(host.Engine));
-        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return ad.IsLoaded(); }, 20));
+        Assert.True(host.RunUntilAnswered(() => ad.IsLoaded(), 20));
         ad.Show();
         var shown = AdNetwork.Current!.Overlay.FullScreen!;
         var caption = FullScreenAdView.KindCaption(shown.IsTest, shown.IsPersonalised);

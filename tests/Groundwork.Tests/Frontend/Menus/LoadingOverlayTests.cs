@@ -1,7 +1,6 @@
 using Groundwork.Game.Ads;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Ads;
-using Groundwork.Platform.Hosting;
 using Groundwork.Platform.UI;
 using Groundwork.Tests.Support;
 
@@ -123,7 +122,7 @@ public sealed class LoadingOverlayTests
         using var game = new MenuGame(new() { [StoredKeys.GDPRConsentAd] = 1 }, Settings).OpenMenu();
         var host = game.Host;
         Assert.Null(host.Find("Loading Overlay")); // straight from the start screen: no cover
-        Assert.True(AdTime(host, () => AdsManager.Instance!.interstitial?.IsLoaded() == true, 3));
+        Assert.True(host.RunUntilAnswered(() => AdsManager.Instance!.interstitial?.IsLoaded() == true, 3));
 
         host.StartScene(SceneTable.Selection);
         host.StartScene(SceneTable.MainMenu);
@@ -133,30 +132,25 @@ public sealed class LoadingOverlayTests
         host.StartScene(SceneTable.MainMenu);
         var overlay = host.Require("Loading Overlay").GetComponent<Game.Frontend.loading_for_ads>()!;
         var network = AdNetwork.Current!;
-        Assert.True(AdTime(host, () => overlay.index == 25, 10));
+        Assert.True(host.RunUntilAnswered(() => overlay.index == 25, 10));
         Assert.Equal("92%", overlay.percentageText!.Value);
         Assert.Null(network.Overlay.FullScreen);
         Assert.True(overlay.ad_call_Image!.ActiveSelf);
 
-        AdTime(host, () => !overlay.GameObject.ActiveSelf, 1);
+        host.RunUntilAnswered(() => !overlay.GameObject.ActiveSelf, 1);
         Assert.Equal("96%", overlay.percentageText.Value);
         Assert.Equal(AdFormat.Interstitial, network.Overlay.FullScreen?.Format);
 
         // A longer run of the same overlay asks once, at its first step past 96%.
-        Assert.True(AdTime(host, () => network.Overlay.PressClose(), 5));
-        AdTime(host, () => AdsManager.Instance!.interstitial?.IsLoaded() == true, 3);
+        Assert.True(host.RunUntilAnswered(() => network.Overlay.PressClose(), 5));
+        host.RunUntilAnswered(() => AdsManager.Instance!.interstitial?.IsLoaded() == true, 3);
         overlay.filmSprites = new Sprite?[100];
         overlay.GameObject.SetActive(true);
-        Assert.True(AdTime(host, () => network.Overlay.FullScreen is not null, 30));
+        Assert.True(host.RunUntilAnswered(() => network.Overlay.FullScreen is not null, 30));
         Assert.Equal("97%", overlay.percentageText.Value);
         var requests = network.RequestedUnits.Count;
-        AdTime(host, () => !overlay.GameObject.ActiveSelf, 2);
+        host.RunUntilAnswered(() => !overlay.GameObject.ActiveSelf, 2);
         Assert.Equal(requests, network.RequestedUnits.Count);
         Assert.Equal(AdFormat.Interstitial, network.Overlay.FullScreen?.Format);
     }
-
-    // Ad answers come from the network's own thread after a real-time latency; a frame gives that
-    // thread a moment, so a busy machine cannot run the overlay past 96 % before the ad is back.
-    private static bool AdTime(HeadlessHost host, Func<bool> condition, float maxSeconds) =>
-        host.RunUntil(() => { Thread.Sleep(1); return condition(); }, maxSeconds);
 }
