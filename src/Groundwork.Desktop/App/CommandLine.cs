@@ -38,6 +38,7 @@ internal sealed class CommandLine
         {
             DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window, Replay, RaceGhost,
         };
+        foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new VersionAction();
         root.SetAction(result =>
         {
             var (options, problem) = Check(result);

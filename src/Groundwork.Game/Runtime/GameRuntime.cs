@@ -71,6 +71,8 @@ public static class GameRuntime
             Log.Error($"Data folder '{dataFolder}' cannot be created ({ex.Message}); progress is kept in memory for this run.");
         }
         Log.OpenFile(DataFolder.LogFile(dataFolder));
+        // The first line of every log says which build wrote it and where.
+        Log.Info(GameVersion.LogLine);
         var store = KeyValueStore.OpenInFolder(dataFolder);
         PlayerPrefs.Use(store);
         engine.AddSystem(new StoreLifetime(store));

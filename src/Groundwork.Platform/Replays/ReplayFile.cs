@@ -2,23 +2,25 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
+using Groundwork.Platform.Storage;
 
 namespace Groundwork.Platform.Replays;
 
 /// <summary>
-/// The replay file: an 8-byte signature, the format version, the length and SHA-256 of the body, then
-/// the body, deflated. Reading refuses, with a message, a file that is not a replay, one from a newer
-/// format, and one whose body is cut short or changed.
+/// The replay file: the shared header (an 8-byte signature, the format version and, from format 2
+/// on, the game version that recorded it), the length and SHA-256 of the body, then the body,
+/// deflated. Reading refuses, with a message, a file that is not a replay, one from a newer format,
+/// and one whose body is cut short or changed. Format 1 differs only in having no game version.
 /// </summary>
 public static class ReplayFile
 {
     /// <summary>The format written; older ones are read, newer ones refused.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     /// <summary>The file name ending of replays.</summary>
     public const string Extension = ".gwreplay";
 
-    private static readonly byte[] Signature = "GWREPLAY"u8.ToArray();
+    private static readonly FileFormat Format = new("replay", "GWREPLAY"u8.ToArray(), Version, FirstStampedFormat: 2);
 
     /// <summary>No run is longer than this many frames (an hour at 60 per second, with slack).</summary>
     private const int MostFrames = 400_000;
@@ -28,8 +30,7 @@ public static class ReplayFile
     {
         var body = Body(replay);
         using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
-        writer.Write(Signature);
-        writer.Write(Version);
+        Format.WriteHeader(writer);
         writer.Write(body.Length);
         writer.Write(SHA256.HashData(body));
         writer.Write(body);
@@ -68,15 +69,9 @@ public static class ReplayFile
         using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
         try
         {
-            if (!reader.ReadBytes(Signature.Length).AsSpan().SequenceEqual(Signature))
+            if (!Format.TryReadHeader(reader, out var stamp, out var refusal))
             {
-                throw new ReplayFormatException("This file is not a replay of this game.");
-            }
-
-            var version = reader.ReadInt32();
-            if (version > Version || version < 1)
-            {
-                throw new ReplayFormatException($"This replay was made by a newer version of the game (format {version}).");
+                throw new ReplayFormatException(refusal);
             }
 
             var length = reader.ReadInt32();
@@ -87,7 +82,7 @@ public static class ReplayFile
                 throw new ReplayFormatException("This replay is damaged: its contents do not match its checksum.");
             }
 
-            return Parse(body);
+            return Parse(body, stamp.GameVersion);
         }
         catch (EndOfStreamException e)
         {
@@ -149,13 +144,13 @@ public static class ReplayFile
         return packed.ToArray();
     }
 
-    private static Replay Parse(byte[] body)
+    private static Replay Parse(byte[] body, string? gameVersion)
     {
         try
         {
             using var deflate = new DeflateStream(new MemoryStream(body), CompressionMode.Decompress);
             using var r = new BinaryReader(deflate, Encoding.UTF8);
-            var replay = new Replay(new ReplayHeader(r.ReadString(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadDouble()));
+            var replay = new Replay(new ReplayHeader(r.ReadString(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadDouble()) { GameVersion = gameVersion });
             ReadNames(r, replay.Channels);
             ReadNames(r, replay.Paths);
             var frames = Count(r, MostFrames);

@@ -8,4 +8,9 @@ namespace Groundwork.Platform.Replays;
 /// <param name="Variant">The vehicle variant (0 basic, 1 pro).</param>
 /// <param name="Seed">The seed the game's dice started the level with.</param>
 /// <param name="FixedPhase">The part of a fixed step already elapsed when the level began, seconds.</param>
-public sealed record ReplayHeader(string Build, int Mode, int Level, int Variant, int Seed, double FixedPhase);
+public sealed record ReplayHeader(string Build, int Mode, int Level, int Variant, int Seed, double FixedPhase)
+{
+    /// <summary>The version of the game that recorded it (this one for a new recording); null for a replay
+    /// from before files carried the version.</summary>
+    public string? GameVersion { get; init; } = Diagnostics.GameVersion.Number;
+}

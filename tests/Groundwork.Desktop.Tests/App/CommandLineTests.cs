@@ -57,6 +57,16 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void Version_prints_the_game_and_its_version()
+    {
+        var code = Launcher.Run(["--version"], _out, _err);
+
+        Assert.Equal(0, code);
+        Assert.Equal(GameVersion.Title, _out.ToString().Trim());
+        Assert.StartsWith("Groundwork " + GameVersion.Number, GameVersion.Title, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_headless_run_logs_its_frames_and_exits_0()
     {
         using var log = Log.Capture();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Replays;
 
 namespace Groundwork.Tests.Replays;
@@ -42,6 +43,40 @@ public sealed class ReplayFileTests
         Assert.Equal(0.02f, read.Frames[1].Delta);
         Assert.Equal(Sample().Poses, read.Poses);
         Assert.Equal(Sample().Ending, read.Ending);
+    }
+
+    [Fact]
+    public void A_replay_carries_the_version_that_recorded_it_and_one_from_before_versions_still_loads()
+    {
+        var current = Bytes(Sample());
+        Assert.Equal(GameVersion.Number, ReplayFile.Read(new MemoryStream(current)).Header.GameVersion);
+
+        // Format 1: the same file without the version after the format number.
+        var versionBytes = 1 + Encoding.UTF8.GetByteCount(GameVersion.Number);
+        byte[] old = [.. current[..8], 1, 0, 0, 0, .. current[(12 + versionBytes)..]];
+        var read = ReplayFile.Read(new MemoryStream(old));
+
+        Assert.Null(read.Header.GameVersion);
+        Assert.Equal(Sample().Header with { GameVersion = null }, read.Header);
+        Assert.Equal(Sample().Ending, read.Ending);
+    }
+
+    [Fact]
+    public void A_replay_from_a_newer_format_is_refused_naming_both_versions()
+    {
+        var good = Bytes(Sample());
+        using var newer = new MemoryStream();
+        using (var w = new BinaryWriter(newer, Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(good[..8]);
+            w.Write(ReplayFile.Version + 1);
+            w.Write("7.3.1");
+            w.Write(new byte[40]);
+        }
+
+        var refusal = Assert.Throws<ReplayFormatException>(() => ReplayFile.Read(new MemoryStream(newer.ToArray())));
+        Assert.Contains("made by Groundwork 7.3.1, a newer version", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains($"this is Groundwork {GameVersion.Number}", refusal.Message, StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string> Refused => new()

@@ -57,7 +57,7 @@ public sealed class ReplayRunTests
 
         var result = LevelRunner.Play(Recorded(Table[0]) with { Replay = Bytes(replay), Seconds = 40 });
 
-        Assert.Contains(LevelRecording.NoLongerMatches, result.Log, StringComparison.Ordinal);
+        Assert.Contains(LevelRecording.NoLongerMatches(replay.Header), result.Log, StringComparison.Ordinal);
         Assert.Null(result.Outcome);
     }
 

@@ -1,4 +1,5 @@
 using Groundwork.Game.Runtime;
+using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
@@ -22,7 +23,9 @@ public sealed class GameRuntimeTests
 
             using var second = new HeadlessHost(GameRuntime.CreateEngine(new RuntimeOptions { DataDirectory = folder, Headless = true }));
             Assert.Equal(245, PlayerPrefs.GetInt("Coins"));
-            Assert.True(File.Exists(Path.Combine(folder, DataFolder.LogFileName)));
+            // Each run's log begins with the version that wrote it.
+            using var log = new StreamReader(new FileStream(DataFolder.LogFile(folder), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            Assert.EndsWith(GameVersion.LogLine, log.ReadLine(), StringComparison.Ordinal);
         }
         finally
         {

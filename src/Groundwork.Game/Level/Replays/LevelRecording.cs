@@ -17,7 +17,20 @@ namespace Groundwork.Game.Level.Replays;
 /// </summary>
 public sealed class LevelRecording : Component
 {
-    public const string NoLongerMatches = "This replay was recorded with another version of the game and no longer matches it.";
+    /// <summary>What the player is told when a replay parts from its recording, naming the version that
+    /// recorded it and this one.</summary>
+    public static string NoLongerMatches(ReplayHeader recorded)
+    {
+        ArgumentNullException.ThrowIfNull(recorded);
+        var current = GameVersion.Number;
+        return recorded.GameVersion switch
+        {
+            null => $"This replay was recorded with an older version of the game and no longer matches this one ({current}).",
+            var v when v != current => $"This replay was recorded with Groundwork {v} and no longer matches this version ({current}).",
+            _ when recorded.Build != ReplayShelf.Build => $"This replay was recorded with another build of Groundwork {current} and no longer matches this one.",
+            _ => $"This replay no longer matches the game that recorded it (Groundwork {current}).",
+        };
+    }
 
     private ReplayRecorder? recorder;
     private bool watching;
@@ -67,7 +80,7 @@ public sealed class LevelRecording : Component
     {
         if (Player is { Mismatch: true } && Time.TimeScale > 0)
         {
-            Log.Warning($"Replay: {NoLongerMatches} (frame {Player.MismatchFrame})");
+            Log.Warning($"Replay: {NoLongerMatches(Player.Replay.Header)} (frame {Player.MismatchFrame})");
             Time.TimeScale = 0;
         }
 
@@ -146,7 +159,7 @@ public sealed class LevelRecording : Component
         }
         else
         {
-            Log.Warning($"Replay: {NoLongerMatches} It ended {at}.");
+            Log.Warning($"Replay: {NoLongerMatches(player.Replay.Header)} It ended {at}.");
         }
     }
 

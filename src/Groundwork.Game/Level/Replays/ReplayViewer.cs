@@ -89,7 +89,7 @@ public sealed class ReplayViewer : Component
         Pace();
         if (status is not null)
         {
-            status.Value = recording is { Mismatch: true } ? LevelRecording.NoLongerMatches
+            status.Value = recording is { Mismatch: true, Player: { } played } ? LevelRecording.NoLongerMatches(played.Replay.Header)
                 : recording?.Player is { Finished: true } ? Watching + " - THE END"
                 : Watching;
         }

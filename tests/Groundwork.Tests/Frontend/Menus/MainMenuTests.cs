@@ -1,6 +1,7 @@
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Device;
+using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Storage;
@@ -18,6 +19,7 @@ public sealed class MainMenuTests
         using var game = new MenuGame(new() { [StoredKeys.Coins] = 1234 }).OpenMenu();
 
         Assert.Equal("1234", game.Host.LabelText("Coins Label"));
+        Assert.Equal("v" + GameVersion.Number, game.Host.LabelText("Version Label"));
         Assert.True(SoundManager.instance!.MusicSource[0]!.IsPlaying);
         Assert.False(SoundManager.instance.MusicSource[1]!.IsPlaying);
     }

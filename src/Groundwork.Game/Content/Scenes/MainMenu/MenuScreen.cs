@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Content.Panels;
 using Groundwork.Game.Frontend;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
 
@@ -29,6 +30,7 @@ internal static class MenuScreen
         Corner(canvas, "More Apps Button", "MORE GAMES", UiIcon.Play, actions.moreapps, new Vector2(0, 0), new Vector2(250, 80));
         Corner(canvas, "Privacy Button", "PRIVACY", UiIcon.Info, actions.policy, new Vector2(1, 0), new Vector2(-250, 80));
         Corner(canvas, "Exit Button", "EXIT", UiIcon.Close, actions.Exit, new Vector2(1, 0), new Vector2(-60, 80));
+        VersionTag(canvas);
         return coins;
     }
 
@@ -66,6 +68,15 @@ internal static class MenuScreen
         var coins = UiFactory.Label(card.Transform, "Coins Label", "0", 56, new Vector2(190, 90), TextAnchor.MiddleRight, bold: true);
         coins.RectTransform().Anchor(new Vector2(1, 0.5f), new Vector2(190, 90), new Vector2(-26, 0));
         return coins;
+    }
+
+    // Which build this is, for a player reporting a fault.
+    private static void VersionTag(Transform canvas)
+    {
+        var size = new Vector2(360, 36);
+        var tag = UiFactory.Label(canvas, "Version Label", "v" + GameVersion.Number, 24, size, TextAnchor.MiddleRight, color: UiTheme.TextMuted);
+        tag.RectTransform().Anchor(new Vector2(1, 0), size, new Vector2(-24, 14));
+        tag.Shadow = true;
     }
 
     // A round button with its name under it, for the bottom corners.
