@@ -44,6 +44,7 @@ public static class GameplayFlow
         flow.AddComponent<ObjectiveHandler>();
         flow.AddComponent<FirstTimeMusic>();
         flow.AddComponent<PauseKey>();
+        var hold = flow.AddComponent<LevelHold>();
         var recording = flow.AddComponent<LevelRecording>();
 
         SoundManagerObject.Create();
@@ -65,6 +66,7 @@ public static class GameplayFlow
         dialogs.nextBtnForExcavator = ui.SkipButton;
         dialogs.loadingScreen = ui.LoadingScreen;
 
+        hold.menus = [ui.SettingsPanel, .. ui.SettingsScreens];
         recording.viewer = ReplayViewerUi.Build(recording, manager);
 
         manager.messagePanel = ui.MessagePanel;
@@ -109,7 +111,7 @@ public static class GameplayFlow
         var (failed, skip) = ResultPanels.Failure(canvas, manager, failureHint);
         var commercial = ResultPanels.Commercial(canvas);
         var rate = ResultPanels.Rate(canvas, manager);
-        var settings = SettingsPanelUi.Build(canvas, setup);
+        var (settings, settingsScreens) = SettingsPanelUi.Build(canvas, setup);
         var banner = LevelCovers.Banner(canvas);
         var adLoading = LevelCovers.AdLoading(canvas);
         var loading = LevelCovers.LoadingScreen(canvas);
@@ -133,6 +135,7 @@ public static class GameplayFlow
             PauseButton = pause,
             Hud = hud,
             SettingsPanel = settings,
+            SettingsScreens = settingsScreens,
             DrivingControls = driving,
             DrivingExtras = extras,
             WorkControls = work,

@@ -28,7 +28,9 @@ public sealed class Clock
     }
 
     /// <summary>Game seconds the current frame lasted: the real frame time, capped at <see cref="MaximumDeltaTime"/>,
-    /// times <see cref="TimeScale"/>.</summary>
+    /// times <see cref="TimeScale"/>, and never more than the frame's fixed steps can simulate.</summary>
+    /// <remarks>On a slow machine game time runs slower than real time rather than ahead of the physics:
+    /// whatever counts game time (a level's clock, a delay) agrees with what the world did.</remarks>
     public float DeltaTime { get; private set; }
     /// <summary>Real seconds the current frame lasted, capped at <see cref="MaximumDeltaTime"/>; ignores <see
     /// cref="TimeScale"/>.</summary>
@@ -55,10 +57,18 @@ public sealed class Clock
         RealtimeSinceStartup += realDelta;
         UnscaledDeltaTime = Math.Min(realDelta, MaximumDeltaTime);
         UnscaledTime += UnscaledDeltaTime;
-        DeltaTime = UnscaledDeltaTime * _timeScale;
+        DeltaTime = Math.Min(UnscaledDeltaTime * _timeScale, SimulableSeconds());
         TimeSinceStart += DeltaTime;
         FixedAccumulator += DeltaTime;
     }
 
     internal void EndFrame() => FrameCount++;
+
+    // Game time this frame may add so that its fixed steps, at most MaxFixedStepsPerFrame of them, use it all.
+    private float SimulableSeconds()
+    {
+        if (FixedDeltaTime <= 0)
+            return float.MaxValue;
+        return (float)Math.Max(0, (MaxFixedStepsPerFrame * (double)FixedDeltaTime) - FixedAccumulator);
+    }
 }

@@ -1,4 +1,5 @@
 using Groundwork.Game.Ads;
+using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Core;
@@ -45,11 +46,15 @@ public sealed class PlacementTests : IDisposable
     }
 
     [Fact]
-    public void Resuming_from_pause_with_a_connection_shows_the_gameplay_interstitial()
+    public void Resuming_from_pause_shows_the_gameplay_interstitial_and_the_level_waits_for_it_to_close()
     {
         AppServices.ReachabilityOverride = ReachabilityOverride.ForceOnline;
+        FlowFixture.Limits = [100];
         var network = StartLevelWithAds();
         Assert.True(SpinWait.SpinUntil(() => AdsManager.Instance!.interstitial?.IsLoaded() == true, 2000));
+        game.Host.Press("Start Button");
+        game.Host.Seconds(2);
+        var clock = game.Host.Require("Countdown").GetComponent<TimeController>()!;
         game.Manager.OnTapPause();
         game.Host.Seconds(1);
 
@@ -60,11 +65,21 @@ public sealed class PlacementTests : IDisposable
         var ad = network.Overlay.FullScreen;
         Assert.NotNull(ad);
         Assert.Equal(AdFormat.Interstitial, ad.Format);
+        var used = clock.SecondsUsed;
+        var world = game.Host.Engine.Clock.TimeSinceStart;
 
-        game.Host.Seconds(3.2f);
-        Assert.Equal(1, Time.TimeScale);
+        game.Host.Seconds(10);
+        Assert.Equal(0, Time.TimeScale);
+        Assert.True(game.Panel("Paused Panel").ActiveSelf);
+        Assert.InRange(clock.SecondsUsed - used, 0, 0.001f);
+        Assert.InRange(game.Host.Engine.Clock.TimeSinceStart - world, 0, 0.001);
+
         Assert.True(network.Overlay.PressClose());
-        Assert.Null(network.Overlay.FullScreen);
+        game.Host.Seconds(0.5f);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.False(game.Panel("Paused Panel").ActiveSelf);
+        game.Host.Seconds(1);
+        Assert.InRange(clock.SecondsUsed - used, 0.9f, 1.6f);
     }
 
     [Fact]

@@ -31,24 +31,40 @@ public sealed class CountdownTests : IDisposable
 
     private TimeController Countdown => game!.Host.Require("Countdown").GetComponent<TimeController>()!;
 
+    /// <summary>Starts a level whose mission text is empty and presses START, as the player would.</summary>
+    private FlowFixture Go(ModeType mode, int level, int[] limits)
+    {
+        var game = Start(mode, level, string.Empty, limits);
+        game.Host.Press("Start Button");
+        return game;
+    }
+
+    private FlowFixture Go(ModeType mode, int level, int limit) => Go(mode, level, Enumerable.Repeat(limit, level + 1).ToArray());
+
     [Fact]
-    public void FortyCharactersTakeTwoSecondsAndOnlyThenTheCountdownRunsAndStartOpens()
+    public void FortyCharactersTakeTwoSecondsThenStartOpensAndTheClockWaitsForIt()
     {
         Assert.Equal(40, FortyCharacters.Length);
         var game = Start(ModeType.OFF_ROAD, 0, FortyCharacters, 125);
 
         game.Host.Seconds(1.9f);
-        Assert.False(Countdown.isDone);
         Assert.False(game.Host.CanPress("Start Button"));
-        Assert.Equal(125f, Countdown.timeToCompleteLevel);
         Assert.StartsWith("Drive the truck", game.Host.LabelText("Mission Text"), StringComparison.Ordinal);
 
-        Assert.True(game.Host.RunUntil(() => Countdown.isDone, 0.2f));
+        Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 0.2f));
         Assert.InRange(game.Host.Engine.Clock.TimeSinceStart, 2.0, 2.05);
         Assert.Equal(FortyCharacters, game.Host.LabelText("Mission Text"));
-        Assert.True(game.Host.CanPress("Start Button"));
-        game.Host.Frames(1);
+
+        // Reading is free: twenty seconds with the panel up, and START still gives the whole limit.
+        game.Host.Seconds(20);
+        Assert.False(Countdown.isDone);
         Assert.Equal("02:05", game.Host.LabelText("Time Label"));
+        game.Host.Press("Start Button"); // and its frame
+        Assert.True(Countdown.isDone);
+        Assert.Equal("02:05", game.Host.LabelText("Time Label"));
+        game.Host.Seconds(1.05f);
+        Assert.Equal("02:03", game.Host.LabelText("Time Label"));
+        Assert.InRange(Countdown.SecondsUsed, 1.05f, 1.1f);
     }
 
     [Fact]
@@ -68,18 +84,18 @@ public sealed class CountdownTests : IDisposable
         Assert.Equal(label, TimeController.Label(minutes, seconds));
 
     [Fact]
-    public void AnEmptyMissionStartsTheCountdownAtOnce()
+    public void AnEmptyMissionOpensStartAtOnce()
     {
         var game = Start(ModeType.OFF_ROAD, 0, string.Empty, 60);
 
-        Assert.True(Countdown.isDone);
+        Assert.False(Countdown.isDone);
         Assert.True(game.Host.CanPress("Start Button"));
     }
 
     [Fact]
     public void TimeUpShowsTheBannerOnceAndFailsOnceFiveSecondsLater()
     {
-        var game = Start(ModeType.CITY, 3, string.Empty, 2);
+        var game = Go(ModeType.CITY, 3, 2);
 
         game.Host.Seconds(2.1f);
         Assert.True(game.Panel("Time Up Banner").ActiveSelf);
@@ -98,7 +114,7 @@ public sealed class CountdownTests : IDisposable
     [Fact]
     public void ASuccessDuringTheTimeUpDelayWins()
     {
-        var game = Start(ModeType.OFF_ROAD, 0, string.Empty, 1);
+        var game = Go(ModeType.OFF_ROAD, 0, 1);
         game.Host.Seconds(1.5f);
 
         game.Manager.OnSuccessAfter();
@@ -111,7 +127,7 @@ public sealed class CountdownTests : IDisposable
     [Fact]
     public void TheClockStopsOnceTheLevelHasItsResult()
     {
-        var game = Start(ModeType.OFF_ROAD, 0, string.Empty, 3);
+        var game = Go(ModeType.OFF_ROAD, 0, 3);
         game.Host.Seconds(1);
 
         game.Dialogs.Dia_Success();
@@ -133,17 +149,22 @@ public sealed class CountdownTests : IDisposable
         game.Host.Seconds(3f);
 
         Assert.Equal(typed, game.Host.LabelText("Mission Text").Length);
-        Assert.False(Countdown.isDone);
+        Assert.False(game.Host.CanPress("Start Button"));
         Time.TimeScale = 1;
         game.Host.Seconds(2f);
-        Assert.True(Countdown.isDone);
+        game.Host.Press("Start Button");
+        game.Host.Seconds(1f);
+        Time.TimeScale = 0;
+        var used = Countdown.SecondsUsed;
+        game.Host.Seconds(3f);
+        Assert.Equal(used, Countdown.SecondsUsed);
     }
 
     [Fact]
     public void ALevelWithoutATimeLimitGetsTheDefaultAndALogLine()
     {
         using var console = Log.Capture();
-        var game = Start(ModeType.OFF_ROAD, 7, string.Empty, [120, 120]);
+        var game = Go(ModeType.OFF_ROAD, 7, [120, 120]);
 
         game.Host.Seconds(1);
 
@@ -154,7 +175,7 @@ public sealed class CountdownTests : IDisposable
     [Fact]
     public void RetryGivesTenSecondsAndArmsTheTimeUpAgain()
     {
-        var game = Start(ModeType.OFF_ROAD, 0, string.Empty, 1);
+        var game = Go(ModeType.OFF_ROAD, 0, 1);
         game.Host.Seconds(1.5f);
         Assert.True(TimeController.isTimeOver);
 

@@ -140,6 +140,7 @@ internal sealed class FlowFixture : IDisposable
         manager.isCity = sceneName == SceneTable.City;
         manager.isStory = sceneName == SceneTable.Story;
         flow.AddComponent<ObjectiveHandler>();
+        flow.AddComponent<LevelHold>();
         extra?.Invoke(flow);
     }
 

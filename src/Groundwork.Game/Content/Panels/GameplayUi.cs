@@ -23,6 +23,9 @@ internal sealed class GameplayUi
     public required GameObject PauseButton { get; init; }
     public required GameObject Hud { get; init; }
     public required GameObject SettingsPanel { get; init; }
+
+    /// <summary>The screens the settings panel opens (controls, options).</summary>
+    public required GameObject[] SettingsScreens { get; init; }
     public required GameObject DrivingControls { get; init; }
     public required GameObject[] DrivingExtras { get; init; }
     public required GameObject WorkControls { get; init; }

@@ -50,9 +50,9 @@ internal static class PanelPieces
 
     /// <summary>
     /// The row of a settings card that opens the controls screen (left) and the options screen
-    /// (right); both screens are built on the canvas so they cover the card.
+    /// (right); both screens are built on the canvas so they cover the card. Returns the two screens.
     /// </summary>
-    public static void ControlsAndOptions(Transform canvas, Transform card, float y, Action click)
+    public static GameObject[] ControlsAndOptions(Transform canvas, Transform card, float y, Action click)
     {
         (string Name, string Caption, UiIcon Icon, GameObject Screen, float X)[] openers =
         [
@@ -67,6 +67,8 @@ internal static class PanelPieces
                 screen.SetActive(true);
             }, new Vector2(0.5f, 1), new Vector2(x, y), UiTheme.PanelLight, 400);
         }
+
+        return [.. openers.Select(opener => opener.Screen)];
     }
 
     /// <summary>A round icon button for the corners of the screen.</summary>

@@ -12,7 +12,8 @@ internal static class SettingsPanelUi
 {
     private static readonly string[] LayoutNames = ["Buttons", "Stick", "Buttons, swapped", "Stick, swapped"];
 
-    public static GameObject Build(Transform canvas, ExcavatorManager setup)
+    /// <summary>Builds the panel; returns it with the controls and options screens it opens.</summary>
+    public static (GameObject Panel, GameObject[] Screens) Build(Transform canvas, ExcavatorManager setup)
     {
         var (layer, card) = PanelPieces.Modal(canvas, "Settings Panel", new Vector2(1000, 990), UiTheme.Secondary);
         PanelPieces.Title(card, "Title", "SETTINGS", -60);
@@ -37,10 +38,10 @@ internal static class SettingsPanelUi
                 new Vector2(0.5f, 1), new Vector2(x, y), UiTheme.PanelLight, 400);
         }
 
-        PanelPieces.ControlsAndOptions(canvas, card, -800, LevelSounds.Click);
+        var screens = PanelPieces.ControlsAndOptions(canvas, card, -800, LevelSounds.Click);
 
         PanelPieces.IconButton(card, "Settings Close Button", UiIcon.Close, setup.GameplaySettingPanel, new Vector2(1, 1), new Vector2(-24, -24));
-        return layer;
+        return (layer, screens);
     }
 
     private static Text Caption(Button button) => button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;

@@ -2,6 +2,7 @@ using System.Collections;
 using Groundwork.Game.Ads;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
+using Groundwork.Platform.Ads;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Scenes;
@@ -126,6 +127,8 @@ public class GameManager1 : Component
     public void StartGame()
     {
         Time.TimeScale = 1;
+        // The clock counts from START, not from the end of the mission text: reading is free.
+        GameObject.FindObjectOfType<TimeController>(includeInactive: true)?.StartCountdown();
         messagePanel?.SetActive(false);
         SetControlsShown(true);
         LevelSounds.Click();
@@ -199,12 +202,16 @@ public class GameManager1 : Component
     private IEnumerator ResumeAfterInterstitial()
     {
         yield return new WaitForSeconds(ResumeDelayStep);
-        if (AdsManager.Instance is { IsDestroyed: false } ads)
+        if (AdsManager.Instance is { IsDestroyed: false } ads && ads.ShowInterstitial_GamePlay())
         {
-            ads.ShowInterstitial_GamePlay();
+            // The level holds under the ad (LevelHold) and plays on the moment it is closed.
+            yield return new WaitUntil(() => AdNetwork.Current?.Overlay.FullScreen is null);
+        }
+        else
+        {
+            yield return new WaitForSeconds(ResumeDelayStep);
         }
 
-        yield return new WaitForSeconds(ResumeDelayStep);
         FinishResume();
     }
 

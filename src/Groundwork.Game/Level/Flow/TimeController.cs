@@ -6,9 +6,10 @@ using Groundwork.Platform.UI;
 
 namespace Groundwork.Game.Level.Flow;
 
-/// <summary>The level's countdown: it starts when the mission text has been typed out, shows the
-/// remaining minutes and seconds, and on time-up shows the banner and hands the failure to the
-/// level flow five seconds later.</summary>
+/// <summary>The level's countdown: it shows the full limit while the mission panel is up, starts when
+/// the player presses START, shows the remaining minutes and seconds, and on time-up shows the banner
+/// and hands the failure to the level flow five seconds later. It counts game time, so it stands
+/// still whenever the level is held (pause, an in-level menu, a full-screen ad).</summary>
 public class TimeController : Component
 {
     public const string TimeUpMessage = "Time's Up You Are Late ";
@@ -35,7 +36,7 @@ public class TimeController : Component
     public MessageTyping? messageTyping;
     public bool isDone;
 
-    /// <summary>Seconds the clock has run since the mission text finished, up to the result.</summary>
+    /// <summary>Seconds the clock has run since START, up to the result.</summary>
     public float SecondsUsed { get; private set; }
 
     /// <summary>The level's time limit as the clock started.</summary>
@@ -70,14 +71,17 @@ public class TimeController : Component
         }
     }
 
+    /// <summary>The mission text has been typed out: START can be pressed; the clock still waits for it.</summary>
     public void OnCompleteIntro()
     {
-        isDone = true;
         if (startGameBtn is not null)
         {
             startGameBtn.Interactable = true;
         }
     }
+
+    /// <summary>The player pressed START: the countdown runs from the full limit.</summary>
+    public void StartCountdown() => isDone = true;
 
     public void starton_failtime()
     {
@@ -87,8 +91,15 @@ public class TimeController : Component
 
     protected override void Update()
     {
+        if (!isDone)
+        {
+            // Until START the clock shows the whole limit the player will get.
+            ShowRemaining();
+            return;
+        }
+
         // Once the level has its result the clock stops: a time-up must not follow a success.
-        if (!isDone || (GameDialogs.isGameOver && !isTimeOver))
+        if (GameDialogs.isGameOver && !isTimeOver)
         {
             return;
         }
@@ -131,6 +142,17 @@ public class TimeController : Component
         {
             timecounterText.Value = Label(minutes, seconds);
         }
+    }
+
+    private void ShowRemaining()
+    {
+        if (timecounterText is null)
+        {
+            return;
+        }
+
+        var t = timeToCompleteLevel;
+        timecounterText.Value = PracticeSettings.IsOn(Engine) ? PracticeLabel : Label((int)MathF.Abs(t / 60), (int)t % 60);
     }
 
     /// <summary>"0", the minutes, ":", and the seconds with a leading zero below ten.</summary>
