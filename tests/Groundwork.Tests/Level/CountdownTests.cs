@@ -64,7 +64,7 @@ public sealed class CountdownTests : IDisposable
         Assert.Equal("02:05", game.Host.LabelText("Time Label"));
         game.Host.Seconds(1.05f);
         Assert.Equal("02:03", game.Host.LabelText("Time Label"));
-        Assert.InRange(Countdown.SecondsUsed, 1.05f, 1.1f);
+        Assert.InRange(Countdown.SecondsUsed, 1.03f, 1.07f);
     }
 
     [Fact]

@@ -36,6 +36,8 @@ public class TimeController : Component
     public MessageTyping? messageTyping;
     public bool isDone;
 
+    private int startFrame = -1;
+
     /// <summary>Seconds the clock has run since START, up to the result.</summary>
     public float SecondsUsed { get; private set; }
 
@@ -80,8 +82,14 @@ public class TimeController : Component
         }
     }
 
-    /// <summary>The player pressed START: the countdown runs from the full limit.</summary>
-    public void StartCountdown() => isDone = true;
+    /// <summary>The player pressed START: the countdown runs from the next frame on, from the full limit.</summary>
+    public void StartCountdown()
+    {
+        isDone = true;
+        // A press may come before or after this component's update in its frame (a replay presses
+        // early): counting from the next frame makes both the same.
+        startFrame = Time.FrameCount;
+    }
 
     public void starton_failtime()
     {
@@ -91,7 +99,7 @@ public class TimeController : Component
 
     protected override void Update()
     {
-        if (!isDone)
+        if (!isDone || Time.FrameCount == startFrame)
         {
             // Until START the clock shows the whole limit the player will get.
             ShowRemaining();
