@@ -5,4 +5,8 @@ namespace Groundwork.Desktop.Rendering;
 public interface ISceneDrawer
 {
     void Draw3D(SceneDrawContext ctx);
+
+    /// <summary>Whether everything it draws is opaque (terrain): such drawers run before the sky
+    /// and the transparent renderers, so the sky is only shaded where they leave it showing.</summary>
+    bool DrawsOpaque => false;
 }

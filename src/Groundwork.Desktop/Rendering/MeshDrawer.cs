@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Desktop.Rendering.Shaders;
+using Groundwork.Desktop.Rendering.Textures;
 using Raylib_cs;
 using Material = Groundwork.Platform.Rendering.Material;
 using Mesh = Groundwork.Platform.Rendering.Mesh;
@@ -95,6 +96,9 @@ internal sealed class MeshDrawer(ShaderProgram lit, ShaderProgram litInstanced, 
         program.Set("receiveShadows", m.ReceiveShadows ? 1 : 0);
         var texture = textures.Get(m.Texture);
         program.Set("useTexture", texture is null ? 0 : TextureLibrary.IsNatural(m.Texture) ? 2 : 1);
+        var finish = texture is null ? SurfaceFinish.Flat : TextureLibrary.FinishOf(m.Texture);
+        program.Set("sparkle", finish.Glint);
+        program.Set("surfaceRelief", finish.Relief);
         if (texture is { } t) program.SetTexture("texture0", 0, t.Id);
     }
 

@@ -261,7 +261,6 @@ internal sealed class SceneRenderer : IDisposable
 
         Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
         Raylib.ClearBackground(ToRaylib(camera.Orthographic ? camera.Background : light.Settings.SkyHorizon));
-        if (!camera.Orthographic) _sky.Draw(rect, height, viewProjection, t.Position, light);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport((int)rect.X, height - (int)rect.Y - (int)rect.Height, (int)rect.Width, (int)rect.Height);
@@ -278,16 +277,22 @@ internal sealed class SceneRenderer : IDisposable
         light.Apply(_lit, t.Position, shadowTexture, shadows.ViewProjection, shadows.TexelSize);
         _drawer.BeginCamera(viewProjection);
         var frustum = new Frustum(viewProjection);
-        DrawOpaque(camera, frustum);
-        DrawRenderers(camera, frustum, SortedBackToFront(t.Position));
-        Rlgl.DisableShader();
-        RunDrawers(new SceneDrawContext(engine, camera, view, projection, t.Position, _lit.Shader, _drawer, _textures)
+        var context = new SceneDrawContext(engine, camera, view, projection, t.Position, _lit.Shader, _drawer, _textures)
         {
             ShadowTexture = shadowTexture,
             LightViewProjection = shadows.ViewProjection,
             ShadowTexel = shadows.TexelSize,
             Lighting = light,
-        }, drawers);
+        };
+        // Opaque first, then the sky where nothing covers it, then what blends over both.
+        DrawOpaque(camera, frustum);
+        Rlgl.DisableShader();
+        RunDrawers(context, drawers, opaque: true);
+        if (!camera.Orthographic) _sky.Draw(rect, height, view, projection, t.Position, light, engine.Scenes.ActiveScene.Name);
+        _drawer.Forget();
+        DrawRenderers(camera, frustum, SortedBackToFront(t.Position));
+        Rlgl.DisableShader();
+        RunDrawers(context, drawers, opaque: false);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableShader();
@@ -341,10 +346,11 @@ internal sealed class SceneRenderer : IDisposable
         return _transparent;
     }
 
-    private void RunDrawers(SceneDrawContext ctx, IReadOnlyList<ISceneDrawer> drawers)
+    private void RunDrawers(SceneDrawContext ctx, IReadOnlyList<ISceneDrawer> drawers, bool opaque)
     {
         foreach (var drawer in drawers)
         {
+            if (drawer.DrawsOpaque != opaque) continue;
             // A drawer may write the lit shader's material values itself.
             _drawer.Forget();
             Guarded(drawer, () => drawer.Draw3D(ctx));

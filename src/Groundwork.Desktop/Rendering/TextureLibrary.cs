@@ -24,6 +24,10 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>Whether the texture is a natural surface whose tiling the renderer hides.</summary>
     public static bool IsNatural(string? name) => name is not null && TexturePatterns.Natural.Contains(name);
 
+    /// <summary>The relief and glint a surface of that texture shows (flat for most).</summary>
+    internal static SurfaceFinish FinishOf(string? name) =>
+        name is not null && TexturePatterns.Finish.TryGetValue(name, out var f) ? f : SurfaceFinish.Flat;
+
     /// <summary>The texture of that name, or null (plain colour) for an unknown name, logged once.</summary>
     public Texture2D? Get(string? name)
     {

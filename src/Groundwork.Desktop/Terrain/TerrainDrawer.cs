@@ -22,6 +22,8 @@ internal sealed class TerrainDrawer : ISceneDrawer, IShadowCaster
     private ShaderProgram? _shader;
     private long _draws;
 
+    public bool DrawsOpaque => true;
+
     public void Draw3D(SceneDrawContext ctx)
     {
         _draws++;
@@ -98,14 +100,22 @@ internal sealed class TerrainDrawer : ISceneDrawer, IShadowCaster
         shader.SetTexture("splatMap", 2, splat.Id);
         var layers = surface.Data.Layers;
         var tiles = new float[4];
+        var glint = new float[4];
+        var relief = new float[4];
         for (var k = 0; k < 4; k++)
         {
             var layer = k < layers.Count ? layers[k] : layers[^1];
             tiles[k] = MathF.Max(layer.TileSize, 0.1f);
+            var finish = TextureLibrary.FinishOf(layer.Texture);
+            glint[k] = finish.Glint;
+            relief[k] = finish.Relief;
             if (ctx.Textures.Get(layer.Texture) is { } texture) shader.SetTexture("layer" + k, 3 + k, texture.Id);
             shader.Set($"layerTint[{k}]", new Vector3(layer.Tint.R, layer.Tint.G, layer.Tint.B));
         }
         shader.Set("layerTile", new Vector4(tiles[0], tiles[1], tiles[2], tiles[3]));
+        shader.Set("layerGlint", new Vector4(glint[0], glint[1], glint[2], glint[3]));
+        shader.Set("layerRelief", new Vector4(relief[0], relief[1], relief[2], relief[3]));
+        shader.Set("splatTexel", 1f / Math.Max(surface.Splat.Width, 1));
     }
 
     /// <summary>Frees the splat maps of terrains that left with their scene (the shared cache

@@ -20,15 +20,29 @@ internal static class TerrainShaderSource
             uniform sampler2D layer3;
             uniform vec4 layerTile;
             uniform vec3 layerTint[4];
+            uniform vec4 layerGlint;
+            uniform vec4 layerRelief;
+            uniform float splatTexel;
             """, StringComparison.Ordinal)
-        .Replace("if (useTexture == 1) base *= texture(texture0, fragTexCoord);", """
-            vec4 w = texture(splatMap, fragTexCoord);
-            w /= max(w.r + w.g + w.b + w.a, 0.001);
+        .Replace(LitShaderSource.TextureLine, """
             vec2 ground = fragPosition.xz;
-            vec3 blend = texture(layer0, ground / layerTile.x).rgb * layerTint[0] * w.r
-                       + texture(layer1, ground / layerTile.y).rgb * layerTint[1] * w.g
-                       + texture(layer2, ground / layerTile.z).rgb * layerTint[2] * w.b
-                       + texture(layer3, ground / layerTile.w).rgb * layerTint[3] * w.a;
+            vec3 t0 = texture(layer0, ground / layerTile.x).rgb;
+            vec3 t1 = texture(layer1, ground / layerTile.y).rgb;
+            vec3 t2 = texture(layer2, ground / layerTile.z).rgb;
+            vec3 t3 = texture(layer3, ground / layerTile.w).rgb;
+            // The splat map is read a little off where it stands, by the ground's own grain, so
+            // where two layers meet the line wanders instead of following the map's cells.
+            vec2 wander = (texture(layer0, ground / (layerTile.x * 3.1)).rg - 0.45) * splatTexel * 3.0;
+            vec4 w = texture(splatMap, fragTexCoord + wander);
+            // Each layer shows more where its own texture stands high: stones poke through the
+            // snow at a soft, broken edge, not a straight fade.
+            vec4 heights = vec4(dot(t0, vec3(0.333)), dot(t1, vec3(0.333)), dot(t2, vec3(0.333)), dot(t3, vec3(0.333)));
+            vec4 raised = w * (0.35 + heights);
+            raised = max(raised - max(max(raised.r, raised.g), max(raised.b, raised.a)) * 0.45, 0.0);
+            w = raised / max(raised.r + raised.g + raised.b + raised.a, 0.001);
+            vec3 blend = t0 * layerTint[0] * w.r + t1 * layerTint[1] * w.g + t2 * layerTint[2] * w.b + t3 * layerTint[3] * w.a;
             base *= vec4(blend, 1.0);
+            relief = dot(layerRelief, w);
+            glint = dot(layerGlint, w);
             """, StringComparison.Ordinal);
 }

@@ -36,6 +36,8 @@ internal static class LitShaderSource
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec4 fragLightSpace;
+        out vec3 fragSurface;
+        out vec3 fragSurfaceNormal;
 
         void main()
         {
@@ -43,11 +45,17 @@ internal static class LitShaderSource
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
             fragNormal = transpose(inverse(mat3(instanceModel))) * vertexNormal;
             gl_Position = viewProjection * world;
+            mat3 placed = mat3(instanceModel);
         #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragNormal = mat3(matNormal) * vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            mat3 placed = mat3(matModel);
         #endif
+            // Natural surfaces take their texture from the part's own space in metres, so a long
+            // slab is not streaked by one stretched tile and a moving load keeps its grain.
+            fragSurface = vertexPosition * vec3(length(placed[0]), length(placed[1]), length(placed[2]));
+            fragSurfaceNormal = vertexNormal;
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvScale + uvOffset;
             fragColor = vertexColor;
@@ -62,6 +70,8 @@ internal static class LitShaderSource
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec4 fragLightSpace;
+        in vec3 fragSurface;
+        in vec3 fragSurfaceNormal;
 
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
@@ -71,6 +81,8 @@ internal static class LitShaderSource
         uniform int unlit;
         uniform int useTexture; // 0 none, 1 as drawn, 2 natural surface
         uniform int receiveShadows;
+        uniform float sparkle; // 0 none, 1 fresh snow: the sun glints off single crystals
+        uniform float surfaceRelief; // 0 flat, 1 drifted snow
 
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -106,17 +118,29 @@ internal static class LitShaderSource
 
         vec3 shoulder(vec3 c)
         {
-            // Keeps bright snow from clipping to a flat white.
-            vec3 over = max(c - 0.82, 0.0);
-            return min(c, 0.82) + over / (1.0 + over / 0.18);
+            // Keeps bright snow from clipping to a flat white, and soft enough above the knee
+            // that the light and shade of its surface still show.
+            vec3 over = max(c - 0.7, 0.0);
+            return min(c, 0.7) + over / (1.0 + over / 0.45);
         }
+
+        """ + SurfaceDetailSource.Functions + """
+
 
         void main()
         {
             vec4 base = colDiffuse * fragColor;
+            // How much relief the surface shows and how much it glints (the material's, or the
+            // ground layers' under this pixel).
+            float relief = surfaceRelief;
+            float glint = sparkle;
             if (useTexture == 1) base *= texture(texture0, fragTexCoord);
-            // Natural surfaces: blend in a larger, shifted copy so the repeats do not show.
-            if (useTexture == 2) base *= mix(texture(texture0, fragTexCoord), texture(texture0, fragTexCoord * 0.27 + vec2(0.37, 0.71)), 0.45);
+            if (useTexture == 2)
+            {
+                // Natural surfaces: blend in a larger, shifted copy so the repeats do not show.
+                vec2 uv = naturalUv(fragSurface, fragSurfaceNormal);
+                base.rgb *= mix(texture(texture0, uv).rgb, texture(texture0, uv * 0.27 + vec2(0.37, 0.71)).rgb, 0.45);
+            }
             if (unlit == 1)
             {
                 finalColor = vec4(base.rgb + emission, base.a);
@@ -124,6 +148,12 @@ internal static class LitShaderSource
             }
 
             vec3 n = normalize(fragNormal);
+            if (relief > 0.0)
+            {
+                vec4 ground = groundRelief(n, fragPosition, relief);
+                n = ground.xyz;
+                base.rgb *= ground.w;
+            }
             vec3 toSun = normalize(-sunDirection);
             float diffuse = max(dot(n, toSun), 0.0);
             float visible = 1.0;
@@ -136,6 +166,7 @@ internal static class LitShaderSource
 
             vec3 hemisphere = ambientColor * (0.78 + 0.22 * n.y);
             vec3 color = base.rgb * (hemisphere + sunColor * diffuse * visible) + sunColor * specular * visible + emission;
+            if (glint > 0.0) color += sunColor * (glint * visible * glints(fragPosition, n, toSun, toEye, length(cameraPosition - fragPosition)));
             color = shoulder(color);
 
             if (fogEnabled == 1)

@@ -33,6 +33,18 @@ internal static class TexturePatterns
         "snow", "dirt", "gravel", "asphalt", "rock", "concrete", "ice",
     };
 
+    /// <summary>The relief and glint of the natural patterns; the rest are flat.</summary>
+    public static readonly IReadOnlyDictionary<string, SurfaceFinish> Finish = new Dictionary<string, SurfaceFinish>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["snow"] = new(1f, 1f),
+        ["ice"] = new(0.15f, 0.6f),
+        ["dirt"] = new(0.8f, 0f),
+        ["gravel"] = new(0.5f, 0f),
+        ["rock"] = new(0.5f, 0f),
+        ["asphalt"] = new(0.12f, 0f),
+        ["concrete"] = new(0.08f, 0f),
+    };
+
     private static Vector3 Snow(float u, float v)
     {
         var drift = N.Fbm(u, v, 3, 5, 11);
