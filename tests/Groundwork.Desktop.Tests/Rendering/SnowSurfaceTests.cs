@@ -33,11 +33,14 @@ public sealed class SnowSurfaceTests(RenderHarness harness) : IClassFixture<Rend
     {
         var values = new List<double>();
         for (var y = y0; y < y1; y++)
-        for (var x = x0; x < x1; x++)
         {
-            var p = shot.At(x, y);
-            values.Add(0.2126 * p.R + 0.7152 * p.G + 0.0722 * p.B);
+            for (var x = x0; x < x1; x++)
+            {
+                var p = shot.At(x, y);
+                values.Add(0.2126 * p.R + 0.7152 * p.G + 0.0722 * p.B);
+            }
         }
+
         var mean = values.Average();
         return (mean, Math.Sqrt(values.Average(v => (v - mean) * (v - mean))));
     }
