@@ -5,12 +5,13 @@ using Groundwork.Platform.UI;
 namespace Groundwork.Game.Frontend;
 
 /// <summary>Tells the player on the start screen and in the main menu when progress is not being
-/// kept (the data folder cannot be written) or when the saved progress could not be used and was
+/// kept (the data folder cannot be written, or a newer version saved it) or when the saved progress could not be used and was
 /// put aside, with the folder's path, so nobody plays an evening away for nothing.</summary>
 public sealed class ProgressNotice : Component
 {
     public const string NotSavedTitle = "PROGRESS IS NOT BEING SAVED";
     public const string SetAsideTitle = "SAVED PROGRESS COULD NOT BE USED";
+    public const string NewerTitle = "SAVED BY A NEWER VERSION";
 
     public GameObject? banner;
     public Text? title;
@@ -43,6 +44,13 @@ public sealed class ProgressNotice : Component
         }
 
         var folder = Path.GetDirectoryName(file);
+        if (store.NewerFormat is not null)
+        {
+            return (NewerTitle,
+                $"The progress in {file} was saved by a newer version of the game. It is kept as it is, so coins and levels "
+                + "of this session are lost when the game closes. Play it with the newer version, or start this one with --data-dir.");
+        }
+
         if (store.SaveFailing)
         {
             return (NotSavedTitle,

@@ -9,9 +9,12 @@ namespace Groundwork.Game.Model;
 /// </summary>
 public static class LevelRecords
 {
-    public static string BestTimeKey(ModeType mode, int level) => Key("BestTimeMs", mode, level);
+    /// <summary>The stored keys of best times and stars begin with these, then the mode and the level.</summary>
+    public const string BestTimePrefix = "BestTimeMs", StarsPrefix = "BestStars";
 
-    public static string StarsKey(ModeType mode, int level) => Key("BestStars", mode, level);
+    public static string BestTimeKey(ModeType mode, int level) => Key(BestTimePrefix, mode, level);
+
+    public static string StarsKey(ModeType mode, int level) => Key(StarsPrefix, mode, level);
 
     public static LevelRecord Read(ModeType mode, int level)
     {

@@ -73,7 +73,7 @@ public static class GameRuntime
         Log.OpenFile(DataFolder.LogFile(dataFolder));
         // The first line of every log says which build wrote it and where.
         Log.Info(GameVersion.LogLine);
-        var store = KeyValueStore.OpenInFolder(dataFolder);
+        var store = KeyValueStore.OpenInFolder(dataFolder, Model.ProgressMerge.RuleOf);
         PlayerPrefs.Use(store);
         engine.AddSystem(new StoreLifetime(store));
         if (options.RandomSeed is { } seed) SharedRandom.Seed(seed);

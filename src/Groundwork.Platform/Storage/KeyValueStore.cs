@@ -18,8 +18,15 @@ public sealed class KeyValueStore : IDisposable
     private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan LastRetry = TimeSpan.FromSeconds(30);
 
+    /// <summary>Longest wait for another game on the same data folder to finish its write.</summary>
+    private static readonly TimeSpan LockWait = TimeSpan.FromSeconds(10);
+
     private readonly object gate = new();
     private readonly Dictionary<string, object> values;
+    private readonly Func<string, StoreMergeRule> ruleOf;
+    // The file's values as this store last read or wrote them: what another game changed since is
+    // what differs from it on disk.
+    private Dictionary<string, object> baseline;
     private readonly Timer retryTimer;
     private long changeCount;
     private long attemptedCount;
@@ -31,10 +38,12 @@ public sealed class KeyValueStore : IDisposable
     private string? lastError;
     private TimeSpan retryDelay = FirstRetry;
 
-    private KeyValueStore(string? filePath, Dictionary<string, object> values)
+    private KeyValueStore(string? filePath, Dictionary<string, object> values, Func<string, StoreMergeRule>? ruleOf = null)
     {
         FilePath = filePath;
         this.values = values;
+        this.ruleOf = ruleOf ?? (_ => StoreMergeRule.Latest);
+        baseline = new Dictionary<string, object>(values, StringComparer.Ordinal);
         retryTimer = new Timer(_ => RetryPending());
     }
 
@@ -83,18 +92,27 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    /// <summary>Opens the store saved at <paramref name="filePath"/> (empty when there is none yet).</summary>
-    public static KeyValueStore Open(string filePath) => Open(filePath, () => DateTimeOffset.UtcNow);
+    /// <summary>Opens the store saved at <paramref name="filePath"/> (empty when there is none yet).
+    /// Another game may use the same file at the same time: each write merges the other's changes
+    /// in, key by key, a key both changed following <paramref name="ruleOf"/> (the latest write
+    /// when null).</summary>
+    public static KeyValueStore Open(string filePath, Func<string, StoreMergeRule>? ruleOf = null) => Open(filePath, () => DateTimeOffset.UtcNow, ruleOf);
 
-    /// <summary>Opens the store file inside the data folder.</summary>
-    public static KeyValueStore OpenInFolder(string folder) => Open(Path.Combine(folder, FileName));
+    /// <summary>Opens the store file inside the data folder (see <see cref="Open(string, Func{string, StoreMergeRule}?)"/>).</summary>
+    public static KeyValueStore OpenInFolder(string folder, Func<string, StoreMergeRule>? ruleOf = null) => Open(Path.Combine(folder, FileName), ruleOf);
 
-    internal static KeyValueStore Open(string filePath, Func<DateTimeOffset> clock)
+    internal static KeyValueStore Open(string filePath, Func<DateTimeOffset> clock, Func<string, StoreMergeRule>? ruleOf = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         var full = Path.GetFullPath(filePath);
         var load = StoreFile.Load(full, clock);
-        var store = new KeyValueStore(full, load.Values) { SetAsideAs = load.SetAsideAs };
+        var store = new KeyValueStore(full, load.Values, ruleOf) { SetAsideAs = load.SetAsideAs, NewerFormat = load.NewerFormat };
+        if (load.NewerFormat is not null)
+        {
+            store.RefuseNewer();
+            return store;
+        }
+
         store.CheckWritable();
         if (load.SetAsideAs is not null && load.Values.Count > 0)
         {
@@ -104,6 +122,11 @@ public sealed class KeyValueStore : IDisposable
 
         return store;
     }
+
+    /// <summary>The format of the saved file when a newer version of the game wrote it, else null. Its
+    /// values are read as far as this version knows them, and the file is never written over (that
+    /// would drop what only the newer version knows): the store runs in memory and says so.</summary>
+    public int? NewerFormat { get; private set; }
 
     /// <summary>Where the saved file was kept when it could not be used as it was (damaged,
     /// unreadable or holding values too long to keep); null when it was fine.</summary>
@@ -304,7 +327,7 @@ public sealed class KeyValueStore : IDisposable
         while (true)
         {
             long target;
-            StoreDocument snapshot;
+            Dictionary<string, object> snapshot;
             lock (gate)
             {
                 // Stop when all is written, or when the last attempt failed and nothing changed
@@ -323,11 +346,11 @@ public sealed class KeyValueStore : IDisposable
                 }
 
                 target = changeCount;
-                snapshot = StoreDocument.From(values);
+                snapshot = new Dictionary<string, object>(values, StringComparer.Ordinal);
                 retryDue = false;
             }
 
-            var error = TryWrite(snapshot);
+            var error = TryWrite(snapshot, out var written);
             bool report;
             lock (gate)
             {
@@ -336,6 +359,7 @@ public sealed class KeyValueStore : IDisposable
                 {
                     savedCount = target;
                     retryDelay = FirstRetry;
+                    TakeIn(snapshot, written!);
                 }
 
                 WritesDone++;
@@ -352,12 +376,41 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    private string? TryWrite(StoreDocument snapshot)
+    // Under the file's lock: what another game saved since this one last looked is merged in, so
+    // two games on one data folder both keep every win.
+    private string? TryWrite(Dictionary<string, object> snapshot, out Dictionary<string, object>? written)
     {
+        written = null;
+        if (NewerFormat is not null)
+        {
+            return NewerRefusal();
+        }
+
         try
         {
             BeforeWrite?.Invoke();
-            StoreFile.Write(FilePath!, snapshot);
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(FilePath!)!);
+            using var held = FileLock.Acquire(FilePath!, LockWait);
+            var (disk, newer) = StoreFile.ReadForMerge(FilePath!);
+            if (newer is not null)
+            {
+                lock (gate)
+                {
+                    NewerFormat = newer;
+                }
+
+                return NewerRefusal();
+            }
+
+            Dictionary<string, object> baseSnapshot;
+            lock (gate)
+            {
+                baseSnapshot = baseline;
+            }
+
+            var merged = disk is null ? snapshot : StoreMerge.Merge(baseSnapshot, snapshot, disk, ruleOf);
+            StoreFile.Write(FilePath!, StoreDocument.From(merged));
+            written = merged;
             return null;
         }
         catch (Exception e)
@@ -365,6 +418,49 @@ public sealed class KeyValueStore : IDisposable
             // Whatever the disk says, the game goes on with the values in memory.
             return e.Message;
         }
+    }
+
+    // Called under the lock after a write: the other game's changes that were merged in become this
+    // store's values too, unless this game changed the key again while the write ran.
+    private void TakeIn(Dictionary<string, object> snapshot, Dictionary<string, object> written)
+    {
+        baseline = written;
+        foreach (var key in snapshot.Keys.Union(written.Keys, StringComparer.Ordinal))
+        {
+            var hadThen = snapshot.TryGetValue(key, out var then);
+            var hasNow = values.TryGetValue(key, out var now);
+            var changedSince = hadThen != hasNow || (hadThen && !then!.Equals(now));
+            if (!written.TryGetValue(key, out var merged))
+            {
+                if (!changedSince)
+                {
+                    values.Remove(key);
+                }
+            }
+            else if (!changedSince)
+            {
+                values[key] = merged;
+            }
+            else if (ruleOf(key) == StoreMergeRule.Sum && now is int n && then is int t && merged is int m)
+            {
+                values[key] = (int)Math.Clamp((long)n + m - t, int.MinValue, int.MaxValue);
+            }
+        }
+    }
+
+    private string NewerRefusal() =>
+        $"{FileName} was saved by a newer version of the game (format {NewerFormat}); it is kept as it is and not written over.";
+
+    private void RefuseNewer()
+    {
+        var refusal = NewerRefusal();
+        lock (gate)
+        {
+            failureReported = true;
+            lastError = refusal;
+        }
+
+        ReportChange(refusal);
     }
 
     private void ReportChange(string? error)

@@ -7,14 +7,20 @@ namespace Groundwork.Platform.Storage;
 /// <summary>Reading and atomically replacing the store's file on disk.</summary>
 internal static class StoreFile
 {
-    private const string TempSuffix = ".tmp";
-
     /// <summary>Reads the file; a missing file is an empty store, a damaged or unreadable one is
     /// moved aside (so nothing is lost) and read as empty. Values too long to be written again are
     /// left out of what is read, and the file is moved aside the same way.</summary>
     public static StoreLoad Load(string path, Func<DateTimeOffset> clock)
     {
-        RemoveLeftoverTemporaries(path);
+        // Under the lock no other game is writing, so what is left over is a crashed write's.
+        using (var held = FileLock.TryAcquire(path))
+        {
+            if (held is not null)
+            {
+                PrivateFiles.SweepTemporaries(path, TimeSpan.Zero);
+            }
+        }
+
         if (!File.Exists(path) && !Directory.Exists(path))
         {
             return new StoreLoad(Empty(), null);
@@ -29,6 +35,12 @@ internal static class StoreFile
             if (values is not null)
             {
                 var oversized = DropOversized(values);
+                if (document!.Version > StoreDocument.CurrentVersion)
+                {
+                    // A newer game's file: read what this game knows, and never write over it.
+                    return new StoreLoad(values, null, document.Version);
+                }
+
                 if (oversized == 0)
                 {
                     return new StoreLoad(values, null);
@@ -52,6 +64,28 @@ internal static class StoreFile
         return new StoreLoad(Empty(), MoveAside(path, problem, clock(), "the game starts from the defaults"));
     }
 
+    /// <summary>What the file holds now, for merging before a write (call it under the file's lock):
+    /// null when there is no usable file, and the format when a newer game wrote it.</summary>
+    public static (Dictionary<string, object>? Values, int? NewerFormat) ReadForMerge(string path)
+    {
+        try
+        {
+            var document = JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreJsonContext.Default.StoreDocument);
+            if (document?.ToValues() is not { } values)
+            {
+                return (null, null);
+            }
+
+            DropOversized(values);
+            return (values, document.Version > StoreDocument.CurrentVersion ? document.Version : null);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            // Missing or damaged: this game's values are written whole.
+            return (null, null);
+        }
+    }
+
     private static Dictionary<string, object> Empty() => new(StringComparer.Ordinal);
 
     private static int DropOversized(Dictionary<string, object> values)
@@ -64,29 +98,10 @@ internal static class StoreFile
         return oversized.Count;
     }
 
-    /// <summary>Writes the values to a temporary file beside <paramref name="path"/>, forces it to
-    /// the disk and renames it over the old file, so a crash leaves either the old or the new file.</summary>
-    public static void Write(string path, StoreDocument document)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
-        PrivateFiles.CreateFolder(folder);
-        var temporary = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}{TempSuffix}");
-        try
-        {
-            using (var stream = PrivateFiles.Open(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, replaces: path))
-            {
-                JsonSerializer.Serialize(stream, document, StoreJsonContext.Default.StoreDocument);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-    }
+    /// <summary>Writes the values through <see cref="PrivateFiles.Replace"/>, so a crash leaves
+    /// either the old or the new file.</summary>
+    public static void Write(string path, StoreDocument document) =>
+        PrivateFiles.Replace(path, stream => JsonSerializer.Serialize(stream, document, StoreJsonContext.Default.StoreDocument));
 
     /// <summary>Whether a file can be made beside <paramref name="path"/>: null when it can, else why not.</summary>
     public static string? ProbeWrite(string path)
@@ -95,7 +110,7 @@ internal static class StoreFile
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
             PrivateFiles.CreateFolder(folder);
-            var probe = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}{TempSuffix}");
+            var probe = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.probe");
             using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
             {
             }
@@ -146,39 +161,6 @@ internal static class StoreFile
         {
             Log.Error($"The saved progress {path} was not used: {problem}, and it could not be moved aside ({e.Message}); {outcome}.");
             return path;
-        }
-    }
-
-    private static void RemoveLeftoverTemporaries(string path)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is null || !Directory.Exists(folder))
-        {
-            return;
-        }
-
-        try
-        {
-            foreach (var leftover in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*" + TempSuffix))
-            {
-                TryDelete(leftover);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Only tidying; the store works without it.
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file harms nothing.
         }
     }
 }

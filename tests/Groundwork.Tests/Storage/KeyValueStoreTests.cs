@@ -99,7 +99,8 @@ public sealed class KeyValueStoreTests : IDisposable
 
         using var json = JsonDocument.Parse(File.ReadAllBytes(StorePath));
         Assert.Equal(199, json.RootElement.GetProperty("ints").GetProperty("Coins").GetInt32());
-        Assert.Equal([StorePath], Directory.GetFiles(folder.Path));
+        // Beside the file only the lock that two games on one folder share.
+        Assert.Equal([StorePath, FileLock.PathFor(StorePath)], Directory.GetFiles(folder.Path).Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class ProgressNoticeTests : IDisposable
     {
         { "data folder is a file", ProgressNotice.NotSavedTitle },
         { "damaged progress", ProgressNotice.SetAsideTitle },
+        { "progress of a newer version", ProgressNotice.NewerTitle },
         { "healthy folder", null },
     };
 
@@ -38,6 +39,10 @@ public sealed class ProgressNoticeTests : IDisposable
             case "damaged progress":
                 Directory.CreateDirectory(dataDirectory);
                 File.WriteAllText(Path.Combine(dataDirectory, "prefs.json"), "{ \"version\": 1, \"ints\": { \"Coins\": ");
+                break;
+            case "progress of a newer version":
+                Directory.CreateDirectory(dataDirectory);
+                File.WriteAllText(Path.Combine(dataDirectory, "prefs.json"), "{ \"version\": 2, \"ints\": { \"Coins\": 5 } }");
                 break;
         }
 
