@@ -10,10 +10,11 @@ public sealed class WindowSettings
 {
     public const string SectionName = "window";
 
-    [Range(0, 16384)]
+    // As large as the command line allows: a window the GPU can hardly fill makes every start unusable.
+    [Range(0, WindowSize.LargestWidth)]
     public int Width { get; set; }
 
-    [Range(0, 16384)]
+    [Range(0, WindowSize.LargestHeight)]
     public int Height { get; set; }
 
     [Range(-32768, 32768)]

@@ -10,7 +10,10 @@ public readonly record struct WindowSize(int Width, int Height)
     /// <summary>Below this the HUD no longer fits; the window cannot be dragged smaller either.</summary>
     public static readonly WindowSize Smallest = new(640, 360);
 
-    public static readonly WindowSize Largest = new(7680, 4320);
+    /// <summary>The largest window the game opens (8K); the settings file is held to it too.</summary>
+    public const int LargestWidth = 7680, LargestHeight = 4320;
+
+    public static readonly WindowSize Largest = new(LargestWidth, LargestHeight);
 
     public static bool TryParse(string text, out WindowSize size)
     {

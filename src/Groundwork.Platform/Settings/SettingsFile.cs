@@ -8,9 +8,11 @@ namespace Groundwork.Platform.Settings;
 
 /// <summary>
 /// The game's settings file: one JSON object whose top-level properties are named sections, each
-/// read into its own typed class. A section missing from the file is written back with its
-/// defaults so players can see and edit every key. A damaged file is left untouched (it is the
-/// player's) and its sections read as defaults. Each engine has its own, reached through
+/// read into its own typed class, key by key: a value that cannot be read keeps its default alone,
+/// with one warning naming it. A section missing from the file is written back with its defaults
+/// so players can see and edit every key; a section the game changes is written back with only
+/// what it changed, so keys it does not know and values it could not read stay as the player wrote
+/// them. A damaged file is left untouched (it is the player's) and its sections read as defaults. Each engine has its own, reached through
 /// <see cref="For"/>; hosts add the file of their data folder before anything reads it.
 /// </summary>
 public sealed class SettingsFile : IEngineSystem
@@ -29,6 +31,8 @@ public sealed class SettingsFile : IEngineSystem
 
     private readonly object gate = new();
     private readonly Dictionary<string, object> sections = new(StringComparer.Ordinal);
+    // Each section as it was read: what differs from it now is what the game changed.
+    private readonly Dictionary<string, JsonNode?> asRead = new(StringComparer.Ordinal);
     private readonly string? path;
     private JsonObject root;
     private bool writable;
@@ -74,16 +78,22 @@ public sealed class SettingsFile : IEngineSystem
     public static SettingsFile FromJson(string text)
     {
         var settings = InMemory();
-        settings.root = Parse(text, out var problem) ?? new JsonObject();
+        settings.root = Parse(text, out var problem, out var twice) ?? new JsonObject();
         if (problem is not null)
             settings.ReportUnreadable(problem);
+        settings.ReportTwice(twice);
         return settings;
     }
+
+    /// <summary>How old a temporary file of an interrupted write must be before a start sweeps it:
+    /// far longer than any write, so another game's write in progress is left alone.</summary>
+    private static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(1);
 
     /// <summary>Opens (or creates) the settings file in the given data folder.</summary>
     public static SettingsFile Open(string dataFolder)
     {
         var file = Path.Combine(dataFolder, FileName);
+        PrivateFiles.SweepTemporaries(file, LeftoverAge);
         if (!File.Exists(file))
             return new SettingsFile(file, new JsonObject(), writable: true);
 
@@ -99,9 +109,14 @@ public sealed class SettingsFile : IEngineSystem
             return unreadable;
         }
 
-        var root = Parse(text, out var problem);
+        var root = Parse(text, out var problem, out var twice);
         if (root is not null)
-            return new SettingsFile(file, root, writable: true);
+        {
+            var opened = new SettingsFile(file, root, writable: true);
+            opened.ReportTwice(twice);
+            return opened;
+        }
+
         var damaged = new SettingsFile(file, new JsonObject(), writable: false);
         damaged.ReportUnreadable(problem!);
         return damaged;
@@ -134,7 +149,11 @@ public sealed class SettingsFile : IEngineSystem
         lock (gate)
         {
             sections[name] = section;
-            root[name] = JsonSerializer.SerializeToNode(section, Json);
+            var now = JsonSerializer.SerializeToNode(section, Json);
+            root[name] = root[name] is JsonObject file && now is JsonObject changed
+                ? SectionMerge.Merge(file, asRead.GetValueOrDefault(name) as JsonObject, changed)
+                : now;
+            asRead[name] = now?.DeepClone();
             Save();
         }
     }
@@ -143,82 +162,87 @@ public sealed class SettingsFile : IEngineSystem
     {
         if (root.TryGetPropertyValue(name, out var node) && node is not null)
         {
-            T section;
-            try
-            {
-                section = node.Deserialize<T>(Json) ?? new T();
-            }
-            catch (JsonException e)
-            {
-                Report($"section '{name}' could not be read ({e.Message}); it uses its defaults");
-                return new T();
-            }
-
+            var section = ReadWhole<T>(name, node);
             foreach (var repaired in SettingsRanges.Repair(section, name))
                 Report(repaired);
+            asRead[name] = JsonSerializer.SerializeToNode(section, Json);
             return section;
         }
 
         var defaults = new T();
         root[name] = JsonSerializer.SerializeToNode(defaults, Json);
+        asRead[name] = root[name]!.DeepClone();
         Save();
         return defaults;
+    }
+
+    // The whole section at once; when a value in it cannot be read, key by key, so one bad value
+    // costs only itself.
+    private T ReadWhole<T>(string name, JsonNode node) where T : class, new()
+    {
+        try
+        {
+            return node.Deserialize<T>(Json) ?? new T();
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException or ArgumentException)
+        {
+            if (node is not JsonObject keys)
+            {
+                Report($"section '{name}' is not an object; it uses its defaults");
+                return new T();
+            }
+
+            var problems = new List<string>();
+            var section = SectionReader.Read<T>(keys, name, Json, problems);
+            foreach (var problem in problems)
+                Report(problem);
+            return section;
+        }
+    }
+
+    private void ReportTwice(List<string> twice)
+    {
+        foreach (var key in twice)
+            Report($"'{key}' is written twice; the last one is used");
     }
 
     private void Save()
     {
         if (!writable || path is null)
             return;
-        // Unique, so two games on one folder never write into each other's temporary file.
-        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            PrivateFiles.CreateFolder(Path.GetDirectoryName(path)!);
-            using (var stream = PrivateFiles.Open(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, replaces: path))
-            using (var writer = new StreamWriter(stream))
+            var text = root.ToJsonString(Json);
+            PrivateFiles.Replace(path, stream =>
             {
-                writer.Write(root.ToJsonString(Json));
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+                using var writer = new StreamWriter(stream, leaveOpen: true);
+                writer.Write(text);
+            });
         }
         catch (Exception e)
         {
-            // Settings still work from memory; the file is only a convenience for the player.
-            // Anything goes here: a file too large to write back must not stop the game.
-            TryDelete(temp);
-            writable = false;
-            Report($"the file could not be written ({e.Message}); the settings are used from memory this run");
+            // Settings still work from memory; the file is only a convenience for the player. Anything
+            // goes here (a file too large to write back must not stop the game), and the next change
+            // tries again: a disk that was full may have room by then.
+            Report($"the file could not be written ({e.Message}); the settings are used from memory until a write works");
         }
     }
 
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file harms nothing.
-        }
-    }
-
-    private static JsonObject? Parse(string text, out string? problem)
+    // Read by hand rather than by JsonNode.Parse, which throws on a key written twice: the last one
+    // wins, as in most readers of JSON, and each is named.
+    private static JsonObject? Parse(string text, out string? problem, out List<string> twice)
     {
         problem = null;
+        twice = [];
         try
         {
-            if (JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,
-            }) is JsonObject obj)
-            {
-                return obj;
-            }
-
+            });
+            if (document.RootElement.ValueKind == JsonValueKind.Object)
+                return (JsonObject)Build(document.RootElement, "", twice)!;
             problem = "the settings file does not hold a JSON object";
         }
         catch (JsonException e)
@@ -226,5 +250,31 @@ public sealed class SettingsFile : IEngineSystem
             problem = e.Message;
         }
         return null;
+    }
+
+    private static JsonNode? Build(JsonElement element, string path, List<string> twice)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var node = new JsonObject();
+                foreach (var property in element.EnumerateObject())
+                {
+                    var at = path.Length == 0 ? property.Name : $"{path}.{property.Name}";
+                    if (node.Remove(property.Name))
+                        twice.Add(at);
+                    node[property.Name] = Build(property.Value, at, twice);
+                }
+                return node;
+            case JsonValueKind.Array:
+                var array = new JsonArray();
+                foreach (var item in element.EnumerateArray())
+                    array.Add(Build(item, path, twice));
+                return array;
+            case JsonValueKind.Null:
+                return null;
+            default:
+                return JsonValue.Create(element.Clone());
+        }
     }
 }

@@ -40,4 +40,25 @@ public sealed class WindowMemoryTests : IDisposable
         var stored = new WindowSettings { X = x, Y = y, Width = 900, Height = 600, Placed = true };
         Assert.Equal(used, stored.IsOnScreen([(0, 0, 1920, 1080)]));
     }
+
+    public static TheoryData<int, int, int, int> StoredSizes => new()
+    {
+        // in the file, then as read: what the command line refuses, the settings refuse too
+        { 1920, 1080, 1920, 1080 },
+        { 7680, 4320, 7680, 4320 },
+        { 16384, 16384, 0, 0 },
+        { 7681, 1080, 0, 1080 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredSizes))]
+    public void A_stored_size_is_held_to_the_largest_window_the_command_line_opens(int width, int height, int readWidth, int readHeight)
+    {
+        var settings = Groundwork.Platform.Settings.SettingsFile.FromJson($$"""{ "window": { "Width": {{width}}, "Height": {{height}} } }""");
+
+        var stored = settings.Section<WindowSettings>(WindowSettings.SectionName);
+
+        Assert.Equal((readWidth, readHeight), (stored.Width, stored.Height));
+        Assert.True(WindowSize.TryParse($"{width}x{height}", out _) == (readWidth == width && readHeight == height));
+    }
 }
