@@ -218,7 +218,8 @@ public sealed class KeyValueStore : IDisposable
         lock (gate)
         {
             var target = changeCount;
-            while (savedCount < target && !(failureReported && attemptedCount >= target))
+            // A write in flight (a retry, say) is waited for: it may be the one that works.
+            while (savedCount < target && (writerRunning || !(failureReported && attemptedCount >= target)))
             {
                 var left = infinite ? Timeout.Infinite : (int)Math.Max(0, deadline - Environment.TickCount64);
                 if (!infinite && left == 0)
