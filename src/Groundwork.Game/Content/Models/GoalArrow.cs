@@ -35,6 +35,7 @@ public static class GoalArrow
                 icon.Color = Palette.BeaconAmber;
                 icon.Shape = MinimapIconShape.Flag;
                 icon.ClampToEdge = true;
+                GoalBeacon.On(go);
             },
         }.Build();
     }

@@ -47,6 +47,7 @@ public static class GoalBay
                 icon.Color = Glow;
                 icon.Shape = MinimapIconShape.Flag;
                 icon.ClampToEdge = true;
+                GoalBeacon.On(go);
             },
         }.Build();
     }

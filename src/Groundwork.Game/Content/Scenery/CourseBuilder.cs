@@ -111,6 +111,7 @@ public static class CourseBuilder
         icon.Color = Palette.BeaconAmber;
         icon.Shape = MinimapIconShape.Flag;
         icon.ClampToEdge = true;
+        GoalBeacon.On(goal);
 
         Slab(group, "Goal Yard", course.Goal, course.GoalYaw, new Vector3(course.RoadWidth + 6, 0.08f, 16), YardColor, "gravel");
         var stripe = new Block("Goal Line", new Vector3(course.Goal.X, 0.13f, course.Goal.Y), new Vector3(9, 0.02f, 10), Palette.BeaconAmber).Build(group.Transform);

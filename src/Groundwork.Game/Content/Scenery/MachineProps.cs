@@ -111,6 +111,7 @@ public static class MachineProps
         icon.Color = Palette.ZoneGlow;
         icon.Shape = MinimapIconShape.Flag;
         icon.ClampToEdge = true;
+        GoalBeacon.On(go, 4.4f);
         var delivery = go.AddComponent<DeliveryZone>();
         delivery.halfSize = zone.Half;
         return delivery;

@@ -295,6 +295,7 @@ public static class YardStage
         icon.Color = color;
         icon.Shape = shape;
         icon.ClampToEdge = true;
+        GoalBeacon.On(goal);
     }
 
     /// <summary>The goals in the order the pointer looks for them: the drop a load on the forks

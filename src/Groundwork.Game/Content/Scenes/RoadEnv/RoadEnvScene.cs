@@ -175,6 +175,7 @@ public sealed class RoadEnvScene : ISceneBuilder
             icon.Color = Palette.GradeOn;
             icon.Shape = MinimapIconShape.Flag;
             icon.ClampToEdge = true;
+            GoalBeacon.On(flag);
         }
 
         return goal;

@@ -50,6 +50,7 @@ public static class BombSite
                 icon.Color = Palette.Charge;
                 icon.Shape = MinimapIconShape.Flag;
                 icon.ClampToEdge = true;
+                GoalBeacon.On(go);
             },
         }.Build();
 
