@@ -22,7 +22,12 @@ internal sealed class CommandLine
     public readonly Option<float> Seconds = new("--seconds") { Description = "Stop after this many seconds.", HelpName = "S" };
     public readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the window, then quit.", HelpName = "FILE" };
     public readonly Option<float> At = new("--at") { Description = "When to take the screenshot, in seconds after the start (default 1).", HelpName = "SECONDS" };
-    public readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let levels that have an autopilot play themselves." };
+    public readonly Option<string?> Autoplay = new("--autoplay")
+    {
+        Description = "Let levels that have an autopilot play themselves; \"keyboard\" plays as a person at a keyboard would (keys only, a reaction late).",
+        HelpName = "full|keyboard",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
     public readonly Option<string?> AudioOut = new("--audio-out") { Description = "Record everything the game plays (the whole mix) into this WAV file.", HelpName = "FILE.wav" };
     public readonly Option<bool> UntilResult = new("--until-result") { Description = "With --headless: end the run as soon as the level is won or lost (the log says how)." };
     public readonly Option<string?> Window = new("--window") { Description = "Open the window at this size in pixels (default 1280x720), e.g. 800x600.", HelpName = "WIDTHxHEIGHT" };
@@ -117,6 +122,10 @@ internal sealed class CommandLine
         if (replay is not null && (scene is not null || mode is not null)) return Fail("--replay starts at the replay's own level; leave out --scene and --mode.");
         if (replay is not null && string.IsNullOrWhiteSpace(replay)) return Fail("--replay needs a replay file.");
         var raceGhost = result.GetValue(RaceGhost);
+        var autoplay = result.GetResult(Autoplay) is not null;
+        var autoplayStyle = result.GetValue(Autoplay) ?? "full";
+        if (autoplay && autoplayStyle is not ("full" or "keyboard"))
+            return Fail($"--autoplay {autoplayStyle} is not a way to play: give --autoplay, --autoplay full or --autoplay keyboard.");
         if (raceGhost && mode is null) return Fail("--race-ghost needs --mode and --level.");
 
         return (new LaunchOptions
@@ -130,7 +139,8 @@ internal sealed class CommandLine
             Seconds = seconds,
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             ScreenshotAt = at ?? 1f,
-            Autoplay = result.GetValue(Autoplay),
+            Autoplay = autoplay,
+            KeyboardAutoplay = autoplay && autoplayStyle == "keyboard",
             AudioOutPath = audioOut is null ? null : Path.GetFullPath(audioOut),
             UntilResult = untilResult,
             TracePath = traceFile is null ? null : Path.GetFullPath(traceFile),

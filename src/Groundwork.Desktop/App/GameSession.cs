@@ -19,6 +19,7 @@ internal static class GameSession
             DataDirectory = options.DataDirectory,
             Headless = options.Headless,
             Autoplay = options.Autoplay,
+            KeyboardAutoplay = options.KeyboardAutoplay,
             // A headless run is a pure function of its inputs: the same dice every time.
             RandomSeed = options.Headless ? HeadlessSeed : null,
             AudioBackend = options.Headless ? null : WindowSubsystems.AudioBackend,

@@ -25,6 +25,9 @@ public sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>--autoplay keyboard: the autopilots play with keys only, a reaction late.</summary>
+    public bool KeyboardAutoplay { get; init; }
+
     /// <summary>The window's size when it opens (--window).</summary>
     public WindowSize WindowSize { get; init; } = WindowSize.Default;
 

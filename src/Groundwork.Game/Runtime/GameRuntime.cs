@@ -58,7 +58,7 @@ public static class GameRuntime
         engine.AddSystem(new PhysicsWorld());
         var vehicles = engine.AddSystem(new VehicleSystem(engine));
         engine.AddSystem(new Vehicles.ForkGearbox(vehicles));
-        engine.AddSystem(new AutopilotSwitch(options.Autoplay));
+        engine.AddSystem(new AutopilotSwitch(options.Autoplay, options.KeyboardAutoplay));
         engine.AddSystem(new Level.Replays.ReplayShelf(dataFolder));
     }
 

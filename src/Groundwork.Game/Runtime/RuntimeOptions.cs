@@ -16,6 +16,9 @@ public sealed record RuntimeOptions
     /// <summary>Levels that have an autopilot play themselves (--autoplay).</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: the autopilots play like a person at a keyboard (--autoplay keyboard).</summary>
+    public bool KeyboardAutoplay { get; init; }
+
     /// <summary>Opens the sound device (the window host passes one); headless runs stay silent.</summary>
     public Func<IAudioBackend>? AudioBackend { get; init; }
 

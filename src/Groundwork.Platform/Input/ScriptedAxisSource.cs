@@ -13,5 +13,9 @@ public sealed class ScriptedAxisSource : IAxisSource
     public void ReleaseAll() => _held.Clear();
 
     /// <summary>The value <paramref name="axis"/> is held at, or 0.</summary>
-    public float GetAxis(string axis, InputState state) => _held.GetValueOrDefault(axis);
+    public float GetAxis(string axis, InputState state) => ValueOf(axis);
+    /// <summary>The value <paramref name="axis"/> is held at, or 0.</summary>
+    public float ValueOf(string axis) => _held.GetValueOrDefault(axis);
+    /// <summary>Every axis held now (at any value, 0 included), in no set order.</summary>
+    public IEnumerable<string> HeldAxes => _held.Keys;
 }

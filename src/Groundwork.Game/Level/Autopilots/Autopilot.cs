@@ -19,7 +19,13 @@ public abstract class Autopilot : Component
 
     public Button? startButton;
 
+    /// <summary>A keyboard player reads the mission this long before pressing START, seconds.</summary>
+    public const float ReadSeconds = 2f;
+
     protected readonly ScriptedAxisSource axes = new();
+    private IAxisSource? played;
+    private KeyboardHands? hands;
+    private readonly Dictionary<Button, float> seenFor = [];
     private bool attached;
 
     /// <summary>Whether the scene gave this autopilot what it needs.</summary>
@@ -46,7 +52,9 @@ public abstract class Autopilot : Component
             return;
         }
 
-        Engine.Input.AxisSources.Add(axes);
+        hands = AutopilotSwitch.IsKeyboardIn(Engine) ? new KeyboardHands(axes) : null;
+        played = hands ?? (IAxisSource)axes;
+        Engine.Input.AxisSources.Add(played);
         attached = true;
     }
 
@@ -54,7 +62,7 @@ public abstract class Autopilot : Component
     {
         if (attached)
         {
-            Engine.Input.AxisSources.Remove(axes);
+            Engine.Input.AxisSources.Remove(played!);
         }
     }
 
@@ -65,9 +73,14 @@ public abstract class Autopilot : Component
             return;
         }
 
-        if (startButton is { CanPress: true } start)
+        Think();
+        hands?.Play(Time.DeltaTime);
+    }
+
+    private void Think()
+    {
+        if (startButton is not null && PressWhenSeen(startButton, ReadSeconds))
         {
-            start.Press();
             return;
         }
 
@@ -79,6 +92,40 @@ public abstract class Autopilot : Component
         }
 
         Drive(vehicle);
+    }
+
+    /// <summary>A stick for one joint, played by this autopilot's hands.</summary>
+    protected JointStick NewJoint() => hands is null ? new() : new() { Lag = KeyboardHands.ReactionSeconds, Tap = KeyboardHands.TapSeconds };
+
+    /// <summary>A steering stick: analogue hands steer in proportion to the heading error, full lock from 25 degrees.</summary>
+    protected JointStick NewSteering() => hands is null
+        ? new() { Ease = 25f, Circular = true }
+        : new() { Lag = KeyboardHands.ReactionSeconds, Tap = KeyboardHands.TapSeconds, Circular = true };
+
+    private JointStick? steering;
+
+    /// <summary>The steer toward <paramref name="target"/>, from the vehicle's heading.</summary>
+    protected float SteerTo(VehicleController vehicle, Vector3 target) =>
+        (steering ??= NewSteering()).Toward(vehicle.Transform.EulerAngles.Y, HeadingTo(vehicle, target), 0f, Time.DeltaTime);
+
+    /// <summary>Presses <paramref name="button"/> once it can be pressed; a keyboard player first
+    /// looks at it for <paramref name="seconds"/>. True while the button is up to be pressed.</summary>
+    protected bool PressWhenSeen(Button button, float seconds = KeyboardHands.ReactionSeconds)
+    {
+        if (!button.CanPress)
+        {
+            seenFor.Remove(button);
+            return false;
+        }
+
+        var seen = seenFor[button] = seenFor.GetValueOrDefault(button) + Time.UnscaledDeltaTime;
+        if (hands is null || seen >= seconds)
+        {
+            button.Press();
+            seenFor.Remove(button);
+        }
+
+        return true;
     }
 
     protected void Hold(float steer, float throttle, bool brake)

@@ -25,6 +25,17 @@ public sealed class DigAndLoadAutopilot : Autopilot
 
     private int scoops;
     private float dumpTime;
+    private JointStick? swing, boomJoint, armJoint, bucketJoint, reachJoint;
+
+    private JointStick Swing => swing ??= NewJoint();
+
+    private JointStick Boom => boomJoint ??= NewJoint();
+
+    private JointStick Arm => armJoint ??= NewJoint();
+
+    private JointStick Bucket => bucketJoint ??= NewJoint();
+
+    private JointStick Reach => reachJoint ??= NewJoint();
 
     public Phase Current { get; private set; } = Phase.Aim;
 
@@ -55,7 +66,7 @@ public sealed class DigAndLoadAutopilot : Autopilot
         {
             case Phase.Aim:
                 Steer(heading, boom: 0, arm: -20, bucket: -20);
-                return Near(heading, 3) && MathF.Abs(rig!.TiltAngle1 + 20) < 4 ? Phase.Lower : Phase.Aim;
+                return Near(heading, 3) && MathF.Abs(rig!.TiltAngle1 + 20) < MathF.Max(4, Bucket.Reach + 1) ? Phase.Lower : Phase.Aim;
             case Phase.Lower:
                 Steer(heading, boom: 20, arm: 8, bucket: -20);
                 return loaded ? Phase.Scoop : Phase.Lower;
@@ -95,22 +106,23 @@ public sealed class DigAndLoadAutopilot : Autopilot
         var reach = Flat(rig!.m_Target!.Position - pivot).Length() + 0.6f;
         var tooFar = reach - toBed.Length();
         Steer(heading, boom: -25, arm: null, bucket: bucket);
-        axes.Hold(LeverSettings.ArmAxis(rig.Levers), Math.Clamp(tooFar / 1.5f, -1, 1));
-        return Near(heading, 3) && MathF.Abs(tooFar) < 0.5f;
+        axes.Hold(LeverSettings.ArmAxis(rig.Levers), Reach.Toward(reach, tooFar, 0.2f, Time.DeltaTime));
+        return Near(heading, 3) && MathF.Abs(tooFar) < MathF.Max(0.5f, Reach.Reach + 0.1f);
     }
 
-    private bool Near(float heading, float degrees) => MathF.Abs(DeltaAngle(rig!.m_LookAngle, heading)) < degrees;
+    private bool Near(float heading, float degrees) => MathF.Abs(DeltaAngle(rig!.m_LookAngle, heading)) < MathF.Max(degrees, Swing.Reach + 0.5f);
 
     /// <summary>Drives every joint toward its angle with the sticks, full deflection when far off.</summary>
     private void Steer(float heading, float boom, float? arm, float bucket, float bucketRate = 1f)
     {
         var r = rig!;
-        var swing = Math.Clamp(DeltaAngle(r.m_LookAngle, heading) / 12f, -1, 1);
-        var boomStick = Math.Clamp((boom - r.m_BoomAngle) / 8f, -1, 1);
-        var armStick = arm is { } a ? Math.Clamp((a - r.m_TiltAngle) / 8f, -1, 1) : 0;
+        var dt = Time.DeltaTime;
+        var swingStick = Swing.Toward(r.m_LookAngle, DeltaAngle(r.m_LookAngle, heading), 1f, dt);
+        var boomStick = Boom.Toward(r.m_BoomAngle, boom - r.m_BoomAngle, 1f, dt);
+        var armStick = arm is { } a ? Arm.Toward(r.m_TiltAngle, a - r.m_TiltAngle, 1f, dt) : 0;
         // The bucket stick curls the bucket as it is pushed left (the angle falls as it goes right).
-        var bucketStick = Math.Clamp((r.TiltAngle1 - bucket) / 8f, -bucketRate, bucketRate);
-        Work(swing, armStick, bucketStick, boomStick);
+        var bucketStick = Math.Clamp(-Bucket.Toward(r.TiltAngle1, bucket - r.TiltAngle1, 1f, dt), -bucketRate, bucketRate);
+        Work(swingStick, armStick, bucketStick, boomStick);
     }
 
     private void Work(float swing, float arm, float bucket, float boom)

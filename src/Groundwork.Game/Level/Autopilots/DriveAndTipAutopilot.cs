@@ -18,6 +18,9 @@ public sealed class DriveAndTipAutopilot : MissionAutopilot
 
     protected override bool IsConfigured => base.IsConfigured && tipButton is not null && load is not null;
 
+    // Stopped at the tipping point, the truck gives up its wheels to the tipper: the bed is worked parked.
+    protected override bool NeedsDriving => !tipping;
+
     protected override void Drive(VehicleController vehicle)
     {
         if (!tipping)
@@ -33,9 +36,8 @@ public sealed class DriveAndTipAutopilot : MissionAutopilot
         }
 
         Hold(0, 0, brake: true);
-        if (tipButton is { CanPress: true } tip)
+        if (PressWhenSeen(tipButton!))
         {
-            tip.Press();
             return;
         }
 

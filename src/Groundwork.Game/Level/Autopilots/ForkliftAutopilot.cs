@@ -51,6 +51,10 @@ public sealed class ForkliftAutopilot : Autopilot
 
     private const float StuckSeconds = 6f;
 
+    private JointStick? forkJoint;
+
+    private JointStick ForkJoint => forkJoint ??= NewJoint();
+
     public Phase Current { get; private set; } = Phase.Waiting;
 
     /// <summary>The stage being worked, counted from 0.</summary>
@@ -217,10 +221,10 @@ public sealed class ForkliftAutopilot : Autopilot
         if (arrived)
         {
             Hold(0, 0, fork, brake: true);
-            return vehicle.Speed < 0.3f && fork == 0 ? then : Current;
+            return vehicle.Speed < 0.3f && ForkJoint.Settled ? then : Current;
         }
 
-        if (MathF.Abs(ForkHeight - Reachable(forkTarget)) > 0.06f)
+        if (MathF.Abs(ForkHeight - Reachable(forkTarget)) > MathF.Max(0.06f, ForkJoint.Reach + 0.01f))
         {
             Hold(0, 0, fork, brake: true);
             return Current;
@@ -239,7 +243,7 @@ public sealed class ForkliftAutopilot : Autopilot
         Hold(0, 0, stick, brake: true);
         var atLimit = (stick < 0 && forks!.lifter!.Transform.LocalPosition.Y <= forks.minValue + 0.0005f)
             || (stick > 0 && forks!.lifter!.Transform.LocalPosition.Y >= forks.maxValue - 0.0005f);
-        return stick == 0 || atLimit ? then : Current;
+        return ForkJoint.Settled || atLimit ? then : Current;
     }
 
     /// <summary>Backs straight out along the spot's line; true once clear.</summary>
@@ -363,16 +367,9 @@ public sealed class ForkliftAutopilot : Autopilot
 
     private float ForkStick(float target)
     {
-        var error = Reachable(target) - ForkHeight;
-        if (MathF.Abs(error) < 0.01f)
-        {
-            return 0f;
-        }
-
-        // Full stick far off; close in, no more than lands on the target this frame, so the forks
-        // settle whatever the frame rate.
-        var fullStep = MathF.Max(Time.DeltaTime, 1e-4f) * MathF.Max(forks!.speed, 1e-3f);
-        return Math.Clamp(error / fullStep, -1f, 1f);
+        // The carriage's own height, which the forklift's rocking on its wheels leaves alone.
+        var carriage = forks!.lifter!.Transform.LocalPosition.Y * FrameScale;
+        return ForkJoint.Toward(carriage, Reachable(target) - ForkHeight, 0.01f, Time.DeltaTime);
     }
 
     /// <summary>Where a fallen pallet is approached from: along its own axis closest to the forklift's heading.</summary>

@@ -49,8 +49,7 @@ public class MissionAutopilot : Autopilot
             last = next == waypoints.Length - 1;
         }
 
-        var angle = HeadingTo(vehicle, target);
-        var steer = Math.Clamp(angle / 25f, -1f, 1f);
+        var steer = SteerTo(vehicle, target);
 
         // Slow into bends and into the goal, where the vehicle must come to rest.
         var desired = last ? Math.Clamp(flatDistance * approachGain, 0f, cruiseSpeed) : flatDistance < 30f ? cornerSpeed : cruiseSpeed;

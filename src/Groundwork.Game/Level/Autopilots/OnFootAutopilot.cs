@@ -51,9 +51,9 @@ public sealed class OnFootAutopilot : MissionAutopilot
             return;
         }
 
-        if (step >= walk.Length && placeBomb is { CanPress: true } button)
+        if (step >= walk.Length && placeBomb is not null)
         {
-            button.Press();
+            PressWhenSeen(placeBomb);
         }
 
         Follow(onFoot, walk, ref step);

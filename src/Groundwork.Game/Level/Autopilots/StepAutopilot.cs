@@ -53,7 +53,7 @@ public sealed class StepAutopilot : Autopilot
                 return true;
             }
 
-            var steer = Math.Clamp(HeadingTo(vehicle, target) / 25f, -1f, 1f);
+            var steer = SteerTo(vehicle, target);
             var speed = distance < 4f ? MathF.Min(step.Speed, 3f + distance) : step.Speed;
             Hold(steer, Throttle(vehicle, speed, forward: true), brake: false);
             return false;

@@ -92,8 +92,7 @@ public sealed class StoneToolAutopilot : Autopilot
 
     private void DriveTo(VehicleController vehicle, Vector3 target, float speed)
     {
-        var angle = HeadingTo(vehicle, target);
-        var steer = Math.Clamp(angle / 25f, -1f, 1f);
+        var steer = SteerTo(vehicle, target);
         var throttle = vehicle.Speed < speed ? 0.55f : vehicle.Speed > speed + 2f ? -0.3f : 0.2f;
         Hold(steer, throttle, brake: false);
     }
