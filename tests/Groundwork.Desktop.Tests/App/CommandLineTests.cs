@@ -48,6 +48,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--window 320x200", "is not a size")]
     [InlineData("--window -800x600", "is not a size")]
     [InlineData("--window 800x600 --headless --frames 1", "leave out --headless")]
+    [InlineData("--autoplay mouse --mode 0", "--autoplay mouse is not a way to play")]
     public void Bad_input_gets_a_clear_message_and_exit_code_2(string args, string expected)
     {
         var code = Run(args.Split(' '));
@@ -208,5 +209,20 @@ public sealed class CommandLineTests : IDisposable
         var (options, _) = commandLine.Check(commandLine.Build(_ => 0, _err).Parse(args));
 
         Assert.Equal(new WindowSize(width, height), options!.WindowSize);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false, false)]
+    [InlineData(new[] { "--autoplay" }, true, false)]
+    [InlineData(new[] { "--autoplay", "full" }, true, false)]
+    [InlineData(new[] { "--autoplay", "keyboard" }, true, true)]
+    [InlineData(new[] { "--autoplay", "--mode", "1" }, true, false)]
+    public void Autoplay_plays_with_analogue_or_keyboard_hands(string[] args, bool autoplay, bool keyboard)
+    {
+        var commandLine = new CommandLine();
+        var (options, problem) = commandLine.Check(commandLine.Build(_ => 0, _err).Parse(args));
+
+        Assert.True(options is not null, problem);
+        Assert.Equal((autoplay, keyboard), (options.Autoplay, options.KeyboardAutoplay));
     }
 }

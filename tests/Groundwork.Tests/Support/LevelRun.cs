@@ -11,7 +11,11 @@ namespace Groundwork.Tests.Support;
 /// <param name="TracedCopy">Above 0: a separate run that also writes its frame trace; copies 1 and 2
 /// of one level are two processes playing the same level.</param>
 /// <param name="Replay">A replay file's bytes to play (--replay) instead of the autopilot.</param>
-public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null, int TracedCopy = 0, byte[]? Replay = null)
+/// <param name="Keyboard">The autopilot plays as a keyboard player (--autoplay keyboard).</param>
+public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null, int TracedCopy = 0, byte[]? Replay = null, bool Keyboard = false)
 {
-    public override string ToString() => Replay is not null ? $"replay of {Mode} level {Level}" : TracedCopy > 0 ? $"{Mode} level {Level} (traced copy {TracedCopy})" : $"{Mode} level {Level}";
+    public override string ToString() => Replay is not null ? $"replay of {Mode} level {Level}"
+        : TracedCopy > 0 ? $"{Mode} level {Level} (traced copy {TracedCopy})"
+        : Keyboard ? $"{Mode} level {Level} (keyboard player)"
+        : $"{Mode} level {Level}";
 }

@@ -74,7 +74,7 @@ public static class LevelRunner
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             var replayPath = Path.Combine(folder, "played" + ReplayFile.Extension);
             string[] what = run.Replay is null
-                ? ["--autoplay", "--mode", ((int)run.Mode).ToString(CultureInfo.InvariantCulture), "--level", run.Level.ToString(CultureInfo.InvariantCulture)]
+                ? ["--autoplay", run.Keyboard ? "keyboard" : "full", "--mode", ((int)run.Mode).ToString(CultureInfo.InvariantCulture), "--level", run.Level.ToString(CultureInfo.InvariantCulture)]
                 : ["--replay", replayPath];
             if (run.Replay is not null)
             {

@@ -94,6 +94,9 @@ public abstract class Autopilot : Component
         Drive(vehicle);
     }
 
+    /// <summary>How late this autopilot's hands act on a decision, seconds: 0 unless it plays as a keyboard player.</summary>
+    protected float Lag => hands is null ? 0 : KeyboardHands.ReactionSeconds;
+
     /// <summary>A stick for one joint, played by this autopilot's hands.</summary>
     protected JointStick NewJoint() => hands is null ? new() : new() { Lag = KeyboardHands.ReactionSeconds, Tap = KeyboardHands.TapSeconds };
 

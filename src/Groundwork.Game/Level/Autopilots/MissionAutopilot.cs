@@ -49,7 +49,7 @@ public class MissionAutopilot : Autopilot
             last = next == waypoints.Length - 1;
         }
 
-        var steer = SteerTo(vehicle, target);
+        var steer = SteerTo(vehicle, Lag > 0 ? OnTheRoad(position, waypoints[next - 1], target, vehicle.Speed) : target);
 
         // Slow into bends and into the goal, where the vehicle must come to rest.
         var desired = last ? Math.Clamp(flatDistance * approachGain, 0f, cruiseSpeed) : flatDistance < 30f ? cornerSpeed : cruiseSpeed;
@@ -62,5 +62,21 @@ public class MissionAutopilot : Autopilot
         var speed = vehicle.Speed;
         var throttle = speed < desired ? 1f : speed > desired + 6f ? -0.6f : 0.15f;
         Hold(steer, throttle, brake: false);
+    }
+
+    /// <summary>Late hands cannot steer for a point and catch the overshoot: they keep to the line
+    /// from the last waypoint to the next, aiming at a point on it a little ahead of the vehicle.</summary>
+    private Vector3 OnTheRoad(Vector3 position, Vector3 from, Vector3 to, float speed)
+    {
+        var line = Flat(to - from);
+        var length = line.Length();
+        if (length < 1e-3f)
+        {
+            return to;
+        }
+
+        var along = Vector2.Dot(Flat(position - from), line) / length;
+        var ahead = arriveRadius + (speed / 3.6f * Lag * 2f);
+        return Vector3.Lerp(from, to, Math.Clamp((along + ahead) / length, 0f, 1f));
     }
 }

@@ -1,5 +1,6 @@
 using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Level.Autopilots;
@@ -10,8 +11,17 @@ public sealed class StepAutopilot : Autopilot
 {
     public AutopilotStep[] plan = [];
 
+    /// <summary>A drive that has made no headway this long is caught on something, seconds.</summary>
+    private const float StuckSeconds = 3f;
+
+    /// <summary>How long it then backs off, steering the other way, before it tries again, seconds.</summary>
+    private const float BackOffSeconds = 1.5f;
+
     private int index;
     private float stepTime;
+    private float stuckFor;
+    private float closest = float.MaxValue;
+    private float backingOff;
     private readonly HashSet<string> workAxes = [];
 
     /// <summary>The step being worked, or the plan's length once it is through.</summary>
@@ -35,8 +45,11 @@ public sealed class StepAutopilot : Autopilot
         HoldWork(step.Axes);
         if (Run(vehicle, step))
         {
+            // Autoplay runs leave their steps in the log, so a level that was not won can be read back.
+            var at = vehicle.Transform.Position;
+            Log.Info(FormattableString.Invariant($"Step autopilot: step {index + 1} of {plan.Length} done after {stepTime:0.0} s at {at.X:0.0}, {at.Z:0.0}."));
             index++;
-            stepTime = 0;
+            (stepTime, stuckFor, closest) = (0, 0, float.MaxValue);
         }
     }
 
@@ -54,6 +67,11 @@ public sealed class StepAutopilot : Autopilot
             }
 
             var steer = SteerTo(vehicle, target);
+            if (Unstick(vehicle, steer, distance))
+            {
+                return false;
+            }
+
             var speed = distance < 4f ? MathF.Min(step.Speed, 3f + distance) : step.Speed;
             Hold(steer, Throttle(vehicle, speed, forward: true), brake: false);
             return false;
@@ -67,6 +85,31 @@ public sealed class StepAutopilot : Autopilot
 
         Hold(0, 0, brake: true);
         return timedOut;
+    }
+
+    /// <summary>Caught on a heap or a kerb at full lock, a player backs off a little with the wheel
+    /// the other way and tries again: true while backing off.</summary>
+    private bool Unstick(VehicleController vehicle, float steer, float distance)
+    {
+        if (backingOff > 0)
+        {
+            backingOff -= Time.DeltaTime;
+            Hold(-steer, Throttle(vehicle, 4f, forward: false), brake: false);
+            return true;
+        }
+
+        // Headway is what counts: a heap pushed at a crawl still comes closer.
+        stuckFor = distance < closest - 0.3f ? 0 : stuckFor + Time.DeltaTime;
+        closest = MathF.Min(closest, stuckFor == 0 ? distance : closest);
+        if (stuckFor < StuckSeconds)
+        {
+            return false;
+        }
+
+        (stuckFor, closest) = (0, float.MaxValue);
+        backingOff = BackOffSeconds;
+        Log.Info(FormattableString.Invariant($"Step autopilot: step {index + 1} caught at {vehicle.Transform.Position.X:0.0}, {vehicle.Transform.Position.Z:0.0}; backing off."));
+        return true;
     }
 
     private static float Throttle(VehicleController vehicle, float speed, bool forward)
