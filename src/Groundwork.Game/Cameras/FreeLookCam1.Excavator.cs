@@ -6,14 +6,14 @@ using Groundwork.Platform.Input;
 namespace Groundwork.Game.Cameras;
 
 /// <summary>
-/// The excavator's rig works two joints more than the truck's and the loader's: the boom, from the
-/// second stick's vertical (which stick works the arm and which the boom is the lever pattern),
-/// and the cab, which swings with the view.
+/// The excavator's rig works two joints more than the truck's and the loader's: the boom and the
+/// cab, which swings with the view. Which lever's fore and aft works the arm and which the boom is
+/// the lever pattern (<see cref="LeverSettings"/>).
 /// </summary>
 public partial class FreeLookCam1
 {
-    /// <summary>The second stick's vertical: the boom with the ISO pattern, the arm with SAE.</summary>
-    public const string BoomAxis = "Boom";
+    /// <summary>The left lever's fore and aft: the arm with the ISO pattern, the boom with SAE.</summary>
+    public const string BoomAxis = ControlActions.Boom;
 
     /// <summary>The boom, turned by the boom angle.</summary>
     public Transform? BoomTarget;
@@ -52,11 +52,11 @@ public partial class FreeLookCam1
         }
 
         Levers = LeverSettings.For(Engine).Pattern;
-        return Input.GetAxis(LeverSettings.ArmAxis(Levers));
+        return LeverSettings.ArmPushSign * Input.GetAxis(LeverSettings.ArmAxis(Levers));
     }
 
     /// <summary>The boom and the sticks' hold on the joints, every frame the excavator is worked.</summary>
-    private void WorkExcavator(float x, float y, float h)
+    private void WorkExcavator(float x, float y, float h, float frames)
     {
         var boom = Input.GetAxis(LeverSettings.BoomAxisFor(Levers));
         var moving = x != 0 || y != 0 || h != 0 || boom != 0;
@@ -66,7 +66,7 @@ public partial class FreeLookCam1
             TakeUpJoints();
         }
 
-        m_BoomAngle = Math.Clamp(m_BoomAngle + (boom * BoomTurnSpeed), -BoomMin, BoomMax);
+        m_BoomAngle = Math.Clamp(m_BoomAngle + (boom * BoomTurnSpeed * frames), -BoomMin, BoomMax);
 
         // A bucket worked by the sticks has moved: it may fill in the earth or empty over the bed.
         if (moving)

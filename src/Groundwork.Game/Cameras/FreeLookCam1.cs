@@ -10,9 +10,15 @@ namespace Groundwork.Game.Cameras;
 /// turns the rig. From the angles it raises the work flags and the sound cues of the shared state.</summary>
 public partial class FreeLookCam1 : PivotBasedCameraRig
 {
-    public const string SwingAxis = "Joystick Move X";
-    public const string TiltAxis = "Joystick Move Y";
-    public const string BucketAxis = "Horizontal";
+    public const string SwingAxis = ControlActions.Swing;
+    public const string TiltAxis = ControlActions.Arm;
+
+    /// <summary>The bucket's own axis: steering's A / D is the swing in the excavator's work view.</summary>
+    public const string BucketAxis = ControlActions.Bucket;
+
+    /// <summary>The frame rate the turn speeds were tuned at: they are degrees per frame there, and
+    /// scaled by the frame's time, so a joint turns as far in a second at any frame rate.</summary>
+    public const float TunedFrameRate = 60f;
 
     /// <summary>The level whose rig turns the camera but not the parts.</summary>
     public const int CameraOnlyLevel = 5;
@@ -109,11 +115,13 @@ public partial class FreeLookCam1 : PivotBasedCameraRig
             return;
         }
 
-        var x = Input.GetAxis(SwingAxis);
+        // A truck's bed tips but never turns about the truck.
+        var x = checkfortruckonly ? 0 : Input.GetAxis(SwingAxis);
         var y = TiltInput();
         var h = Input.GetAxis(BucketAxis);
+        var frames = Time.DeltaTime * TunedFrameRate;
 
-        m_LookAngle += x * m_TurnSpeed;
+        m_LookAngle += x * m_TurnSpeed * frames;
         m_TransformTargetRot = EulerAngles.ToQuaternion(0, m_LookAngle, 0);
 
         if (m_VerticalAutoReturn)
@@ -122,8 +130,8 @@ public partial class FreeLookCam1 : PivotBasedCameraRig
         }
         else
         {
-            TiltAngle1 -= h * TurnSpeed1;
-            m_TiltAngle = Math.Clamp(m_TiltAngle + (y * m_TurnSpeed), -m_TiltMin, m_TiltMax);
+            TiltAngle1 -= h * TurnSpeed1 * frames;
+            m_TiltAngle = Math.Clamp(m_TiltAngle + (y * m_TurnSpeed * frames), -m_TiltMin, m_TiltMax);
             TiltAngle1 = Math.Clamp(TiltAngle1, -TiltMin1, TiltMax1);
         }
 
@@ -139,7 +147,7 @@ public partial class FreeLookCam1 : PivotBasedCameraRig
 
         if (checkforExcavatoronly)
         {
-            WorkExcavator(x, y, h);
+            WorkExcavator(x, y, h, frames);
             ExcavatorBands();
         }
 

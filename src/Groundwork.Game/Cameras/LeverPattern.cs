@@ -3,9 +3,10 @@ namespace Groundwork.Game.Cameras;
 /// <summary>Which stick works the excavator's arm and which its boom.</summary>
 public enum LeverPattern
 {
-    /// <summary>Left stick: swing and arm; right stick: boom and bucket.</summary>
+    /// <summary>ISO 10968: left lever swing (sideways) and arm (forward out, back in); right lever
+    /// boom (forward down, back up) and bucket (left curl, right dump).</summary>
     ISO,
 
-    /// <summary>Left stick: swing and boom; right stick: arm and bucket.</summary>
+    /// <summary>SAE: as ISO with arm and boom swapped: left lever swing and boom, right lever arm and bucket.</summary>
     SAE,
 }

@@ -22,12 +22,18 @@ public sealed class LeverSettings
 
     /// <summary>The controls help's line for the pattern in use.</summary>
     public static (string Keys, string Use) HelpRow(Engine engine) => For(engine).Pattern == LeverPattern.ISO
-        ? ("ISO: left swing + arm, right boom + bucket", "Excavator levers")
-        : ("SAE: left swing + boom, right arm + bucket", "Excavator levers");
+        ? ("ISO: left swing + arm (push: out), right boom (push: down) + bucket (left: curl)", "Excavator levers")
+        : ("SAE: left swing + boom (push: down), right arm (push: out) + bucket (left: curl)", "Excavator levers");
 
-    /// <summary>The named axis that works the arm: the left stick's vertical with ISO, the right stick's with SAE.</summary>
-    public static string ArmAxis(LeverPattern pattern) => pattern == LeverPattern.ISO ? FreeLookCam1.TiltAxis : FreeLookCam1.BoomAxis;
+    /// <summary>
+    /// The sign from a lever pushed forward (+1) to the arm's angle: forward the arm goes out, which
+    /// lowers its angle. The boom's angle rises as it goes down, as a lever pushed forward asks.
+    /// </summary>
+    public const float ArmPushSign = -1f;
 
-    /// <summary>The named axis that works the boom: the other stick's vertical.</summary>
-    public static string BoomAxisFor(LeverPattern pattern) => pattern == LeverPattern.ISO ? FreeLookCam1.BoomAxis : FreeLookCam1.TiltAxis;
+    /// <summary>The named axis that works the arm: the left lever's fore and aft with ISO, the right's with SAE.</summary>
+    public static string ArmAxis(LeverPattern pattern) => pattern == LeverPattern.ISO ? FreeLookCam1.BoomAxis : FreeLookCam1.TiltAxis;
+
+    /// <summary>The named axis that works the boom: the other lever's fore and aft.</summary>
+    public static string BoomAxisFor(LeverPattern pattern) => pattern == LeverPattern.ISO ? FreeLookCam1.TiltAxis : FreeLookCam1.BoomAxis;
 }

@@ -6,20 +6,30 @@ namespace Groundwork.Platform.Input;
 /// </summary>
 public static class ControlActions
 {
-    /// <summary>Steering, and the bucket curl in a work view.</summary>
+    /// <summary>Steering.</summary>
     public const string Steer = "Horizontal";
 
     /// <summary>Throttle and reverse.</summary>
     public const string Throttle = "Vertical";
 
-    /// <summary>The excavator's swing.</summary>
+    /// <summary>The excavator's left lever sideways: the swing (both patterns).</summary>
     public const string Swing = "Joystick Move X";
 
-    /// <summary>The arm, the forks, the dumper's skip and the truck bed.</summary>
+    /// <summary>The right hand's fore and aft: the forks, the dumper's skip, the truck bed, and the
+    /// excavator's right lever (the boom with ISO, the arm with SAE).</summary>
     public const string Arm = "Joystick Move Y";
 
-    /// <summary>The excavator's boom.</summary>
+    /// <summary>The excavator's left lever fore and aft: the arm with ISO, the boom with SAE. The
+    /// name is the one stored in settings files since the boom was its only joint.</summary>
     public const string Boom = "Boom";
+
+    /// <summary>The excavator's right lever sideways: the bucket's curl (both patterns), and the
+    /// bucket angle of the other work views.</summary>
+    public const string Bucket = "Bucket";
+
+    /// <summary>The version of the factory layout that <see cref="ControlScheme.Layout"/> records;
+    /// 2 since the excavator's levers follow ISO 10968 (swing on the left lever, the bucket on the right).</summary>
+    public const int Layout = 2;
 
     /// <summary>The wheel loader's lift arm.</summary>
     public const string LoaderLift = "Loader_Vertical_1";
@@ -57,11 +67,13 @@ public static class ControlActions
     /// <summary>The actions in the order the controls screen and the help list them.</summary>
     public static readonly IReadOnlyList<ControlAction> All =
     [
-        Axis(Steer, "Steer / bucket", ActionScope.Everywhere, Key.A, Key.D, GamepadAxis.LeftX, Key.Left, Key.Right),
+        Axis(Steer, "Steer", ActionScope.Driving, Key.A, Key.D, GamepadAxis.LeftX, Key.Left, Key.Right),
         Axis(Throttle, "Throttle / reverse", ActionScope.Driving, Key.S, Key.W, GamepadAxis.LeftY, Key.Down, Key.Up),
-        Axis(Swing, "Swing the cab", ActionScope.WorkView, Key.J, Key.L, GamepadAxis.RightX),
-        Axis(Arm, "Arm / forks / skip / bed", ActionScope.ToolVehicle | ActionScope.WorkView, Key.K, Key.I, GamepadAxis.RightY),
-        Axis(Boom, "Excavator boom", ActionScope.WorkView, Key.S, Key.W, GamepadAxis.LeftY),
+        // The excavator's two levers, as the keyboard's two hands: W/A/S/D the left, I/J/K/L the right.
+        Axis(Swing, "Excavator swing (left lever)", ActionScope.WorkView, Key.A, Key.D, GamepadAxis.LeftX),
+        Axis(Boom, "Excavator left lever fore / aft", ActionScope.WorkView, Key.S, Key.W, GamepadAxis.LeftY),
+        Axis(Arm, "Right lever fore / aft, forks, skip, bed", ActionScope.ToolVehicle | ActionScope.WorkView, Key.K, Key.I, GamepadAxis.RightY),
+        Axis(Bucket, "Excavator bucket (right lever)", ActionScope.WorkView, Key.J, Key.L, GamepadAxis.RightX),
         Axis(LoaderLift, "Loader lift arm", ActionScope.Loader, Key.G, Key.T, GamepadAxis.RightY),
         Axis(LoaderTilt, "Loader blade tilt", ActionScope.Loader, Key.H, Key.Y, GamepadAxis.RightX),
         Button(Brake, "Brake", ActionScope.Driving, Key.Space, GamepadButton.FaceLeft, canToggle: true),

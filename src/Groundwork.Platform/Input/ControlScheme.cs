@@ -14,11 +14,17 @@ public sealed class ControlScheme
     /// <summary>The button actions by name.</summary>
     public Dictionary<string, ButtonBinding> Buttons { get; set; } = ControlActions.All.Where(a => !a.IsAxis).ToDictionary(a => a.Name, a => a.DefaultButton!.Copy());
 
+    /// <summary>The factory layout the bindings were made on (<see cref="ControlActions.Layout"/>);
+    /// files written before it was kept have none (0), and <see cref="Repair"/> brings them up to date.</summary>
+    /// <value>Default is 0.</value>
+    public int Layout { get; set; }
+
     /// <summary>A deep copy, for editing without touching the scheme in use.</summary>
     public ControlScheme Copy() => new()
     {
         Axes = Axes.ToDictionary(p => p.Key, p => p.Value.Copy()),
         Buttons = Buttons.ToDictionary(p => p.Key, p => p.Value.Copy()),
+        Layout = Layout,
     };
 
     /// <summary>The binding of an axis action (its factory binding if the scheme lacks it).</summary>
@@ -35,6 +41,7 @@ public sealed class ControlScheme
         var fresh = new ControlScheme();
         Axes = fresh.Axes;
         Buttons = fresh.Buttons;
+        Layout = ControlActions.Layout;
     }
 
     /// <summary>
@@ -161,7 +168,26 @@ public sealed class ControlScheme
             else RepairButton(action, $"{path}.Buttons[{action.Name}]", repaired);
         }
 
+        MoveToLayout();
         return repaired;
+    }
+
+    /// <summary>
+    /// The swing moved from the right hand (J / L, right stick) to the left lever (A / D, left
+    /// stick) when the levers were put in the standard's places. A swing still on the old factory
+    /// binding follows; one the player chose is theirs and stays.
+    /// </summary>
+    private void MoveToLayout()
+    {
+        if (Layout >= ControlActions.Layout) return;
+        var swing = Axis(ControlActions.Swing);
+        if (swing is { Negative: Key.J, Positive: Key.L, AltNegative: Key.None, AltPositive: Key.None, Stick: GamepadAxis.RightX })
+        {
+            var factory = ControlActions.Find(ControlActions.Swing)!.DefaultAxis!;
+            (swing.Negative, swing.Positive, swing.Stick) = (factory.Negative, factory.Positive, factory.Stick);
+        }
+
+        Layout = ControlActions.Layout;
     }
 
     private void RepairAxis(ControlAction action, string path, List<string> repaired)

@@ -44,19 +44,26 @@ public sealed class FreeLookCam1Tests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f / 60f)]
-    [InlineData(1f / 20f)]
-    public void TenFramesOfFullTiltTurnFifteenDegreesWhateverTheFrameTime(float frameTime)
+    [InlineData(60)]
+    [InlineData(30)]
+    public void EveryJointTurnsAsFarInASecondAtAnyFrameRate(int framesPerSecond)
     {
-        host.FrameTime = frameTime;
+        host.FrameTime = 1f / framesPerSecond;
         var rig = Rig(r => r.checkforExcavatoronly = true);
 
-        host.HoldAxis("Joystick Move Y", 1).Frames(10);
+        // Degrees a frame at 60 frames a second, so 60 times that a second.
+        host.HoldAxis(FreeLookCam1.SwingAxis, 1).Frames(framesPerSecond).ReleaseAxis(FreeLookCam1.SwingAxis);
+        Assert.Equal(60 * rig.m_TurnSpeed, rig.m_LookAngle, 2);
 
-        Assert.Equal(15f, rig.m_TiltAngle, 3);
+        host.HoldAxis(FreeLookCam1.TiltAxis, 1).Frames(framesPerSecond / 5).ReleaseAxis(FreeLookCam1.TiltAxis);
+        Assert.Equal(12 * rig.BoomTurnSpeed, rig.m_BoomAngle, 2); // the right lever's fore and aft: the boom with ISO
+        host.HoldAxis(FreeLookCam1.BoomAxis, -1).Frames(framesPerSecond / 5);
+        Assert.Equal(12 * rig.m_TurnSpeed, rig.m_TiltAngle, 2); // the left lever pulled back: the arm comes in
         Assert.True(GlobalScripts.ArmAudioGoingDown);
-        host.ReleaseAxis("Joystick Move Y").Frames(1);
+        host.ReleaseAxis(FreeLookCam1.BoomAxis).Frames(1);
         Assert.False(GlobalScripts.ArmAudioGoingDown);
+        host.HoldAxis(FreeLookCam1.BucketAxis, -1).Frames(framesPerSecond / 5).ReleaseAxis(FreeLookCam1.BucketAxis);
+        Assert.Equal(12 * rig.TurnSpeed1, rig.TiltAngle1, 2);
     }
 
     [Fact]
@@ -80,16 +87,16 @@ public sealed class FreeLookCam1Tests : IDisposable
         GlobalScripts.RequiredAngleFill = false;
 
         // The bucket stick pushed left curls the bucket in.
-        host.HoldAxis("Horizontal", -1).Frames(10);
+        host.HoldAxis(FreeLookCam1.BucketAxis, -1).Frames(10);
         Assert.InRange(rig.TiltAngle1, 0.1f, 51.9f);
         Assert.True(GlobalScripts.RequiredAngleFill);
 
-        host.HoldAxis("Horizontal", 1).Frames(50);
+        host.HoldAxis(FreeLookCam1.BucketAxis, 1).Frames(50);
         Assert.InRange(rig.TiltAngle1, -72f, -50f);
         Assert.True(GlobalScripts.RequiredAngleFill);
         Assert.True(GlobalScripts.RequiredAngleEmpty);
 
-        host.HoldAxis("Horizontal", -1).Frames(10);
+        host.HoldAxis(FreeLookCam1.BucketAxis, -1).Frames(10);
         Assert.False(GlobalScripts.RequiredAngleEmpty);
     }
 
@@ -118,7 +125,7 @@ public sealed class FreeLookCam1Tests : IDisposable
     {
         var rig = Rig(r => r.checkforWheelLoaderonly = true);
 
-        host.HoldAxis("Joystick Move Y", -1).HoldAxis("Horizontal", -1).Frames(20);
+        host.HoldAxis("Joystick Move Y", -1).HoldAxis(FreeLookCam1.BucketAxis, -1).Frames(20);
 
         Assert.True(rig.TiltAngle1 <= rig.m_TiltAngle);
     }

@@ -100,9 +100,14 @@ public sealed class OffRoadExcavatorLevelTests : IDisposable
         ExcavatorSite.Start(game!);
         var rig = host.Require("Excavator Work View").GetComponent<FreeLookCam1>()!;
 
-        host.HoldAxis(FreeLookCam1.TiltAxis, 1).Frames(10).ReleaseAxis(FreeLookCam1.TiltAxis).Frames(1);
+        // The left lever pushed forward: with ISO the arm goes out (its angle falls), the boom stays.
+        var boom = rig.m_BoomAngle;
+        var arm = rig.m_TiltAngle;
+        host.HoldAxis(FreeLookCam1.BoomAxis, 1).Frames(10).ReleaseAxis(FreeLookCam1.BoomAxis).Frames(1);
         Assert.Equal("SWING  ·  ARM", host.LabelText("Left Lever Caption"));
-        var (arm, boom) = (rig.m_TiltAngle, rig.m_BoomAngle);
+        Assert.True(rig.m_TiltAngle < arm - 5, $"the left lever did not push the arm out ({arm} -> {rig.m_TiltAngle})");
+        Assert.Equal(boom, rig.m_BoomAngle, 3);
+        arm = rig.m_TiltAngle;
 
         host.Press("Settings Button").Press("Controls Button").Press("Levers Button").Frames(1);
         Assert.Equal("Excavator levers: SAE", host.Require("Levers Button").Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
@@ -114,7 +119,8 @@ public sealed class OffRoadExcavatorLevelTests : IDisposable
         Assert.Contains(help, line => line.StartsWith("SAE: left swing + boom", StringComparison.Ordinal));
         host.TapKey(Key.F1).Frames(1);
 
-        host.HoldAxis(FreeLookCam1.TiltAxis, -1).Frames(10).ReleaseAxis(FreeLookCam1.TiltAxis).Frames(1);
+        // With SAE the same lever pulled back raises the boom and leaves the arm.
+        host.HoldAxis(FreeLookCam1.BoomAxis, -1).Frames(10).ReleaseAxis(FreeLookCam1.BoomAxis).Frames(1);
         Assert.Equal("SWING  ·  BOOM", host.LabelText("Left Lever Caption"));
         Assert.Equal(arm, rig.m_TiltAngle, 3);
         Assert.True(rig.m_BoomAngle < boom - 5, $"the left lever did not raise the boom ({boom} -> {rig.m_BoomAngle})");

@@ -83,12 +83,44 @@ public sealed class ControlsScreenTests : IDisposable
         Assert.True(Speed() > 5f, $"P did not drive the truck (speed {Speed()})");
     }
 
+    [Theory]
+    [InlineData("J", "L", "RightX", Key.A, Key.D, GamepadAxis.LeftX)] // the old factory swing moves to the left lever
+    [InlineData("U", "O", "RightX", Key.U, Key.O, GamepadAxis.RightX)] // the player's own is kept
+    public void A_settings_file_from_before_the_standard_levers_keeps_what_the_player_bound(string negative, string positive, string stick,
+        Key swingNegative, Key swingPositive, GamepadAxis swingStick)
+    {
+        var old = $$"""{ "controls": { "Axes": { "Joystick Move X": { "Negative": "{{negative}}", "Positive": "{{positive}}", "AltNegative": "None", "AltPositive": "None", "Stick": "{{stick}}" } } } }""";
+        using var game = Game(old);
+        game.Host.StartScene(0).Frames(1);
+
+        var scheme = ControlBindings.Current(game.Host.Engine);
+        var swing = scheme.Axis(ControlActions.Swing);
+        Assert.Equal((swingNegative, swingPositive, swingStick), (swing.Negative, swing.Positive, swing.Stick));
+        var bucket = scheme.Axis(ControlActions.Bucket);
+        Assert.Equal((Key.J, Key.L, GamepadAxis.RightX), (bucket.Negative, bucket.Positive, bucket.Stick));
+        Assert.Equal(ControlActions.Layout, scheme.Layout);
+
+        // Once brought up to date, a swing bound to J / L on purpose stays there.
+        Assert.Null(scheme.TryBindKey(ControlActions.Bucket, KeySlot.Negative, Key.N));
+        Assert.Null(scheme.TryBindKey(ControlActions.Bucket, KeySlot.Positive, Key.M));
+        Assert.Null(scheme.TryBindKey(ControlActions.Swing, KeySlot.Negative, Key.J));
+        Assert.Null(scheme.TryBindKey(ControlActions.Swing, KeySlot.Positive, Key.L));
+        Assert.Null(scheme.TryBindStick(ControlActions.Swing, GamepadAxis.RightX));
+        Groundwork.Game.Frontend.ControlSettings.Save(game.Host.Engine, scheme);
+        using var again = Game(SettingsText());
+        again.Host.StartScene(0).Frames(1);
+        var swingAgain = ControlBindings.Current(again.Host.Engine).Axis(ControlActions.Swing);
+        Assert.Equal((Key.J, Key.L, GamepadAxis.RightX), (swingAgain.Negative, swingAgain.Positive, swingAgain.Stick));
+    }
+
     public static TheoryData<string, Key, string?> Rebindings => new()
     {
         // The throttle and the arm are both read while a forklift drives.
-        { "Key Vertical Positive", Key.K, "K is already Arm / forks / skip / bed: pick another key, or give Arm / forks / skip / bed another key first." },
-        // Steering is read in the work views too, where the cab swings.
-        { "Key Joystick Move X Negative", Key.A, "A is already Steer / bucket: pick another key, or give Steer / bucket another key first." },
+        { "Key Vertical Positive", Key.K, "K is already Right lever fore / aft, forks, skip, bed: pick another key, or give Right lever fore / aft, forks, skip, bed another key first." },
+        // Both excavator levers are read at once in its work view.
+        { "Key Joystick Move X Negative", Key.J, "J is already Excavator bucket (right lever): pick another key, or give Excavator bucket (right lever) another key first." },
+        // Steering is not read in a work view, so the swing may share its keys.
+        { "Key Joystick Move X AltNegative", Key.Left, null },
         { "Key Vertical Negative", Key.W, "W already works the other way of Throttle / reverse: pick another key." },
         { "Key Brake", Key.Enter, "Enter is kept for the menus (Enter, Tab, F3 and F11 cannot be bound)." },
         // The loader's arm is never read in the excavator's work view, so the swing may share its key.

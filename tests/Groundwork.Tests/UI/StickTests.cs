@@ -42,9 +42,9 @@ public sealed class StickTests
         var fromStick = Input.GetAxis("Joystick Move X");
         host.PointerUp();
 
-        host.HoldKey(Key.L).Frames(1);
+        host.HoldKey(Key.D).Frames(1);
         var fromKeys = Input.GetAxis("Joystick Move X");
-        host.ReleaseKey(Key.L).Frames(1);
+        host.ReleaseKey(Key.D).Frames(1);
 
         Assert.Equal(1f, fromStick, 3);
         Assert.Equal(fromStick, fromKeys, 3);
@@ -56,7 +56,9 @@ public sealed class StickTests
     [InlineData("Horizontal", Key.Left, -1f)]
     [InlineData("Vertical", Key.W, 1f)]
     [InlineData("Joystick Move Y", Key.I, 1f)]
-    [InlineData("Joystick Move X", Key.J, -1f)]
+    [InlineData("Joystick Move X", Key.A, -1f)]
+    [InlineData("Boom", Key.S, -1f)]
+    [InlineData("Bucket", Key.J, -1f)]
     [InlineData("Loader_Vertical_1", Key.T, 1f)]
     [InlineData("Loader_Vertical_2", Key.H, -1f)]
     public void Keys_feed_every_named_axis_once(string axis, Key key, float expected)
@@ -75,8 +77,9 @@ public sealed class StickTests
         host.Engine.Input.SetGamepadAxis(GamepadAxis.RightX, 1f);
         host.Engine.Input.SetGamepadAxis(GamepadAxis.LeftY, -1f); // pushed forward
         host.Frames(1);
-        Assert.Equal(1f, Input.GetAxis("Joystick Move X"));
+        Assert.Equal(1f, Input.GetAxis("Bucket"));
         Assert.Equal(1f, Input.GetAxis("Vertical"));
+        Assert.Equal(1f, Input.GetAxis("Boom"));
     }
 
     [Fact]

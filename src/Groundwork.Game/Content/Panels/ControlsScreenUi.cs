@@ -16,7 +16,8 @@ internal static class ControlsScreenUi
 {
     public const string PanelName = "Controls Panel";
 
-    private const float RowHeight = 52, CellHeight = 44, Top = -185, Font = 28;
+    // Fourteen rows between the headings and the message above the bottom buttons.
+    private const float RowHeight = 48, CellHeight = 42, Top = -175, Font = 28;
     private static readonly Vector2 TopLeft = new(0, 1);
 
     private static readonly (string Text, float X, float Width)[] Headings =
@@ -67,7 +68,7 @@ internal static class ControlsScreenUi
 
         var message = UiFactory.Label(card, "Controls Message", "", 30, new Vector2(1700, 40), color: UiTheme.TextMuted);
         message.BestFit = true;
-        message.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1700, 40), new Vector2(0, -860));
+        message.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1700, 40), new Vector2(0, -862));
         screen.message = message;
 
         var levers = PanelPieces.Button(card, "Levers Button", "Excavator levers: ISO", UiIcon.None, () => LeverCaptions.Toggle(layer.Engine), new Vector2(0.5f, 0), new Vector2(-560, 24),

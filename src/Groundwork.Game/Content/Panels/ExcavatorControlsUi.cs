@@ -22,9 +22,10 @@ public static class ExcavatorControlsUi
     {
         var root = UiFactory.Element(canvas, "Excavator Levers", new Vector2(1920, 1080));
         root.Stretch();
-        var left = TouchControlsFactory.Stick(root.Transform, "Left Lever", 320, FreeLookCam1.SwingAxis, FreeLookCam1.TiltAxis);
+        // The same axes as the keyboard's hands and the gamepad's sticks: W/A/S/D left, I/J/K/L right.
+        var left = TouchControlsFactory.Stick(root.Transform, "Left Lever", 320, FreeLookCam1.SwingAxis, FreeLookCam1.BoomAxis);
         left.RectTransform().Anchor(new Vector2(0, 0), new Vector2(320, 320), new Vector2(70, 70));
-        var right = TouchControlsFactory.Stick(root.Transform, "Right Lever", 320, FreeLookCam1.BucketAxis, FreeLookCam1.BoomAxis);
+        var right = TouchControlsFactory.Stick(root.Transform, "Right Lever", 320, FreeLookCam1.BucketAxis, FreeLookCam1.TiltAxis);
         right.RectTransform().Anchor(new Vector2(1, 0), new Vector2(320, 320), new Vector2(-70, 70));
         var captions = root.GameObject.AddComponent<LeverCaptions>();
         captions.left = Caption(root.Transform, "Left Lever Caption", new Vector2(0, 0), new Vector2(70, 400));

@@ -106,7 +106,7 @@ public sealed class DigAndLoadAutopilot : Autopilot
         var reach = Flat(rig!.m_Target!.Position - pivot).Length() + 0.6f;
         var tooFar = reach - toBed.Length();
         Steer(heading, boom: -25, arm: null, bucket: bucket);
-        axes.Hold(LeverSettings.ArmAxis(rig.Levers), Reach.Toward(reach, tooFar, 0.2f, Time.DeltaTime));
+        axes.Hold(LeverSettings.ArmAxis(rig.Levers), LeverSettings.ArmPushSign * Reach.Toward(reach, tooFar, 0.2f, Time.DeltaTime));
         return Near(heading, 3) && MathF.Abs(tooFar) < MathF.Max(0.5f, Reach.Reach + 0.1f);
     }
 
@@ -129,7 +129,7 @@ public sealed class DigAndLoadAutopilot : Autopilot
     {
         var levers = rig?.Levers ?? LeverPattern.ISO;
         axes.Hold(FreeLookCam1.SwingAxis, swing);
-        axes.Hold(LeverSettings.ArmAxis(levers), arm);
+        axes.Hold(LeverSettings.ArmAxis(levers), LeverSettings.ArmPushSign * arm);
         axes.Hold(FreeLookCam1.BucketAxis, bucket);
         axes.Hold(LeverSettings.BoomAxisFor(levers), boom);
     }
