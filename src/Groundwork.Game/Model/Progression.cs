@@ -34,6 +34,9 @@ public static class Progression
     public static ModeProgress RecordSuccess(ModeType mode, int levelIndex)
     {
         var keys = ModeProgressKeys.For(mode);
+        // A level entered by another way than the list (--mode, a replay's level) still starts from
+        // the first visit's count, or every later win would open one level too few.
+        ClampUnlock(mode);
         var before = Read(mode);
 
         var defaultLevel = before.DefaultLevel < keys.DefaultLevelMax ? before.DefaultLevel + 1 : before.DefaultLevel;

@@ -46,5 +46,17 @@ public sealed class ExcavatorAutoplayTests
         Assert.True(result.Outcome == LevelOutcome.Success, result.ToString());
     }
 
+    [Fact]
+    public void A_profile_begun_on_the_command_line_opens_its_next_level_after_a_win()
+    {
+        // The run is --mode 1 --level 0 on a fresh data folder: no selection screen stored the starting count.
+        var result = LevelRunner.Play(Run(ModeType.CITY, 0));
+
+        Assert.True(result.Outcome == LevelOutcome.Success, result.ToString());
+        var keys = ModeProgressKeys.For(ModeType.CITY);
+        Assert.Equal(1, result.Stored(keys.CompletionMarkKey));
+        Assert.Equal(2, result.Stored(keys.UnlockCountKey)); // levels 1 and 2 open
+    }
+
     private static LevelRun Run(ModeType mode, int level) => LevelRunner.For(mode, level, Table.First(r => r.Mode == mode && r.Level == level).Limit);
 }

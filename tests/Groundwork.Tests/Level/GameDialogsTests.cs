@@ -28,7 +28,7 @@ public sealed class GameDialogsTests : IDisposable
         Assert.Equal(coins, PlayerPrefs.GetInt("Coins"));
         Assert.Equal(coins, game.Dialogs.CoinsWon);
         Assert.Equal(1, PlayerPrefs.GetInt("CheckLastLevelSnow"));
-        Assert.Equal(1, PlayerPrefs.GetInt("LevelToUnlockSnow"));
+        Assert.Equal(2, PlayerPrefs.GetInt("LevelToUnlockSnow")); // the first visit's 1, and this win
         Assert.Equal(1, PlayerPrefs.GetInt("DefaulLevelToPlayOffroad"));
         Assert.True(game.Panel("Success Panel").ActiveSelf);
         Assert.False(game.Panel("Pause Button").ActiveSelf);

@@ -77,7 +77,8 @@ public sealed class PracticeTests : IDisposable
         else
         {
             Assert.InRange(StoredKeys.Read(StoredKeys.Coins), 100, 149);
-            Assert.Equal(unlocked + 1, StoredKeys.Read("LevelToUnlockSnow"));
+            // The off-road list was never opened: the win starts from the first visit's count of 1.
+            Assert.Equal(Math.Max(unlocked, 1) + 1, StoredKeys.Read("LevelToUnlockSnow"));
             Assert.Equal(1, StoredKeys.Read("CheckLastLevelSnow"));
             Assert.Contains("BestTime", stored, StringComparison.Ordinal);
         }
