@@ -37,7 +37,6 @@ public class LevelFrameBenchmarks
         var engine = GameRuntime.CreateEngine(new RuntimeOptions { DataDirectory = _dataDirectory, Headless = true, RandomSeed = 1234, Autoplay = true });
         _host = new HeadlessHost(engine);
         var (scene, mode, index) = Resolve(Level);
-        GlobalScripts.ResetToInitialValues();
         // Through the start scene first, as a launch does, so the run-wide objects exist.
         _host.StartScene(SceneTable.Start);
         if (mode is { } m)

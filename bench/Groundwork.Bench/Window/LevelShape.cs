@@ -14,7 +14,6 @@ internal sealed record LevelShape(int Boxes, int TerrainResolution, float Terrai
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "groundwork-bench-window", Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost(GameRuntime.CreateEngine(new RuntimeOptions { DataDirectory = dataDir, Headless = true }));
-        GlobalScripts.ResetToInitialValues();
         PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)mode);
         GlobalScripts.CurrLevelIndex = level;
         host.StartScene(SceneTable.GameplayScene(mode));

@@ -13,7 +13,6 @@ internal static class GameSession
 
     public static Engine Begin(LaunchOptions options)
     {
-        AppServices.Reset();
         var engine = GameRuntime.CreateEngine(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,

@@ -23,21 +23,13 @@ public static class AdRuntime
     }
 
     /// <summary>
-    /// Starts a run of the ad layer: the process-wide ad flags take their values of program start,
-    /// and the settings file lists the ad keys from the first run on, so players can find them.
+    /// Starts a run of the ad layer: the settings file lists the ad keys from the first run on, so players can
+    /// find them. The ad flags belong to the engine, so a new run starts with their values of program start.
     /// </summary>
     public static void StartRun(SettingsFile settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        ResetForNewRun();
         _ = settings.Section<AdSettings>(AdSettings.SectionName);
         KTV_AdIDs.UseSettings(settings);
-    }
-
-    /// <summary>Puts every process-wide ad flag back to its value at program start (hosts simulating a fresh run).</summary>
-    public static void ResetForNewRun()
-    {
-        AdmobAdsManager.ResetToInitialValues();
-        AdsManager.Instance = null;
     }
 }

@@ -1,5 +1,6 @@
 using Groundwork.Game.Analytics;
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Ads;
 
@@ -10,15 +11,23 @@ public sealed partial class AdmobAdsManager
     public InterstitialAd? interstitial2;
     public InterstitialAd? interstitial3;
 
-    public static bool Interstitial_High = true;
-    public static bool Interstitial_Medium;
-    public static bool Interstitial_Low;
+    public static ref bool Interstitial_High => ref InterstitialState.Interstitial_High;
+    public static ref bool Interstitial_Medium => ref InterstitialState.Interstitial_Medium;
+    public static ref bool Interstitial_Low => ref InterstitialState.Interstitial_Low;
 
     public delegate void MediumECPM();
     public delegate void LowECPM();
 
-    public static event MediumECPM? mediumECPM;
-    public static event LowECPM? lowEcpm;
+    public static event MediumECPM? mediumECPM
+    {
+        add => InterstitialState.mediumECPM += value;
+        remove => InterstitialState.mediumECPM -= value;
+    }
+    public static event LowECPM? lowEcpm
+    {
+        add => InterstitialState.lowEcpm += value;
+        remove => InterstitialState.lowEcpm -= value;
+    }
 
     private static EcpmTier InterstitialTier
     {
@@ -88,11 +97,11 @@ public sealed partial class AdmobAdsManager
         {
             case EcpmTier.High:
                 InterstitialTier = EcpmTier.Medium;
-                mediumECPM?.Invoke();
+                InterstitialState.mediumECPM?.Invoke();
                 break;
             case EcpmTier.Medium:
                 InterstitialTier = EcpmTier.Low;
-                lowEcpm?.Invoke();
+                InterstitialState.lowEcpm?.Invoke();
                 break;
             default:
                 InterstitialTier = EcpmTier.High;
@@ -162,5 +171,17 @@ public sealed partial class AdmobAdsManager
         Say(tier == EcpmTier.Medium ? "QZ >> Admob:iad:WillDisplay_M_Ecpm" : "QZ >> Admob:iad:WillDisplay");
         Ga(Pick(tier, AdmobGAEvents.InterstitialAdWillDisplayHigh, AdmobGAEvents.InterstitialAdWillDisplayMedium, AdmobGAEvents.InterstitialAdWillDisplayLow));
         ad.Show();
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static InterstitialRun InterstitialState => Engine.Current.Local<InterstitialRun>();
+
+    private sealed class InterstitialRun
+    {
+        public bool Interstitial_High = true;
+        public bool Interstitial_Medium;
+        public bool Interstitial_Low;
+        public MediumECPM? mediumECPM;
+        public LowECPM? lowEcpm;
     }
 }

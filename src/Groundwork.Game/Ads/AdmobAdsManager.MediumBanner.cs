@@ -1,4 +1,5 @@
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Ads;
 
@@ -9,17 +10,25 @@ public sealed partial class AdmobAdsManager
     public BannerView? MediumBannerMediumEcpm;
     public BannerView? MediumBannerLowEcpm;
 
-    public static bool MediumBanner_High_Ecpm = true;
-    public static bool MediumBanner_Medium_Ecpm;
-    public static bool MediumBanner_Low_Ecpm;
+    public static ref bool MediumBanner_High_Ecpm => ref MediumBannerState.MediumBanner_High_Ecpm;
+    public static ref bool MediumBanner_Medium_Ecpm => ref MediumBannerState.MediumBanner_Medium_Ecpm;
+    public static ref bool MediumBanner_Low_Ecpm => ref MediumBannerState.MediumBanner_Low_Ecpm;
 
-    public static bool isMediumBannerLoaded;
+    public static ref bool isMediumBannerLoaded => ref MediumBannerState.isMediumBannerLoaded;
 
     public delegate void MediumBannerMediumECPM();
     public delegate void MediumBannerLowECPM();
 
-    public static event MediumBannerMediumECPM? MediumbannerMediumEcpm;
-    public static event MediumBannerLowECPM? MediumbannerLowEcpm;
+    public static event MediumBannerMediumECPM? MediumbannerMediumEcpm
+    {
+        add => MediumBannerState.MediumbannerMediumEcpm += value;
+        remove => MediumBannerState.MediumbannerMediumEcpm -= value;
+    }
+    public static event MediumBannerLowECPM? MediumbannerLowEcpm
+    {
+        add => MediumBannerState.MediumbannerLowEcpm += value;
+        remove => MediumBannerState.MediumbannerLowEcpm -= value;
+    }
 
     private BannerWaterfall? mediumBanner;
 
@@ -56,8 +65,8 @@ public sealed partial class AdmobAdsManager
         Unsubscribe = t => MediumBannerFallThrough(t, subscribe: false),
         Raise = t =>
         {
-            if (t == EcpmTier.High) MediumbannerMediumEcpm?.Invoke();
-            else MediumbannerLowEcpm?.Invoke();
+            if (t == EcpmTier.High) MediumBannerState.MediumbannerMediumEcpm?.Invoke();
+            else MediumBannerState.MediumbannerLowEcpm?.Invoke();
         },
         FailureStatus = AdLoadingStatus.NotLoaded,
         TierAfterOpening = t => t == EcpmTier.Medium ? null : t,
@@ -90,4 +99,17 @@ public sealed partial class AdmobAdsManager
     public override void ShowMediumBanner(AdPosition pos) => MediumBanner.Show(pos);
 
     public override void HideMediumBannerEvent() => MediumBanner.Hide();
+
+    // One set per run: a new engine starts with the values of program start.
+    private static MediumBannerRun MediumBannerState => Engine.Current.Local<MediumBannerRun>();
+
+    private sealed class MediumBannerRun
+    {
+        public bool MediumBanner_High_Ecpm = true;
+        public bool MediumBanner_Medium_Ecpm;
+        public bool MediumBanner_Low_Ecpm;
+        public bool isMediumBannerLoaded;
+        public MediumBannerMediumECPM? MediumbannerMediumEcpm;
+        public MediumBannerLowECPM? MediumbannerLowEcpm;
+    }
 }

@@ -1,5 +1,6 @@
 using Groundwork.Game.Analytics;
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Ads;
 
@@ -10,15 +11,23 @@ public sealed partial class AdmobAdsManager
     public RewardedAd? rewardBasedVideoMediumEcpm;
     public RewardedAd? rewardBasedVideoLowEcpm;
 
-    public static bool RewardVideo_High_ECPM = true;
-    public static bool RewardVideo_Medium_Ecpm;
-    public static bool RewardVideo_Low_Ecpm;
+    public static ref bool RewardVideo_High_ECPM => ref RewardedVideoState.RewardVideo_High_ECPM;
+    public static ref bool RewardVideo_Medium_Ecpm => ref RewardedVideoState.RewardVideo_Medium_Ecpm;
+    public static ref bool RewardVideo_Low_Ecpm => ref RewardedVideoState.RewardVideo_Low_Ecpm;
 
     public delegate void RewardVideoMediumEcpm();
     public delegate void RewardVideoLowEcpm();
 
-    public static event RewardVideoMediumEcpm? RewardVideoMediumECPM;
-    public static event RewardVideoLowEcpm? RewardVideoLowECPM;
+    public static event RewardVideoMediumEcpm? RewardVideoMediumECPM
+    {
+        add => RewardedVideoState.RewardVideoMediumECPM += value;
+        remove => RewardedVideoState.RewardVideoMediumECPM -= value;
+    }
+    public static event RewardVideoLowEcpm? RewardVideoLowECPM
+    {
+        add => RewardedVideoState.RewardVideoLowECPM += value;
+        remove => RewardedVideoState.RewardVideoLowECPM -= value;
+    }
 
     private static EcpmTier RewardVideoTier
     {
@@ -101,11 +110,11 @@ public sealed partial class AdmobAdsManager
         {
             case EcpmTier.High:
                 RewardVideoTier = EcpmTier.Medium;
-                RewardVideoMediumECPM?.Invoke();
+                RewardedVideoState.RewardVideoMediumECPM?.Invoke();
                 break;
             case EcpmTier.Medium:
                 RewardVideoTier = EcpmTier.Low;
-                RewardVideoLowECPM?.Invoke();
+                RewardedVideoState.RewardVideoLowECPM?.Invoke();
                 break;
             default:
                 rewardBasedVideoLowEcpm = new RewardedAd(RewardedUnit(EcpmTier.Low));
@@ -169,5 +178,17 @@ public sealed partial class AdmobAdsManager
         Say(Pick(tier, "QZ >> Admob:rad:WillDisplay", "QZ >> Admob:rad:WillDisplay_M_Ecpm", "QZ >> Admob:rad:WillDisplay_L_Ecpm"));
         Ga(Pick(tier, AdmobGAEvents.RewardedAdWillDisplay_H_Ecpm, AdmobGAEvents.RewardedAdWillDisplay_M_Ecpm, AdmobGAEvents.RewardedAdWillDisplay_L_Ecpm));
         ad.Show();
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RewardedVideoRun RewardedVideoState => Engine.Current.Local<RewardedVideoRun>();
+
+    private sealed class RewardedVideoRun
+    {
+        public bool RewardVideo_High_ECPM = true;
+        public bool RewardVideo_Medium_Ecpm;
+        public bool RewardVideo_Low_Ecpm;
+        public RewardVideoMediumEcpm? RewardVideoMediumECPM;
+        public RewardVideoLowEcpm? RewardVideoLowECPM;
     }
 }

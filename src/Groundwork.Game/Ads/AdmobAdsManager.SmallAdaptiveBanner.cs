@@ -1,4 +1,5 @@
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Ads;
 
@@ -9,17 +10,25 @@ public sealed partial class AdmobAdsManager
     public BannerView? SmallAdaptiveBannerMediumEcpm;
     public BannerView? SmallAdaptiveBannerLowEcpm;
 
-    public static bool smallAdaptiveBanner_High_Ecpm = true;
-    public static bool SmallAdaptiveBanner_Medium_Ecpm;
-    public static bool SmallAdaptiveBanner_Low_Ecpm;
+    public static ref bool smallAdaptiveBanner_High_Ecpm => ref SmallAdaptiveBannerState.smallAdaptiveBanner_High_Ecpm;
+    public static ref bool SmallAdaptiveBanner_Medium_Ecpm => ref SmallAdaptiveBannerState.SmallAdaptiveBanner_Medium_Ecpm;
+    public static ref bool SmallAdaptiveBanner_Low_Ecpm => ref SmallAdaptiveBannerState.SmallAdaptiveBanner_Low_Ecpm;
 
     public bool isSmallAdaptiveBannerLoaded;
 
     public delegate void SmallAdaptiveBannerMediumECPM();
     public delegate void SmallAdaptiveBannerLowECPM();
 
-    public static event SmallAdaptiveBannerMediumECPM? SmallAdaptivebannerMediumEcpm;
-    public static event SmallAdaptiveBannerLowECPM? SmallAdaptivebannerLowEcpm;
+    public static event SmallAdaptiveBannerMediumECPM? SmallAdaptivebannerMediumEcpm
+    {
+        add => SmallAdaptiveBannerState.SmallAdaptivebannerMediumEcpm += value;
+        remove => SmallAdaptiveBannerState.SmallAdaptivebannerMediumEcpm -= value;
+    }
+    public static event SmallAdaptiveBannerLowECPM? SmallAdaptivebannerLowEcpm
+    {
+        add => SmallAdaptiveBannerState.SmallAdaptivebannerLowEcpm += value;
+        remove => SmallAdaptiveBannerState.SmallAdaptivebannerLowEcpm -= value;
+    }
 
     private BannerWaterfall? smallAdaptiveBanner;
 
@@ -55,8 +64,8 @@ public sealed partial class AdmobAdsManager
         Unsubscribe = t => SmallAdaptiveBannerFallThrough(t, subscribe: false),
         Raise = t =>
         {
-            if (t == EcpmTier.High) SmallAdaptivebannerMediumEcpm?.Invoke();
-            else SmallAdaptivebannerLowEcpm?.Invoke();
+            if (t == EcpmTier.High) SmallAdaptiveBannerState.SmallAdaptivebannerMediumEcpm?.Invoke();
+            else SmallAdaptiveBannerState.SmallAdaptivebannerLowEcpm?.Invoke();
         },
         RequiresInitialisation = false,
         ReturnsToTop = false,
@@ -91,4 +100,16 @@ public sealed partial class AdmobAdsManager
     public override void ShowSmallAdaptiveBanner(AdPosition pos) => SmallAdaptiveBanner.Show(pos);
 
     public override void HideSmallAdaptiveBannerEvent() => SmallAdaptiveBanner.Hide();
+
+    // One set per run: a new engine starts with the values of program start.
+    private static SmallAdaptiveBannerRun SmallAdaptiveBannerState => Engine.Current.Local<SmallAdaptiveBannerRun>();
+
+    private sealed class SmallAdaptiveBannerRun
+    {
+        public bool smallAdaptiveBanner_High_Ecpm = true;
+        public bool SmallAdaptiveBanner_Medium_Ecpm;
+        public bool SmallAdaptiveBanner_Low_Ecpm;
+        public SmallAdaptiveBannerMediumECPM? SmallAdaptivebannerMediumEcpm;
+        public SmallAdaptiveBannerLowECPM? SmallAdaptivebannerLowEcpm;
+    }
 }

@@ -1,4 +1,5 @@
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Ads;
 
@@ -9,17 +10,25 @@ public sealed partial class AdmobAdsManager
     public BannerView? SmallBanner_Medium_ECPM;
     public BannerView? SmallBanner_Low_ECPM;
 
-    public static bool SmallBanner_High_Ecpm = true;
-    public static bool SmallBanner_Medium_Ecpm;
-    public static bool SmallBanner_LowEcpm;
+    public static ref bool SmallBanner_High_Ecpm => ref SmallBannerState.SmallBanner_High_Ecpm;
+    public static ref bool SmallBanner_Medium_Ecpm => ref SmallBannerState.SmallBanner_Medium_Ecpm;
+    public static ref bool SmallBanner_LowEcpm => ref SmallBannerState.SmallBanner_LowEcpm;
 
-    public static bool isSmallBannerLoaded;
+    public static ref bool isSmallBannerLoaded => ref SmallBannerState.isSmallBannerLoaded;
 
     public delegate void SmallBannerMediumEcpm();
     public delegate void SmallBannerLowECPM();
 
-    public static event SmallBannerMediumEcpm? SmallBannerMediumECPM;
-    public static event SmallBannerLowECPM? SmallBannerLowEcpm;
+    public static event SmallBannerMediumEcpm? SmallBannerMediumECPM
+    {
+        add => SmallBannerState.SmallBannerMediumECPM += value;
+        remove => SmallBannerState.SmallBannerMediumECPM -= value;
+    }
+    public static event SmallBannerLowECPM? SmallBannerLowEcpm
+    {
+        add => SmallBannerState.SmallBannerLowEcpm += value;
+        remove => SmallBannerState.SmallBannerLowEcpm -= value;
+    }
 
     private BannerWaterfall? smallBanner;
 
@@ -59,8 +68,8 @@ public sealed partial class AdmobAdsManager
         Unsubscribe = t => FallThrough(t, subscribe: false),
         Raise = t =>
         {
-            if (t == EcpmTier.High) SmallBannerMediumECPM?.Invoke();
-            else SmallBannerLowEcpm?.Invoke();
+            if (t == EcpmTier.High) SmallBannerState.SmallBannerMediumECPM?.Invoke();
+            else SmallBannerState.SmallBannerLowEcpm?.Invoke();
         },
         TextOverride = (step, t) => step == BannerStep.WillDisplay && t == EcpmTier.High ? "QZ >> Admob:smallBanner:WillDisplay" : null,
     };
@@ -86,4 +95,17 @@ public sealed partial class AdmobAdsManager
     public override void ShowSmallBanner(AdPosition pos) => SmallBanner.Show(pos);
 
     public override void HideSmallBannerEvent() => SmallBanner.Hide();
+
+    // One set per run: a new engine starts with the values of program start.
+    private static SmallBannerRun SmallBannerState => Engine.Current.Local<SmallBannerRun>();
+
+    private sealed class SmallBannerRun
+    {
+        public bool SmallBanner_High_Ecpm = true;
+        public bool SmallBanner_Medium_Ecpm;
+        public bool SmallBanner_LowEcpm;
+        public bool isSmallBannerLoaded;
+        public SmallBannerMediumEcpm? SmallBannerMediumECPM;
+        public SmallBannerLowECPM? SmallBannerLowEcpm;
+    }
 }

@@ -1,4 +1,5 @@
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Ads;
 
@@ -9,17 +10,25 @@ public sealed partial class AdmobAdsManager
     public BannerView? SmallSmartBannermediumEcpm;
     public BannerView? SmallSmartBannerLowEcpm;
 
-    public static bool SmallSmartBanner_High_Ecpm = true;
-    public static bool SmallSmartBanner_Medium_Ecpm;
-    public static bool SmallSmartBanner_Low_Ecpm;
+    public static ref bool SmallSmartBanner_High_Ecpm => ref SmallSmartBannerState.SmallSmartBanner_High_Ecpm;
+    public static ref bool SmallSmartBanner_Medium_Ecpm => ref SmallSmartBannerState.SmallSmartBanner_Medium_Ecpm;
+    public static ref bool SmallSmartBanner_Low_Ecpm => ref SmallSmartBannerState.SmallSmartBanner_Low_Ecpm;
 
     public bool isSmallSmartBannerLoaded;
 
     public delegate void SmallSmartBannerMediumECPM();
     public delegate void SmallSmartBannerLowECPM();
 
-    public static event SmallSmartBannerMediumECPM? SmallsmartBannermediumEcpm;
-    public static event SmallSmartBannerLowECPM? SmallsmartBannerLowEcpm;
+    public static event SmallSmartBannerMediumECPM? SmallsmartBannermediumEcpm
+    {
+        add => SmallSmartBannerState.SmallsmartBannermediumEcpm += value;
+        remove => SmallSmartBannerState.SmallsmartBannermediumEcpm -= value;
+    }
+    public static event SmallSmartBannerLowECPM? SmallsmartBannerLowEcpm
+    {
+        add => SmallSmartBannerState.SmallsmartBannerLowEcpm += value;
+        remove => SmallSmartBannerState.SmallsmartBannerLowEcpm -= value;
+    }
 
     private BannerWaterfall? smallSmartBanner;
 
@@ -55,8 +64,8 @@ public sealed partial class AdmobAdsManager
         Unsubscribe = t => SmallSmartBannerFallThrough(t, subscribe: false),
         Raise = t =>
         {
-            if (t == EcpmTier.High) SmallsmartBannermediumEcpm?.Invoke();
-            else SmallsmartBannerLowEcpm?.Invoke();
+            if (t == EcpmTier.High) SmallSmartBannerState.SmallsmartBannermediumEcpm?.Invoke();
+            else SmallSmartBannerState.SmallsmartBannerLowEcpm?.Invoke();
         },
         RequiresInitialisation = false,
         ReturnsToTop = false,
@@ -104,4 +113,16 @@ public sealed partial class AdmobAdsManager
     public override void ShowSmallSmartBanner(AdPosition pos) => SmallSmartBanner.Show(pos);
 
     public override void HideSmallSmartBannerEvent() => SmallSmartBanner.Hide();
+
+    // One set per run: a new engine starts with the values of program start.
+    private static SmallSmartBannerRun SmallSmartBannerState => Engine.Current.Local<SmallSmartBannerRun>();
+
+    private sealed class SmallSmartBannerRun
+    {
+        public bool SmallSmartBanner_High_Ecpm = true;
+        public bool SmallSmartBanner_Medium_Ecpm;
+        public bool SmallSmartBanner_Low_Ecpm;
+        public SmallSmartBannerMediumECPM? SmallsmartBannermediumEcpm;
+        public SmallSmartBannerLowECPM? SmallsmartBannerLowEcpm;
+    }
 }

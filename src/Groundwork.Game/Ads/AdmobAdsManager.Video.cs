@@ -1,5 +1,6 @@
 using Groundwork.Game.Analytics;
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Core;
 
 namespace Groundwork.Game.Ads;
 
@@ -10,15 +11,23 @@ public sealed partial class AdmobAdsManager
     public InterstitialAd? videoAd2;
     public InterstitialAd? videoAd3;
 
-    public static bool Video_High_Ecpm = true;
-    public static bool Video_Medium_Ecpm;
-    public static bool Video_Low_Ecpm;
+    public static ref bool Video_High_Ecpm => ref VideoState.Video_High_Ecpm;
+    public static ref bool Video_Medium_Ecpm => ref VideoState.Video_Medium_Ecpm;
+    public static ref bool Video_Low_Ecpm => ref VideoState.Video_Low_Ecpm;
 
     public delegate void VideoMediumECPM();
     public delegate void VideoLowECPM();
 
-    public static event VideoMediumECPM? videomediumEcpm;
-    public static event VideoLowECPM? videoLowEcpm;
+    public static event VideoMediumECPM? videomediumEcpm
+    {
+        add => VideoState.videomediumEcpm += value;
+        remove => VideoState.videomediumEcpm -= value;
+    }
+    public static event VideoLowECPM? videoLowEcpm
+    {
+        add => VideoState.videoLowEcpm += value;
+        remove => VideoState.videoLowEcpm -= value;
+    }
 
     private static EcpmTier VideoTier
     {
@@ -91,12 +100,12 @@ public sealed partial class AdmobAdsManager
         if (tier == EcpmTier.High)
         {
             VideoTier = EcpmTier.Medium;
-            videomediumEcpm?.Invoke();
+            VideoState.videomediumEcpm?.Invoke();
         }
         else if (tier == EcpmTier.Medium)
         {
             VideoTier = EcpmTier.Low;
-            videoLowEcpm?.Invoke();
+            VideoState.videoLowEcpm?.Invoke();
         }
     }
 
@@ -143,5 +152,17 @@ public sealed partial class AdmobAdsManager
         Say(tier == EcpmTier.High ? "QZ >> Admob:vad:WillDisplay" : "QZ >> Admob:vad:WillDisplay" + Sfx(tier));
         Ga(Pick(tier, AdmobGAEvents.VideoAdWillDisplay_H_ECPM, AdmobGAEvents.VideoAdWillDisplay_M_ECPM, AdmobGAEvents.VideoAdWillDisplay_L_ECPM));
         ad.Show();
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static VideoRun VideoState => Engine.Current.Local<VideoRun>();
+
+    private sealed class VideoRun
+    {
+        public bool Video_High_Ecpm = true;
+        public bool Video_Medium_Ecpm;
+        public bool Video_Low_Ecpm;
+        public VideoMediumECPM? videomediumEcpm;
+        public VideoLowECPM? videoLowEcpm;
     }
 }

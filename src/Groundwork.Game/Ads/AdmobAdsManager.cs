@@ -25,7 +25,7 @@ public sealed partial class AdmobAdsManager : MediationHandler
     public bool isAdmobInitialized;
 
     /// <summary>The reward callback of the latest rewarded show request.</summary>
-    public static RewardUserDelegate? NotifyReward;
+    public static ref RewardUserDelegate? NotifyReward => ref ManagerState.NotifyReward;
 
     private readonly HashSet<object> listened = new(ReferenceEqualityComparer.Instance);
 
@@ -194,33 +194,11 @@ public sealed partial class AdmobAdsManager : MediationHandler
 
     private static void Say(string line) => Logging.Log(line);
 
-    /// <summary>Every shared flag back to its value at program start (hosts simulating a fresh run).</summary>
-    public static void ResetToInitialValues()
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics ManagerState => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
     {
-        ResetStatuses();
-        NotifyReward = null;
-        InterstitialTier = EcpmTier.High;
-        RewardVideoTier = EcpmTier.High;
-        SmallBannerTier = EcpmTier.High;
-        MediumBannerTier = EcpmTier.High;
-        VideoTier = EcpmTier.High;
-        SmallAdaptiveBannerTier = EcpmTier.High;
-        SmallSmartBannerTier = EcpmTier.High;
-        isSmallBannerLoaded = false;
-        isMediumBannerLoaded = false;
-        mediumECPM = null;
-        lowEcpm = null;
-        SmallBannerMediumECPM = null;
-        SmallBannerLowEcpm = null;
-        MediumbannerMediumEcpm = null;
-        MediumbannerLowEcpm = null;
-        RewardVideoMediumECPM = null;
-        RewardVideoLowECPM = null;
-        videomediumEcpm = null;
-        videoLowEcpm = null;
-        SmallAdaptivebannerMediumEcpm = null;
-        SmallAdaptivebannerLowEcpm = null;
-        SmallsmartBannermediumEcpm = null;
-        SmallsmartBannerLowEcpm = null;
+        public RewardUserDelegate? NotifyReward;
     }
 }

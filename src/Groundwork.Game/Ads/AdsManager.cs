@@ -12,7 +12,7 @@ namespace Groundwork.Game.Ads;
 /// </summary>
 public sealed class AdsManager : Component
 {
-    public static AdsManager? Instance;
+    public static ref AdsManager? Instance => ref Run.Instance;
 
     public delegate void delayFunCall();
 
@@ -306,5 +306,13 @@ public sealed class AdsManager : Component
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public AdsManager? Instance;
     }
 }

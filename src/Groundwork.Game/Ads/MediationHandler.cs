@@ -15,14 +15,14 @@ public abstract class MediationHandler : Component
     /// <summary>Whether this device is served ads at all; set once at creation.</summary>
     public AdType AdTypes;
 
-    public static AdLoadingStatus iAdStatus;
-    public static AdLoadingStatus smallBannerStatus;
-    public static AdLoadingStatus smallAdaptiveBannerStatus;
-    public static AdLoadingStatus smallSmartBannerStatus;
-    public static AdLoadingStatus mediumBannerStatus;
-    public static AdLoadingStatus vAdStatus;
-    public static AdLoadingStatus rAdStatus;
-    public static AdLoadingStatus riAdStatus;
+    public static ref AdLoadingStatus iAdStatus => ref Run.iAdStatus;
+    public static ref AdLoadingStatus smallBannerStatus => ref Run.smallBannerStatus;
+    public static ref AdLoadingStatus smallAdaptiveBannerStatus => ref Run.smallAdaptiveBannerStatus;
+    public static ref AdLoadingStatus smallSmartBannerStatus => ref Run.smallSmartBannerStatus;
+    public static ref AdLoadingStatus mediumBannerStatus => ref Run.mediumBannerStatus;
+    public static ref AdLoadingStatus vAdStatus => ref Run.vAdStatus;
+    public static ref AdLoadingStatus rAdStatus => ref Run.rAdStatus;
+    public static ref AdLoadingStatus riAdStatus => ref Run.riAdStatus;
 
     public abstract bool IsRewardedAdReady();
     public abstract bool IsRewardedInterstitialAdReady();
@@ -64,5 +64,20 @@ public abstract class MediationHandler : Component
     {
         iAdStatus = smallBannerStatus = smallAdaptiveBannerStatus = smallSmartBannerStatus = AdLoadingStatus.NotLoaded;
         mediumBannerStatus = vAdStatus = rAdStatus = riAdStatus = AdLoadingStatus.NotLoaded;
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public AdLoadingStatus iAdStatus;
+        public AdLoadingStatus smallBannerStatus;
+        public AdLoadingStatus smallAdaptiveBannerStatus;
+        public AdLoadingStatus smallSmartBannerStatus;
+        public AdLoadingStatus mediumBannerStatus;
+        public AdLoadingStatus vAdStatus;
+        public AdLoadingStatus rAdStatus;
+        public AdLoadingStatus riAdStatus;
     }
 }

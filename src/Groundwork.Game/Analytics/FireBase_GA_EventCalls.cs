@@ -1,5 +1,6 @@
 using System.Globalization;
 using Groundwork.Platform.Analytics;
+using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
 
 namespace Groundwork.Game.Analytics;
@@ -50,7 +51,7 @@ public static class FireBase_GA_EventCalls
     };
 
     /// <summary>While set, the level events stay unsent: a watched replay is not a run anybody played.</summary>
-    public static bool Quiet { get; set; }
+    public static bool Quiet { get => Run.Quiet; set => Run.Quiet = value; }
 
     private static void Send(int mode, int level, string eventWord)
     {
@@ -69,4 +70,12 @@ public static class FireBase_GA_EventCalls
 
     // Analytics must never reach the game: one console line and play goes on.
     private static void Report(Exception e) => Log.Warning("Analytics: Error in Analytics: " + e.Message);
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public bool Quiet;
+    }
 }

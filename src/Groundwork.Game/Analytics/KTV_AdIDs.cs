@@ -1,3 +1,4 @@
+using Groundwork.Platform.Core;
 using Groundwork.Platform.Settings;
 
 namespace Groundwork.Game.Analytics;
@@ -5,8 +6,8 @@ namespace Groundwork.Game.Analytics;
 /// <summary>Advertising configuration the game reads; fed from the settings file.</summary>
 public static class KTV_AdIDs
 {
-    private static bool? overridden;
-    private static bool fromSettings;
+    private static ref bool? overridden => ref Run.overridden;
+    private static ref bool fromSettings => ref Run.fromSettings;
 
     /// <summary>Forward advertising events to analytics: the settings' value unless set here.</summary>
     public static bool Check_Firebase
@@ -24,4 +25,13 @@ public static class KTV_AdIDs
 
     /// <summary>Drops a value set here, so the settings decide again.</summary>
     public static void Reload() => overridden = null;
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public bool? overridden;
+        public bool fromSettings;
+    }
 }

@@ -6,8 +6,8 @@ namespace Groundwork.Game.Frontend;
 /// coming back from a level (and not from the start screen or the selection screen).</summary>
 internal static class MenuVisits
 {
-    private static Engine? run;
-    private static int lastShown = -1;
+    private static ref Engine? run => ref Run.run;
+    private static ref int lastShown => ref Run.lastShown;
 
     /// <summary>Starts watching the scene loads of this run (the start scene calls it at launch).</summary>
     public static void Watch(Engine engine)
@@ -35,5 +35,14 @@ internal static class MenuVisits
 
         // The menu being built is not shown yet: the last scene shown is the one we came from.
         return lastShown >= 0 && SoundManager.IsGameplayScene(lastShown);
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public Engine? run;
+        public int lastShown = -1;
     }
 }

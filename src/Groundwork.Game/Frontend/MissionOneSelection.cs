@@ -50,10 +50,18 @@ public sealed partial class MissionOneSelection : Component
     public float valueToLerp;
 
     /// <summary>A mode was opened: build its level list.</summary>
-    public static event Action<int>? OnSelectionMode;
+    public static event Action<int>? OnSelectionMode
+    {
+        add => Run.OnSelectionMode += value;
+        remove => Run.OnSelectionMode -= value;
+    }
 
     /// <summary>Store the mode being played.</summary>
-    public static event Action<int>? OnSetCurrentMode;
+    public static event Action<int>? OnSetCurrentMode
+    {
+        add => Run.OnSetCurrentMode += value;
+        remove => Run.OnSetCurrentMode -= value;
+    }
 
     private const float HideIntroAnimationAfter = 4f;
 
@@ -91,8 +99,8 @@ public sealed partial class MissionOneSelection : Component
             ModeSelection?.SetActive(false);
             LevelSelection?.SetActive(true);
             var mode = StoredKeys.Read(StoredKeys.ModeSelection);
-            OnSelectionMode?.Invoke(mode);
-            OnSetCurrentMode?.Invoke(mode);
+            Run.OnSelectionMode?.Invoke(mode);
+            Run.OnSetCurrentMode?.Invoke(mode);
         }
         else
         {
@@ -130,8 +138,8 @@ public sealed partial class MissionOneSelection : Component
 
         ModeSelection?.SetActive(false);
         LevelSelection?.SetActive(true);
-        OnSelectionMode?.Invoke(index);
-        OnSetCurrentMode?.Invoke(index);
+        Run.OnSelectionMode?.Invoke(index);
+        Run.OnSetCurrentMode?.Invoke(index);
     }
 
     public void OnSetCurrentModeValue(int mode) => StoredKeys.Write(StoredKeys.ModeSelection, mode);
@@ -150,4 +158,13 @@ public sealed partial class MissionOneSelection : Component
         Platform.Storage.PlayerPrefs.GetInt(StoredKeys.ModeSelection, defaultValue);
 
     private static int StoredMode => StoredKeys.Read(StoredKeys.ModeSelection);
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public Action<int>? OnSelectionMode;
+        public Action<int>? OnSetCurrentMode;
+    }
 }

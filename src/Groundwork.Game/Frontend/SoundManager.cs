@@ -13,10 +13,10 @@ public partial class SoundManager : Component
     public const int ClickSlot = 0;
     public const int TypingSlot = 9;
 
-    public static SoundManager? instance;
+    public static ref SoundManager? instance => ref Run.instance;
 
     // The engine the singleton belongs to; a new engine (a new run in tests) starts without one.
-    private static Engine? instanceEngine;
+    private static ref Engine? instanceEngine => ref Run.instanceEngine;
 
     public AudioSource?[] EffectsSource = [];
     public AudioSource?[] MusicSource = [];
@@ -155,4 +155,13 @@ public partial class SoundManager : Component
     private AudioSource? Effect(int index) => index >= 0 && index < EffectsSource.Length ? EffectsSource[index] : null;
 
     private AudioSource? Music(int track) => track < MusicSource.Length ? MusicSource[track] : null;
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public SoundManager? instance;
+        public Engine? instanceEngine;
+    }
 }

@@ -14,10 +14,10 @@ public class StartImagecontroller : Component
     public const int MainMenuBuildIndex = 1;
 
     /// <summary>How often the start screen has woken in this run.</summary>
-    public static int firstcount;
+    public static ref int firstcount => ref Run.firstcount;
 
     // The run firstcount belongs to: a new engine is a new run of the game.
-    private static Engine? countedRun;
+    private static ref Engine? countedRun => ref Run.countedRun;
 
     public GameObject? startimage;
     public GameObject? AddLoder;
@@ -91,4 +91,13 @@ public class StartImagecontroller : Component
     }
 
     private void Fire(string trigger) => startimage?.GetComponent<Animator>()?.SetTrigger(trigger);
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public int firstcount;
+        public Engine? countedRun;
+    }
 }

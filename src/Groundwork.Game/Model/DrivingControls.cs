@@ -1,3 +1,5 @@
+using Groundwork.Platform.Core;
+
 namespace Groundwork.Game.Model;
 
 /// <summary>The driving-controls chooser. The vehicle package's on-screen controls subscribe to
@@ -7,10 +9,14 @@ public static class DrivingControls
     public const int SchemeCount = 4;
 
     /// <summary>Raised with the number of the scheme to show (0 to 3).</summary>
-    public static event Action<int>? SchemeSelected;
+    public static event Action<int>? SchemeSelected
+    {
+        add => Run.SchemeSelected += value;
+        remove => Run.SchemeSelected -= value;
+    }
 
     /// <summary>The scheme selected last (0 until one is chosen).</summary>
-    public static int SelectedScheme { get; private set; }
+    public static int SelectedScheme { get => Run.SelectedScheme; private set => Run.SelectedScheme = value; }
 
     /// <summary>Choosing scheme 0 always selects it; any choice is remembered in
     /// <see cref="GlobalScripts.DriveSetting"/> and applied only while the player drives.</summary>
@@ -36,6 +42,15 @@ public static class DrivingControls
     private static void Select(int scheme)
     {
         SelectedScheme = scheme;
-        SchemeSelected?.Invoke(scheme);
+        Run.SchemeSelected?.Invoke(scheme);
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public Action<int>? SchemeSelected;
+        public int SelectedScheme;
     }
 }

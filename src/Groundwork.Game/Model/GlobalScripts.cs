@@ -1,64 +1,67 @@
+using Groundwork.Platform.Core;
+
 namespace Groundwork.Game.Model;
 
-/// <summary>The process-wide blackboard through which vehicles, tools, triggers and the level
-/// flow share their state during a level. Nothing here is stored; values last for the run and
-/// survive scene loads. Everything runs on the frame thread, so there is no locking.</summary>
+/// <summary>The blackboard through which vehicles, tools, triggers and the level flow share their state during a
+/// level: one per run (per engine), so a new engine starts with the values of program start. Nothing here is
+/// stored; values last for the run and survive scene loads. Everything runs on the frame thread, so there is no
+/// locking.</summary>
 public static class GlobalScripts
 {
     // Level context.
-    public static int CurrLevelIndex;
-    public static int tweenCheck;
-    public static int tweenCheckMode;
+    public static ref int CurrLevelIndex => ref Flags.CurrLevelIndex;
+    public static ref int tweenCheck => ref Flags.tweenCheck;
+    public static ref int tweenCheckMode => ref Flags.tweenCheckMode;
 
     // Driving context.
-    public static bool OnRCC;
-    public static int DriveSetting;
+    public static ref bool OnRCC => ref Flags.OnRCC;
+    public static ref int DriveSetting => ref Flags.DriveSetting;
 
     // Excavator bucket cycle.
-    public static bool bucketinGround;
-    public static bool bucketinTruck;
-    public static bool bucketMoved;
-    public static bool bucketfilled;
-    public static bool bucketEmpty;
-    public static bool RequiredAngleFill;
-    public static bool RequiredAngleEmpty;
+    public static ref bool bucketinGround => ref Flags.bucketinGround;
+    public static ref bool bucketinTruck => ref Flags.bucketinTruck;
+    public static ref bool bucketMoved => ref Flags.bucketMoved;
+    public static ref bool bucketfilled => ref Flags.bucketfilled;
+    public static ref bool bucketEmpty => ref Flags.bucketEmpty;
+    public static ref bool RequiredAngleFill => ref Flags.RequiredAngleFill;
+    public static ref bool RequiredAngleEmpty => ref Flags.RequiredAngleEmpty;
 
     // Dump truck.
-    public static bool TruckisFull;
-    public static bool TruckisEmpty;
-    public static bool TruckEmptyAngle;
+    public static ref bool TruckisFull => ref Flags.TruckisFull;
+    public static ref bool TruckisEmpty => ref Flags.TruckisEmpty;
+    public static ref bool TruckEmptyAngle => ref Flags.TruckEmptyAngle;
 
     // Sound cues for the vehicle sound controller.
-    public static bool ArmAudioGoingUp;
-    public static bool ArmAudioGoingDown;
-    public static bool BucketAudioRotatingUp;
-    public static bool BucketAudioRotatingDown;
-    public static bool ArmAudiofullAngle;
-    public static bool BucketAudiofullAngle;
-    public static bool TruckAudioBackisGoingUp;
-    public static bool TruckAudioBackisGoingDown;
-    public static bool TruckAudiofullAngle;
-    public static bool LoaderArmAudioGoingUp;
-    public static bool LoaderArmAudioGoingDown;
-    public static bool LoaderBucketAudioRotatingUp;
-    public static bool LoaderBucketAudioRotatingDown;
-    public static bool LoaderArmAudiofullAngle;
-    public static bool LoaderBucketAudiofullAngle;
-    public static bool BucketAudioFilling;
-    public static bool BucketAudioEmpting;
-    public static bool TruckAudioEmpting;
+    public static ref bool ArmAudioGoingUp => ref Flags.ArmAudioGoingUp;
+    public static ref bool ArmAudioGoingDown => ref Flags.ArmAudioGoingDown;
+    public static ref bool BucketAudioRotatingUp => ref Flags.BucketAudioRotatingUp;
+    public static ref bool BucketAudioRotatingDown => ref Flags.BucketAudioRotatingDown;
+    public static ref bool ArmAudiofullAngle => ref Flags.ArmAudiofullAngle;
+    public static ref bool BucketAudiofullAngle => ref Flags.BucketAudiofullAngle;
+    public static ref bool TruckAudioBackisGoingUp => ref Flags.TruckAudioBackisGoingUp;
+    public static ref bool TruckAudioBackisGoingDown => ref Flags.TruckAudioBackisGoingDown;
+    public static ref bool TruckAudiofullAngle => ref Flags.TruckAudiofullAngle;
+    public static ref bool LoaderArmAudioGoingUp => ref Flags.LoaderArmAudioGoingUp;
+    public static ref bool LoaderArmAudioGoingDown => ref Flags.LoaderArmAudioGoingDown;
+    public static ref bool LoaderBucketAudioRotatingUp => ref Flags.LoaderBucketAudioRotatingUp;
+    public static ref bool LoaderBucketAudioRotatingDown => ref Flags.LoaderBucketAudioRotatingDown;
+    public static ref bool LoaderArmAudiofullAngle => ref Flags.LoaderArmAudiofullAngle;
+    public static ref bool LoaderBucketAudiofullAngle => ref Flags.LoaderBucketAudiofullAngle;
+    public static ref bool BucketAudioFilling => ref Flags.BucketAudioFilling;
+    public static ref bool BucketAudioEmpting => ref Flags.BucketAudioEmpting;
+    public static ref bool TruckAudioEmpting => ref Flags.TruckAudioEmpting;
 
     // Loader and snow roller.
-    public static bool LoaderbucketinGround;
-    public static bool SnowRollerDiggerInGround;
+    public static ref bool LoaderbucketinGround => ref Flags.LoaderbucketinGround;
+    public static ref bool SnowRollerDiggerInGround => ref Flags.SnowRollerDiggerInGround;
 
     // Stones that entered a collecting volume in this run.
-    public static int stoneCount;
+    public static ref int stoneCount => ref Flags.stoneCount;
 
     // Forklift.
-    public static bool isForkCameraEnded;
+    public static ref bool isForkCameraEnded => ref Flags.isForkCameraEnded;
 
-    static GlobalScripts() => ResetToInitialValues();
+    private static GlobalFlags Flags => Engine.Current.Local<GlobalFlags>();
 
     /// <summary>Writes the truck's load state; full and empty are always opposite.</summary>
     public static void SetTruckFull(bool full)
@@ -67,53 +70,7 @@ public static class GlobalScripts
         TruckisEmpty = !full;
     }
 
-    /// <summary>Puts every field back to the value it has when the program starts. Only a host
-    /// that simulates a fresh run calls this; levels never do.</summary>
-    public static void ResetToInitialValues()
-    {
-        CurrLevelIndex = 0;
-        tweenCheck = 0;
-        tweenCheckMode = 0;
-
-        OnRCC = false;
-        DriveSetting = 0;
-
-        bucketinGround = false;
-        bucketinTruck = false;
-        bucketMoved = false;
-        bucketfilled = false;
-        bucketEmpty = true;
-        RequiredAngleFill = true;
-        RequiredAngleEmpty = false;
-
-        TruckisFull = false;
-        TruckisEmpty = true;
-        TruckEmptyAngle = false;
-
-        ArmAudioGoingUp = false;
-        ArmAudioGoingDown = false;
-        BucketAudioRotatingUp = false;
-        BucketAudioRotatingDown = false;
-        ArmAudiofullAngle = false;
-        BucketAudiofullAngle = false;
-        TruckAudioBackisGoingUp = false;
-        TruckAudioBackisGoingDown = false;
-        TruckAudiofullAngle = false;
-        LoaderArmAudioGoingUp = false;
-        LoaderArmAudioGoingDown = false;
-        LoaderBucketAudioRotatingUp = false;
-        LoaderBucketAudioRotatingDown = false;
-        LoaderArmAudiofullAngle = false;
-        LoaderBucketAudiofullAngle = false;
-        BucketAudioFilling = false;
-        BucketAudioEmpting = false;
-        TruckAudioEmpting = false;
-
-        LoaderbucketinGround = false;
-        SnowRollerDiggerInGround = false;
-
-        stoneCount = 0;
-
-        isForkCameraEnded = false;
-    }
+    /// <summary>Puts every field back to the value it has when a run starts. A new engine starts with these
+    /// values by itself; only a tool that replays a fresh run inside one engine calls this.</summary>
+    public static void ResetToInitialValues() => Engine.Current.ResetLocal<GlobalFlags>();
 }

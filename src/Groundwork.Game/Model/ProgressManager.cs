@@ -12,8 +12,8 @@ public sealed class ProgressManager : Component
         StoredKeys.OnlyOnce,
     ];
 
-    private static ProgressManager? live;
-    private static Engine? liveEngine;
+    private static ref ProgressManager? live => ref Run.live;
+    private static ref Engine? liveEngine => ref Run.liveEngine;
 
     protected override void Awake()
     {
@@ -52,4 +52,13 @@ public sealed class ProgressManager : Component
     // A manager left behind by an engine that has shut down no longer counts.
     private static bool IsLive(ProgressManager? manager, Engine engine) =>
         manager is { IsDestroyed: false } && liveEngine is not null && liveEngine == engine;
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public ProgressManager? live;
+        public Engine? liveEngine;
+    }
 }

@@ -35,12 +35,14 @@ public static class GameRuntime
     /// <summary>Adds the engine systems; each subsystem adds its line here.</summary>
     public static void Configure(Engine engine, RuntimeOptions options)
     {
+        // Every service below is the engine's own: two engines in one process never share a file or a stream.
+        var run = engine.Services;
         // Headless runs never hand addresses to the desktop; they are recorded instead.
-        AppServices.Reset(options.Headless ? new RecordingAppServices() : new SystemAppServices());
+        run.App.Reset(options.Headless ? new RecordingAppServices() : new SystemAppServices());
         var dataFolder = DataFolder.Resolve(options.DataDirectory);
         OpenDataFolder(engine, dataFolder, options);
         var settings = engine.AddSystem(SettingsFile.Open(dataFolder));
-        AppServices.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
+        run.App.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
         engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
         AdRuntime.StartRun(settings);
@@ -65,18 +67,19 @@ public static class GameRuntime
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>
     private static void OpenDataFolder(Engine engine, string dataFolder, RuntimeOptions options)
     {
+        var run = engine.Services;
         try { PrivateFiles.CreateFolder(dataFolder); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Data folder '{dataFolder}' cannot be created ({ex.Message}); progress is kept in memory for this run.");
+            run.Log.Error($"Data folder '{dataFolder}' cannot be created ({ex.Message}); progress is kept in memory for this run.");
         }
-        Log.OpenFile(DataFolder.LogFile(dataFolder));
+        run.Log.OpenFile(DataFolder.LogFile(dataFolder));
         // The first line of every log says which build wrote it and where.
-        Log.Info(GameVersion.LogLine);
+        run.Log.Info(GameVersion.LogLine);
         var store = KeyValueStore.OpenInFolder(dataFolder, Model.ProgressMerge.RuleOf);
-        PlayerPrefs.Use(store);
+        run.Store = store;
         engine.AddSystem(new StoreLifetime(store));
-        if (options.RandomSeed is { } seed) SharedRandom.Seed(seed);
-        Log.Info($"Data folder: {dataFolder}");
+        if (options.RandomSeed is { } seed) run.Random.Seed(seed);
+        run.Log.Info($"Data folder: {dataFolder}");
     }
 }

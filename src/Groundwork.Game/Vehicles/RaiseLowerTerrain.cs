@@ -18,7 +18,7 @@ public sealed partial class RaiseLowerTerrain : TerrainDigComponent
     /// <summary>Every dig lowers by this much of the terrain's height.</summary>
     public const float DigStep = -0.0005f;
 
-    public static RaiseLowerTerrain? instance;
+    public static ref RaiseLowerTerrain? instance => ref Run.instance;
 
     public ModeType currentMode = ModeType.CITY;
     public List<Terrain?> Terrain = [];
@@ -142,5 +142,13 @@ public sealed partial class RaiseLowerTerrain : TerrainDigComponent
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public RaiseLowerTerrain? instance;
     }
 }

@@ -7,8 +7,7 @@ namespace Groundwork.Platform.Ads;
 /// </summary>
 public sealed class AdNetwork : IDisposable
 {
-    private static AdNetwork? current;
-
+    private readonly Core.EngineServices owner;
     private readonly AdEventThread events = new();
     private readonly Func<bool> isReachable;
     private readonly Random random;
@@ -19,7 +18,7 @@ public sealed class AdNetwork : IDisposable
 
     /// <summary>A network serving by <paramref name="settings"/>, online while <paramref name="isReachable"/> says so,
     /// offering <paramref name="mainThread"/> for work that must run on the frame thread. It becomes the running
-    /// network.</summary>
+    /// network of the engine running on this thread (stopping the one it replaces).</summary>
     public AdNetwork(AdNetworkSettings settings, Func<bool> isReachable, IMainThreadExecutor mainThread)
     {
         Settings = settings;
@@ -27,12 +26,13 @@ public sealed class AdNetwork : IDisposable
         MainThread = mainThread;
         random = settings.Seed != 0 ? new Random(settings.Seed) : new Random();
         Overlay = new AdOverlay(this);
-        current?.Dispose();
-        Volatile.Write(ref current, this);
+        owner = Core.Engine.CurrentServices;
+        owner.SwapAds(this)?.Dispose();
     }
 
-    /// <summary>The running network, or null.</summary>
-    public static AdNetwork? Current => Volatile.Read(ref current);
+    /// <summary>The network of the engine running on this thread (or of the engine whose ad thread this is), or
+    /// null.</summary>
+    public static AdNetwork? Current => Core.Engine.CurrentServices.Ads;
 
     /// <summary>The running network; throws when none runs.</summary>
     public static AdNetwork Require() => Current ?? throw new InvalidOperationException("The ad network is not running.");
@@ -136,6 +136,6 @@ public sealed class AdNetwork : IDisposable
     public void Dispose()
     {
         events.Dispose();
-        Interlocked.CompareExchange(ref current, null, this);
+        owner.ForgetAds(this);
     }
 }

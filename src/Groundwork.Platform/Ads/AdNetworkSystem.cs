@@ -17,7 +17,8 @@ public sealed class AdNetworkSystem : IEngineSystem, IDisposable
     public AdNetworkSystem(Engine engine, AdNetworkSettings settings)
     {
         this.engine = engine;
-        Network = new AdNetwork(settings, () => AppServices.Reachability != NetworkReachability.NotReachable,
+        var app = engine.Services.App;
+        Network = new AdNetwork(settings, () => app.Reachability != NetworkReachability.NotReachable,
             new EngineMainThreadExecutor(engine));
         Canvas = new AdOverlayCanvas(Network.Overlay);
     }

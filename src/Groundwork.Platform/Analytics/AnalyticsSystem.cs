@@ -7,15 +7,19 @@ namespace Groundwork.Platform.Analytics;
 /// <summary>Keeps the analytics client running for as long as its engine does.</summary>
 public sealed class AnalyticsSystem : IEngineSystem, IDisposable
 {
+    private readonly AnalyticsHub hub;
+
     /// <summary>Starts the analytics client on the event log in <paramref name="dataFolder"/> with <paramref
     /// name="settings"/> (local only when the collector address is not a valid http or https address) and makes it the
-    /// running one.</summary>
+    /// running one of the engine running on this thread.</summary>
     public AnalyticsSystem(string dataFolder, AnalyticsSettings settings)
     {
         if (settings.CollectorAddressInvalid)
             Log.Warning($"Analytics: the collector address \"{settings.CollectorAddress}\" is not an http or https address; events stay local.");
-        Client = new AnalyticsClient(dataFolder, settings, () => AppServices.Reachability != NetworkReachability.NotReachable);
-        AnalyticsService.Start(Client);
+        var run = Engine.CurrentServices;
+        hub = run.Analytics;
+        Client = new AnalyticsClient(dataFolder, settings, () => run.App.Reachability != NetworkReachability.NotReachable);
+        hub.Start(Client);
     }
 
     /// <summary>The client the system started.</summary>
@@ -25,8 +29,8 @@ public sealed class AnalyticsSystem : IEngineSystem, IDisposable
     /// log.</summary>
     public void Dispose()
     {
-        if (AnalyticsService.Client == Client)
-            AnalyticsService.Stop();
+        if (hub.Client == Client)
+            hub.Stop();
         Client.Dispose();
     }
 }

@@ -15,7 +15,6 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
 {
     private const float MinPitch = 0.05f;
     private const float MaxPitch = 3f;
-    private static int silenceLogged;
 
     private readonly Engine _engine;
     private readonly List<AudioVoice> _voices = [];
@@ -29,7 +28,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     {
         _engine = engine;
         Backend = backend;
-        if (!backend.IsAudible && Interlocked.Exchange(ref silenceLogged, 1) == 0)
+        if (!backend.IsAudible) // once a run, in that run's log
             Log.Info($"Audio is {backend.Description}: sounds keep their timing but are not heard.");
         backend.Attach(() => Now);
     }
@@ -82,9 +81,6 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     /// <summary>The engine's audio system, added silent when the host set up none (small tests).</summary>
     public static AudioSystem For(Engine engine) =>
         engine.GetSystem<AudioSystem>() ?? engine.AddSystem(new AudioSystem(engine, new SilentAudioBackend("no backend was set up")));
-
-    /// <summary>Lets tests see the once-per-process notice again.</summary>
-    internal static void ResetSilenceNotice() => Interlocked.Exchange(ref silenceLogged, 0);
 
     private double Now => _engine.Clock.RealtimeSinceStartup;
 

@@ -11,6 +11,11 @@ public sealed class Engine : IDisposable
 {
     [ThreadStatic] private static Engine? _running;
 
+    // Work an engine starts on other threads (ad events, analytics, store writes) carries its services along.
+    private static readonly AsyncLocal<Engine?> Flowing = new();
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object> _locals = new();
+
     private readonly List<GameObject> _objects = [];
     private readonly List<IEngineSystem> _systems = [];
     private readonly Dictionary<Type, object?> _systemByType = [];
@@ -22,8 +27,8 @@ public sealed class Engine : IDisposable
     /// calling thread, so <c>new GameObject()</c> and the static facades reach it.</summary>
     public Engine(BuildSettings buildSettings)
     {
-        _running = this;
-        Diagnostics.Log.ForgetFaults(); // a new run reports its first faults in full again
+        Services = new EngineServices();
+        MakeRunning();
         Registry = new ComponentRegistry(EveryComponent);
         Scenes = new SceneLoader(this, buildSettings);
     }
@@ -32,6 +37,41 @@ public sealed class Engine : IDisposable
     /// <c>GameObject.Find</c>, <c>new GameObject()</c>). Each thread has its own, so engines of
     /// different threads never see each other; components reach theirs through their object.</summary>
     internal static Engine? Running => _running;
+
+    /// <summary>Drops this run's <typeparamref name="T"/>; the next <see cref="Local{T}"/> makes a fresh one.</summary>
+    public void ResetLocal<T>() where T : class, new() => _locals.TryRemove(typeof(T), out _);
+
+    /// <summary>The engine running on this thread (the one whose components are running), or on a thread that engine
+    /// started (its ad and analytics threads); throws when none does, before a host creates one or after it is
+    /// disposed.</summary>
+    public static Engine Current => _running ?? Flowing.Value ?? throw new InvalidOperationException("No engine is running.");
+
+    /// <summary>The services of the run on this thread or of the engine that started this thread's work; the
+    /// process's own services outside any run.</summary>
+    internal static EngineServices CurrentServices => RunServices ?? EngineServices.Process;
+
+    /// <summary>The services of the run on this thread or of the engine that started this thread's work, or null
+    /// outside any run.</summary>
+    internal static EngineServices? RunServices => (_running ?? Flowing.Value)?.Services;
+
+    /// <summary>This run's store, log, device services, ad network, analytics and dice: what the static facades
+    /// (<c>PlayerPrefs</c>, <c>Log</c>, <c>AppServices</c>, <c>AnalyticsService</c>, <c>SharedRandom</c>) reach
+    /// while this engine runs.</summary>
+    public EngineServices Services { get; }
+
+    /// <summary>This run's one <typeparamref name="T"/>, made on first use: state a game keeps per run (its shared
+    /// flags, its scene singletons), so a new engine starts with fresh values.</summary>
+    public T Local<T>() where T : class, new()
+    {
+        // Ad and analytics threads read the run's flags too.
+        return (T)_locals.GetOrAdd(typeof(T), static _ => new T());
+    }
+
+    private void MakeRunning()
+    {
+        _running = this;
+        if (!ReferenceEquals(Flowing.Value, this)) Flowing.Value = this;
+    }
 
     internal ComponentRegistry Registry { get; }
 
@@ -92,7 +132,7 @@ public sealed class Engine : IDisposable
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
     public void Step(float realDelta)
     {
-        _running = this;
+        MakeRunning();
         if (Input.Tape is { } tape) realDelta = tape.FrameDelta(realDelta);
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
@@ -378,5 +418,6 @@ public sealed class Engine : IDisposable
         _systemByType.Clear();
         _systemSnapshot = null;
         _running = ReferenceEquals(previous, this) ? null : previous;
+        if (ReferenceEquals(Flowing.Value, this)) Flowing.Value = _running;
     }
 }

@@ -1,49 +1,22 @@
 namespace Groundwork.Platform.Core;
 
-/// <summary>The game's random numbers, one sequence for the whole game so a seed replays a run.</summary>
+/// <summary>The game's random numbers: the <see cref="GameRandom"/> of the engine running on the calling thread, one
+/// sequence for the whole run so a seed replays it. Two engines never share a sequence.</summary>
 public static class SharedRandom
 {
-    private static readonly Lock Gate = new();
-    private static Random random = new();
+    private static GameRandom Dice => Engine.CurrentServices.Random;
 
     /// <summary>Restarts the sequence from <paramref name="seed"/>, so a run with the same inputs draws the same
     /// numbers.</summary>
-    public static void Seed(int seed)
-    {
-        lock (Gate)
-        {
-            random = new Random(seed);
-        }
-    }
+    public static void Seed(int seed) => Dice.Seed(seed);
 
     /// <summary>A whole number from <paramref name="minInclusive"/> up to but not including
     /// <paramref name="maxExclusive"/>; <paramref name="minInclusive"/> when the range is empty.</summary>
-    public static int Range(int minInclusive, int maxExclusive)
-    {
-        if (maxExclusive <= minInclusive)
-        {
-            return minInclusive;
-        }
-
-        lock (Gate)
-        {
-            return random.Next(minInclusive, maxExclusive);
-        }
-    }
+    public static int Range(int minInclusive, int maxExclusive) => Dice.Range(minInclusive, maxExclusive);
 
     /// <summary>A number between <paramref name="min"/> and <paramref name="max"/>, both included.</summary>
-    public static float Range(float min, float max) => min + ((max - min) * Value);
+    public static float Range(float min, float max) => Dice.Range(min, max);
 
     /// <summary>A number from 0 to 1, both included.</summary>
-    public static float Value
-    {
-        get
-        {
-            lock (Gate)
-            {
-                // 2^24 + 1 steps so that 1 itself can come up, as with float ranges elsewhere.
-                return random.Next(0, (1 << 24) + 1) / (float)(1 << 24);
-            }
-        }
-    }
+    public static float Value => Dice.Value;
 }

@@ -1,125 +1,64 @@
-using Groundwork.Platform.Diagnostics;
-
 namespace Groundwork.Platform.Device;
 
 /// <summary>What the game asks of the operating system: open a web page, quit, memory size and
-/// network state. The backend is replaceable so tests and headless runs never launch anything.</summary>
+/// network state, for the engine running on the calling thread (see <see cref="AppSession"/>). The backend is
+/// replaceable so tests and headless runs never launch anything.</summary>
 public static class AppServices
 {
-    private static volatile IAppServices backend = new SystemAppServices();
-    private static volatile bool quitRequested;
+    /// <summary>The session of the run on this thread (the process's own outside any run).</summary>
+    public static AppSession Current => Core.Engine.CurrentServices.App;
 
-    /// <summary>Raised once for each <see cref="Quit"/> call; the host also polls <see cref="IsQuitRequested"/>.</summary>
-    public static event Action? QuitRequested;
+    /// <summary>Raised once for each <see cref="Quit"/> call of this run; the host also polls <see
+    /// cref="IsQuitRequested"/>.</summary>
+    public static event Action? QuitRequested
+    {
+        add => Current.QuitRequested += value;
+        remove => Current.QuitRequested -= value;
+    }
 
-    /// <summary>The services the game reaches the desktop through (browser, memory, network); recording ones until a
-    /// host sets real ones.</summary>
-    public static IAppServices Backend => backend;
+    /// <summary>The services the game reaches the desktop through (browser, memory, network).</summary>
+    public static IAppServices Backend => Current.Backend;
 
     /// <summary>Overrides the detected network state (set by tests and by the player's settings).</summary>
-    public static ReachabilityOverride ReachabilityOverride { get; set; }
+    public static ReachabilityOverride ReachabilityOverride
+    {
+        get => Current.ReachabilityOverride;
+        set => Current.ReachabilityOverride = value;
+    }
 
     /// <summary>True once the game asked to quit; the host closes the window at the end of the frame.</summary>
-    public static bool IsQuitRequested => quitRequested;
+    public static bool IsQuitRequested => Current.IsQuitRequested;
 
     /// <summary>The machine's memory in megabytes, as the backend reports it (ads are held back on small
     /// machines).</summary>
-    public static int SystemMemoryMB => backend.SystemMemoryMB;
+    public static int SystemMemoryMB => Current.SystemMemoryMB;
 
     /// <summary>The network state the game acts on: the player's override in the settings when set, else what the
     /// backend detects.</summary>
-    public static NetworkReachability Reachability => ReachabilityOverride switch
-    {
-        ReachabilityOverride.ForceOffline => NetworkReachability.NotReachable,
-        ReachabilityOverride.ForceOnline => NetworkReachability.ReachableViaLocalAreaNetwork,
-        _ => backend.DetectReachability(),
-    };
+    public static NetworkReachability Reachability => Current.Reachability;
 
     /// <summary>Makes <paramref name="services"/> the backend; the previous one is dropped.</summary>
-    public static void Use(IAppServices services)
-    {
-        ArgumentNullException.ThrowIfNull(services);
-        backend = services;
-    }
+    public static void Use(IAppServices services) => Current.Use(services);
 
     /// <summary>Raised, on any thread, when a page could not be opened for the player, with a
     /// sentence to show them. Screens with links listen and tell the player.</summary>
-    public static event Action<string>? LinkFailed;
+    public static event Action<string>? LinkFailed
+    {
+        add => Current.LinkFailed += value;
+        remove => Current.LinkFailed -= value;
+    }
 
     /// <summary>Tells the listeners that a page could not be opened (the system opener reports late).</summary>
-    public static void ReportLinkFailure(Uri address, string reason)
-    {
-        ArgumentNullException.ThrowIfNull(address);
-        Log.Error($"Could not open {address.AbsoluteUri}: {reason}");
-        LinkFailed?.Invoke($"The page could not be opened: no web browser answered. You can visit it yourself at {address.AbsoluteUri}");
-    }
+    public static void ReportLinkFailure(Uri address, string reason) => Current.ReportLinkFailure(address, reason);
 
     /// <summary>Opens a web page in the player's browser. Only absolute http and https addresses
     /// without a user name or password are accepted; anything else is refused and logged.
     /// Returns whether the page was handed on.</summary>
-    public static bool OpenUrl(string url)
-    {
-        if (!TryParseWebAddress(url, out var address))
-        {
-            Log.Warning($"Refused to open \"{Printable(url)}\": only http and https addresses without a user name or password are opened.");
-            LinkFailed?.Invoke("This page cannot be opened: its address in the settings is not a plain web address.");
-            return false;
-        }
-
-        try
-        {
-            backend.OpenAddress(address);
-            return true;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            ReportLinkFailure(address, e.Message);
-            return false;
-        }
-    }
+    public static bool OpenUrl(string url) => Current.OpenUrl(url);
 
     /// <summary>Asks the host to end the game at the end of the frame.</summary>
-    public static void Quit()
-    {
-        quitRequested = true;
-        QuitRequested?.Invoke();
-    }
+    public static void Quit() => Current.Quit();
 
     /// <summary>Puts back the state of a fresh run (the host calls this when it starts).</summary>
-    public static void Reset(IAppServices? services = null)
-    {
-        backend = services ?? new SystemAppServices();
-        quitRequested = false;
-        ReachabilityOverride = ReachabilityOverride.Detect;
-    }
-
-    // What was refused may come from anywhere: keep it to one short line of the log, and never
-    // write down a password it carried.
-    private static string Printable(string? text)
-    {
-        const int MaxLength = 200;
-        if (Uri.TryCreate(text, UriKind.Absolute, out var parsed) && parsed.UserInfo.Length > 0)
-        {
-            text = text!.Replace(parsed.UserInfo + "@", "***@", StringComparison.Ordinal);
-        }
-
-        var clean = new string((text ?? string.Empty).Select(c => char.IsControl(c) ? '?' : c).ToArray());
-        return clean.Length <= MaxLength ? clean : clean[..MaxLength] + "...";
-    }
-
-    internal static bool TryParseWebAddress(string? url, out Uri address)
-    {
-        address = null!;
-        if (string.IsNullOrWhiteSpace(url)
-            || !Uri.TryCreate(url, UriKind.Absolute, out var parsed)
-            || (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
-            || string.IsNullOrEmpty(parsed.Host)
-            || parsed.UserInfo.Length > 0)
-        {
-            return false;
-        }
-
-        address = parsed;
-        return true;
-    }
+    public static void Reset(IAppServices? services = null) => Current.Reset(services);
 }

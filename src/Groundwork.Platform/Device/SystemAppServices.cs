@@ -18,6 +18,7 @@ public sealed class SystemAppServices : IAppServices
     public void OpenAddress(Uri address)
     {
         ArgumentNullException.ThrowIfNull(address);
+        var session = AppServices.Current; // the opener answers on another thread: tell the run that asked
         var process = Process.Start(OpenerStartInfo(address));
         if (process is null)
         {
@@ -33,7 +34,7 @@ public sealed class SystemAppServices : IAppServices
             process.Dispose();
             if (failed)
             {
-                AppServices.ReportLinkFailure(address, $"the opener exited with code {code}");
+                session.ReportLinkFailure(address, $"the opener exited with code {code}");
             }
         };
     }

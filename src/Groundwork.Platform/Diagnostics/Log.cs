@@ -1,302 +1,79 @@
-using System.Text;
-
 namespace Groundwork.Platform.Diagnostics;
 
-/// <summary>The game's console log: standard output, an optional log file and any attached sinks.
-/// Safe to call from any thread; a failing file never stops the game.</summary>
+/// <summary>The game's console log: standard output, an optional log file and any attached sinks. Every call goes to
+/// the log of the engine running on the calling thread (or of the engine that started the calling thread's work);
+/// outside any run, to the process's own console log. Safe to call from any thread; a failing file never stops the
+/// game.</summary>
 public static class Log
 {
-    private static readonly Lock Gate = new();
-    private static readonly List<ILogSink> Sinks = [];
-    private static StreamWriter? file;
-    private static string? filePath;
-    private static long fileBytes;
-    private static FaultThrottle faults = new(() => DateTimeOffset.UtcNow);
+    private static LogBook Book => Core.Engine.CurrentServices.Log;
 
     /// <summary>Size at which the log file is rotated: the full file is kept beside it as
     /// "*.rotated.log" (replacing an older one) and a new one begun, so a run never fills the disk.</summary>
-    public static long MaxFileBytes { get; set; } = 4 * 1024 * 1024;
+    public static long MaxFileBytes { get => Book.MaxFileBytes; set => Book.MaxFileBytes = value; }
 
     /// <summary>Lines below this level are dropped.</summary>
     /// <value>Default is <see cref="LogLevel.Info"/>.</value>
-    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    public static LogLevel MinimumLevel { get => Book.MinimumLevel; set => Book.MinimumLevel = value; }
 
     /// <summary>Whether lines go to standard output (the desktop host keeps this on).</summary>
-    public static bool ConsoleEnabled { get; set; } = true;
+    public static bool ConsoleEnabled { get => Book.ConsoleEnabled; set => Book.ConsoleEnabled = value; }
 
     /// <summary>The log file in use, or null when none is open.</summary>
-    public static string? FilePath
-    {
-        get
-        {
-            lock (Gate)
-            {
-                return filePath;
-            }
-        }
-    }
+    public static string? FilePath => Book.FilePath;
 
     /// <summary>Logs what the game is doing.</summary>
-    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Info(string message) => Book.Write(LogLevel.Info, message);
 
     /// <summary>Logs something the game worked round.</summary>
-    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Warning(string message) => Book.Write(LogLevel.Warning, message);
 
     /// <summary>Logs something that failed.</summary>
-    public static void Error(string message) => Write(LogLevel.Error, message);
+    public static void Error(string message) => Book.Write(LogLevel.Error, message);
 
     /// <summary>Logs an exception as an error, with what the game was doing when it happened.</summary>
-    public static void Exception(Exception exception, string context)
-    {
-        ArgumentNullException.ThrowIfNull(exception);
-        Write(LogLevel.Error, $"{context}: {exception}");
-    }
+    public static void Exception(Exception exception, string context) => Book.Exception(exception, context);
 
     /// <summary>Logs a fault caught by a guard that keeps the game going (a component hook, a
     /// routine, a listener). The first of a kind is logged with its stack trace; the same fault
     /// again is only counted and summed up once a minute.</summary>
-    public static void Fault(string context, Exception exception)
-    {
-        ArgumentNullException.ThrowIfNull(exception);
-        string? line;
-        lock (Gate)
-        {
-            line = faults.Admit(context, exception);
-        }
-
-        if (line is not null)
-        {
-            Write(LogLevel.Error, line);
-        }
-    }
+    public static void Fault(string context, Exception exception) => Book.Fault(context, exception);
 
     /// <summary>Forgets the faults seen so far, so each is logged in full once more.</summary>
-    public static void ForgetFaults()
-    {
-        lock (Gate)
-        {
-            faults = new FaultThrottle(faults.Clock);
-        }
-    }
+    public static void ForgetFaults() => Book.ForgetFaults();
 
     /// <summary>Lets tests move the fault throttle's clock.</summary>
-    internal static void UseFaultClock(Func<DateTimeOffset> clock)
-    {
-        lock (Gate)
-        {
-            faults = new FaultThrottle(clock);
-        }
-    }
+    internal static void UseFaultClock(Func<DateTimeOffset> clock) => Book.UseFaultClock(clock);
 
     /// <summary>Logs <paramref name="message"/> at <paramref name="level"/>: to standard output, the log file and every
     /// sink.</summary>
-    public static void Write(LogLevel level, string message)
-    {
-        if (level < MinimumLevel)
-        {
-            return;
-        }
-
-        var entry = new LogEntry(DateTimeOffset.UtcNow, level, message ?? string.Empty);
-        var line = entry.Format();
-        lock (Gate)
-        {
-            if (ConsoleEnabled)
-            {
-                WriteConsole(line);
-            }
-
-            WriteFile(line);
-            foreach (var sink in Sinks)
-            {
-                sink.Write(entry);
-            }
-        }
-    }
+    public static void Write(LogLevel level, string message) => Book.Write(level, message);
 
     /// <summary>Starts writing to <paramref name="path"/>; the log of the previous run is kept beside
     /// it with ".previous" in its name. Returns false (and says so on the console) when the file
     /// cannot be opened; logging goes on without it.</summary>
-    public static bool OpenFile(string path)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(path);
-        StreamWriter? opened = null;
-        string? failure = null;
-        try
-        {
-            var full = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Storage.PrivateFiles.CreateFolder(folder);
-            }
-
-            KeepPrevious(full);
-            var stream = Storage.PrivateFiles.Open(full, FileMode.Create, FileAccess.Write, FileShare.Read);
-            opened = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
-            path = full;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            failure = e.Message;
-        }
-
-        if (opened is null)
-        {
-            Warning($"Cannot open the log file {path}: {failure}. Logging to the console only.");
-            return false;
-        }
-
-        lock (Gate)
-        {
-            if (file is not null)
-            {
-                DisposeQuietly(file);
-            }
-
-            file = opened;
-            filePath = path;
-            fileBytes = 0;
-        }
-
-        return true;
-    }
+    public static bool OpenFile(string path) => Book.OpenFile(path);
 
     /// <summary>Writes what is pending and closes the log file; later lines go only to standard output and the
     /// sinks.</summary>
-    public static void CloseFile()
-    {
-        List<string> outstanding;
-        lock (Gate)
-        {
-            outstanding = faults.Outstanding();
-        }
-
-        foreach (var line in outstanding)
-        {
-            Write(LogLevel.Error, line);
-        }
-
-        lock (Gate)
-        {
-            if (file is not null)
-            {
-                DisposeQuietly(file);
-            }
-
-            file = null;
-            filePath = null;
-        }
-    }
+    public static void CloseFile() => Book.CloseFile();
 
     /// <summary>Sends every later line to <paramref name="sink"/> as well.</summary>
-    public static void AddSink(ILogSink sink)
-    {
-        ArgumentNullException.ThrowIfNull(sink);
-        lock (Gate)
-        {
-            Sinks.Add(sink);
-        }
-    }
+    public static void AddSink(ILogSink sink) => Book.AddSink(sink);
 
     /// <summary>Stops sending lines to <paramref name="sink"/>.</summary>
-    public static void RemoveSink(ILogSink sink)
-    {
-        lock (Gate)
-        {
-            Sinks.Remove(sink);
-        }
-    }
+    public static void RemoveSink(ILogSink sink) => Book.RemoveSink(sink);
 
-    /// <summary>Attaches a capture that records every line until it is disposed.</summary>
+    /// <summary>Attaches a capture that records every line until it is disposed. Made outside any run, it also
+    /// hears the runs that start later in the same flow of work (a test that then launches the game).</summary>
     public static LogCapture Capture()
     {
-        var capture = new LogCapture();
-        AddSink(capture);
+        var capture = Book.Capture();
+        if (Core.Engine.RunServices is null)
+        {
+            LogCapture.Waiting.Value = [.. LogCapture.Waiting.Value ?? [], capture];
+        }
+
         return capture;
-    }
-
-    private static void WriteConsole(string line)
-    {
-        try
-        {
-            Console.Out.WriteLine(line);
-        }
-        catch (IOException)
-        {
-            // A closed console (a detached process) must not stop the game.
-        }
-    }
-
-    private static void WriteFile(string line)
-    {
-        if (file is null)
-        {
-            return;
-        }
-
-        try
-        {
-            if (fileBytes + line.Length + 1 > MaxFileBytes && fileBytes > 0)
-            {
-                Rotate();
-            }
-
-            file!.WriteLine(line);
-            fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
-        }
-        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
-        {
-            // The disk went away; keep the console going and stop trying the file.
-            DisposeQuietly(file);
-            file = null;
-            filePath = null;
-            if (ConsoleEnabled)
-            {
-                WriteConsole($"The log file could not be written ({e.Message}); it is closed.");
-            }
-        }
-    }
-
-    private static void DisposeQuietly(StreamWriter writer)
-    {
-        try
-        {
-            writer.Dispose();
-        }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
-        {
-            // What was left in its buffer is lost with the disk.
-        }
-    }
-
-    // Called under the lock with a file open.
-    private static void Rotate()
-    {
-        var path = filePath!;
-        var rotated = Path.Combine(
-            Path.GetDirectoryName(path) ?? string.Empty,
-            Path.GetFileNameWithoutExtension(path) + ".rotated" + Path.GetExtension(path));
-        file!.Dispose();
-        File.Move(path, rotated, overwrite: true);
-        var stream = Storage.PrivateFiles.Open(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-        file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
-        fileBytes = 0;
-        var note = $"(the log grew past {MaxFileBytes / 1024} KiB; what came before is in {Path.GetFileName(rotated)})";
-        file.WriteLine(note);
-        fileBytes += note.Length + 1;
-    }
-
-    private static void KeepPrevious(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return;
-        }
-
-        var previous = Path.Combine(
-            Path.GetDirectoryName(path) ?? string.Empty,
-            Path.GetFileNameWithoutExtension(path) + ".previous" + Path.GetExtension(path));
-        File.Move(path, previous, overwrite: true);
     }
 }

@@ -6,9 +6,31 @@ public sealed class LogCapture : ILogSink, IDisposable
 {
     private readonly List<LogEntry> entries = [];
     private readonly Lock gate = new();
+    private readonly List<LogBook> books = [];
+    private bool disposed;
 
-    internal LogCapture()
+    internal LogCapture(LogBook book) => books.Add(book);
+
+    /// <summary>Captures made outside any run in this flow of work; runs started in it attach them.</summary>
+    internal static readonly AsyncLocal<LogCapture[]?> Waiting = new();
+
+    /// <summary>Attaches the waiting captures of this flow to <paramref name="book"/>, a new run's log.</summary>
+    internal static void AttachWaiting(LogBook book)
     {
+        foreach (var capture in Waiting.Value ?? [])
+        {
+            lock (capture.gate)
+            {
+                if (capture.disposed)
+                {
+                    continue;
+                }
+
+                capture.books.Add(book);
+            }
+
+            book.AddSink(capture);
+        }
     }
 
     /// <summary>The lines captured so far, oldest first.</summary>
@@ -40,5 +62,23 @@ public sealed class LogCapture : ILogSink, IDisposable
     }
 
     /// <summary>Stops capturing.</summary>
-    public void Dispose() => Log.RemoveSink(this);
+    public void Dispose()
+    {
+        LogBook[] attached;
+        lock (gate)
+        {
+            disposed = true;
+            attached = [.. books];
+        }
+
+        foreach (var book in attached)
+        {
+            book.RemoveSink(this);
+        }
+
+        if (Waiting.Value is { } waiting && waiting.Contains(this))
+        {
+            Waiting.Value = [.. waiting.Where(c => c != this)];
+        }
+    }
 }

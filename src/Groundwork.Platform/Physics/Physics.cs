@@ -11,8 +11,9 @@ public static class Physics
     /// <summary>The layer mask rays use unless told otherwise: every layer but 2, the "ignore rays" layer.</summary>
     public const int DefaultRaycastLayers = ~(1 << 2); // layer 2 ignores rays, as usual
 
-    /// <summary>Whether queries see triggers unless told otherwise.</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    /// <summary>Whether queries see triggers unless told otherwise; each engine's physics world keeps its own.</summary>
+    /// <value>Default is true.</value>
+    public static bool QueriesHitTriggers { get => World.QueriesHitTriggers; set => World.QueriesHitTriggers = value; }
 
     private static PhysicsWorld World => PhysicsWorld.For(Engine.Require());
 
@@ -66,6 +67,6 @@ public static class Physics
     {
         QueryTriggerInteraction.Ignore => false,
         QueryTriggerInteraction.Collide => true,
-        _ => QueriesHitTriggers,
+        _ => World.QueriesHitTriggers,
     };
 }

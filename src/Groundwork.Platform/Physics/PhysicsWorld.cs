@@ -42,6 +42,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <value>Default is (0, -9.81, 0).</value>
     public Vector3 Gravity { get => Jitter.Gravity; set => Jitter.Gravity = value; }
 
+    /// <summary>Whether this world's queries see triggers unless a query says otherwise.</summary>
+    /// <value>Default is true.</value>
+    public bool QueriesHitTriggers { get; set; } = true;
+
     /// <summary>Layer pairs that never collide nor trigger (bit j of entry i).</summary>
     internal readonly int[] IgnoredLayers = new int[32];
 

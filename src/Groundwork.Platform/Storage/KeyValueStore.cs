@@ -38,6 +38,9 @@ public sealed class KeyValueStore : IDisposable
     private string? lastError;
     private TimeSpan retryDelay = FirstRetry;
 
+    // The writer reports on a pool thread: to the log of the run that opened the store.
+    private readonly Diagnostics.LogBook? log = Core.Engine.RunServices?.Log;
+
     private KeyValueStore(string? filePath, Dictionary<string, object> values, Func<string, StoreMergeRule>? ruleOf = null)
     {
         FilePath = filePath;
@@ -468,11 +471,17 @@ public sealed class KeyValueStore : IDisposable
     {
         if (error is null)
         {
-            Log.Info($"Progress is being saved to {FilePath} again.");
+            Report(LogLevel.Info, $"Progress is being saved to {FilePath} again.");
         }
         else
         {
-            Log.Error($"Progress cannot be saved to {FilePath}: {error} It is kept in memory for this run.");
+            Report(LogLevel.Error, $"Progress cannot be saved to {FilePath}: {error} It is kept in memory for this run.");
         }
+    }
+
+    private void Report(LogLevel level, string line)
+    {
+        if (log is null) Log.Write(level, line);
+        else log.Write(level, line);
     }
 }

@@ -135,7 +135,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.True(log.Contains("Headless run: 3 frames (0.05 s) in scene CityNew."));
-        Assert.Equal(2, GlobalScripts.CurrLevelIndex);
+        Assert.True(log.Contains("Starting mode CITY at level index 2."));
         Assert.Equal((int)ModeType.CITY, KeyValueStore.OpenInFolder(_data.Path).GetInt(StoredKeys.ModeSelection, -1));
     }
 
@@ -165,7 +165,6 @@ public sealed class CommandLineTests : IDisposable
 
     public void Dispose()
     {
-        GlobalScripts.CurrLevelIndex = 0;
         _data.Dispose();
     }
 

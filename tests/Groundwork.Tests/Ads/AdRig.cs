@@ -26,10 +26,6 @@ internal sealed class AdRig : IDisposable
             SystemMemoryMB = memoryMB,
             Reachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
         };
-        AppServices.Reset(Services);
-        AdRuntime.ResetForNewRun();
-        KTV_AdIDs.Reload();
-
         var settings = new AdNetworkSettings
         {
             Default = new AdUnitSettings { FillRate = 1, LatencySeconds = 0.005 },
@@ -54,6 +50,8 @@ internal sealed class AdRig : IDisposable
                 panel.SetActive(false);
             });
         var engine = new Engine(build);
+        AppServices.Reset(Services);
+        KTV_AdIDs.Reload();
         Network = engine.AddSystem(new AdNetworkSystem(engine, settings)).Network;
         Host = new HeadlessHost(engine);
         Log = Platform.Diagnostics.Log.Capture();
@@ -109,7 +107,5 @@ internal sealed class AdRig : IDisposable
     {
         Log.Dispose();
         Host.Dispose();
-        AppServices.Reset();
-        AdRuntime.ResetForNewRun();
     }
 }

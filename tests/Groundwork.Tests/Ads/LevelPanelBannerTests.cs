@@ -18,7 +18,6 @@ public sealed class LevelPanelBannerTests
     [InlineData("Success Panel")]
     public void The_medium_banner_shows_while_the_panel_is_open(string panel)
     {
-        Game.Model.GlobalScripts.ResetToInitialValues();
         using var game = new GameTestHost();
         var host = game.Host;
         Game.Runtime.GameEntry.StartLevel(host.Engine, Game.Model.ModeType.FOLK_LIFTER, 0); // through the start scene, as a run does

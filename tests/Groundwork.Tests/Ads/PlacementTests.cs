@@ -20,14 +20,12 @@ public sealed class PlacementTests : IDisposable
     public PlacementTests()
     {
         AppServices.Use(services);
-        AdRuntime.ResetForNewRun();
     }
 
     public void Dispose()
     {
         game.Dispose();
         AppServices.Reset();
-        AdRuntime.ResetForNewRun();
     }
 
     private AdNetwork StartLevelWithAds()

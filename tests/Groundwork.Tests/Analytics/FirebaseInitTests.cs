@@ -16,9 +16,9 @@ public class FirebaseInitTests
     [InlineData(DependencyStatus.UnavailablePermission, true)]
     public void The_start_up_check_reports_any_status_but_available(DependencyStatus status, bool reported)
     {
+        using var host = new HeadlessHost(new BuildSettings().Add("Start", () => new GameObject("FirebaseInit").AddComponent<FirebaseInit>()));
         using var scope = new AnalyticsScope();
         scope.Client.Status = status;
-        using var host = new HeadlessHost(new BuildSettings().Add("Start", () => new GameObject("FirebaseInit").AddComponent<FirebaseInit>()));
         host.StartScene("Start");
         var check = GameObject.FindObjectOfType<FirebaseInit>()!.Check!;
         // The engine is stepped on this thread, so the test waits here for the check on the pool.
@@ -37,22 +37,20 @@ public class FirebaseInitTests
     public void A_check_overtaken_by_the_game_closing_is_no_dependency_error()
     {
         using var data = new Storage.TempFolder();
-        using var console = Log.Capture();
-        var client = new AnalyticsClient(data.Path, new AnalyticsSettings());
-        AnalyticsService.Stop();
-        AnalyticsService.Start(client);
-        client.Dispose(); // the engine shut down just as the scene started
-
         using (var host = new HeadlessHost(new BuildSettings().Add("Start", () => new GameObject("FirebaseInit").AddComponent<FirebaseInit>())))
         {
+            using var console = Log.Capture();
+            var client = new AnalyticsClient(data.Path, new AnalyticsSettings());
+            AnalyticsService.Start(client);
+            client.Dispose(); // the engine shut down just as the scene started
+
             host.StartScene("Start");
             var check = GameObject.FindObjectOfType<FirebaseInit>()!.Check!;
             Assert.True(Wait.Until(() => check.IsCompleted));
             Assert.True(check.IsCanceled);
+            AnalyticsService.Stop();
+            Thread.Sleep(20);
+            Assert.False(console.Contains("Could not resolve all Firebase dependencies", LogLevel.Warning));
         }
-
-        AnalyticsService.Stop();
-        Thread.Sleep(20);
-        Assert.False(console.Contains("Could not resolve all Firebase dependencies", LogLevel.Warning));
     }
 }

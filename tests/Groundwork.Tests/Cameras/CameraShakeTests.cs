@@ -41,9 +41,9 @@ public sealed class CameraShakeTests
     {
         float Widest(bool reduced)
         {
-            SharedRandom.Seed(77);
             var build = new BuildSettings().Add("Shake", () => new GameObject("Camera").AddComponent<CameraShake>());
             using var host = new HeadlessHost(build);
+            SharedRandom.Seed(77);
             Groundwork.Game.Frontend.AccessibilitySettings.For(host.Engine).ReducedShake = reduced;
             host.StartScene("Shake");
             var widest = 0f;

@@ -16,7 +16,6 @@ public sealed class FreeLookCam1Tests : IDisposable
 
     public FreeLookCam1Tests()
     {
-        GlobalScripts.ResetToInitialValues();
         var build = new BuildSettings().Add("Work", () =>
         {
             var rig = new GameObject("Rig");

@@ -14,7 +14,6 @@ public sealed class CityBlockTests : IDisposable
     public void Dispose()
     {
         game?.Dispose();
-        GlobalScripts.ResetToInitialValues();
     }
 
     [Fact]

@@ -19,12 +19,10 @@ public sealed class ExcavatorControllerTests : IDisposable
     private HeadlessHost? site;
     private ExcavatorModel.Parts excavator = null!;
 
-    public ExcavatorControllerTests() => GlobalScripts.ResetToInitialValues();
 
     public void Dispose()
     {
         site?.Dispose();
-        GlobalScripts.ResetToInitialValues();
     }
 
     private HeadlessHost host => site ??= Build(pro: false);

@@ -9,7 +9,6 @@ internal static class ExcavatorSite
 {
     public static GameTestHost Enter(ModeType mode, int level, bool autoplay = false, bool pro = false)
     {
-        GlobalScripts.ResetToInitialValues();
         var game = new GameTestHost(autoplay: autoplay);
         PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)mode);
         PlayerPrefs.SetInt(StoredKeys.isPro, pro ? 1 : 0);

@@ -20,7 +20,6 @@ public sealed class OffRoadExcavatorLevelTests : IDisposable
     public void Dispose()
     {
         game?.Dispose();
-        GlobalScripts.ResetToInitialValues();
     }
 
     private GameTestHost Enter(int level, bool autoplay = false)

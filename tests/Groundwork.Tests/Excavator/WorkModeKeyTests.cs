@@ -13,7 +13,6 @@ public sealed class WorkModeKeyTests : IDisposable
     public void Dispose()
     {
         game?.Dispose();
-        GlobalScripts.ResetToInitialValues();
     }
 
     private bool Shown(string name) => game!.Host.Find(name) is not null;

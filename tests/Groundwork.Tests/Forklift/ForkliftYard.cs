@@ -9,7 +9,6 @@ internal static class ForkliftYard
 {
     public static GameTestHost Enter(int level, bool autoplay = false, bool pro = false)
     {
-        GlobalScripts.ResetToInitialValues();
         var game = new GameTestHost(autoplay: autoplay);
         PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)ModeType.FOLK_LIFTER);
         PlayerPrefs.SetInt(StoredKeys.isPro, pro ? 1 : 0);

@@ -16,7 +16,6 @@ public sealed class ControlsScreenTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));
 
-    public ControlsScreenTests() => GlobalScripts.ResetToInitialValues();
 
     public void Dispose()
     {
@@ -252,7 +251,6 @@ public sealed class ControlsScreenTests : IDisposable
     [Fact]
     public void Values_out_of_range_in_the_file_fall_back_to_their_defaults_with_a_warning()
     {
-        using var log = Log.Capture();
         using var game = Game("""
             { "controls": {
                 "Axes": { "Horizontal": { "Negative": "A", "Positive": "D", "Stick": "LeftX", "DeadZone": 5, "Sensitivity": -1 },
@@ -267,11 +265,11 @@ public sealed class ControlsScreenTests : IDisposable
         Assert.Equal(Key.Space, scheme.Button("Brake").Key);
         Assert.Equal(Key.E, scheme.Button("Engine").Key);
         Assert.Equal(Key.S, scheme.Axis("Vertical").Negative);
-        Assert.Equal(1, log.Count("controls.Axes[Horizontal].DeadZone = 5 is outside 0 to 0.9", LogLevel.Warning));
-        Assert.Equal(1, log.Count("controls.Axes[Horizontal].Sensitivity = -1 is outside 0.25 to 2.5", LogLevel.Warning));
-        Assert.Equal(1, log.Count("controls.Buttons[Brake].Key = 9999 is not a key that can be bound; the default Space is used", LogLevel.Warning));
-        Assert.Equal(1, log.Count("controls.Buttons[Engine].Key = Enter is not a key that can be bound", LogLevel.Warning));
-        Assert.Equal(1, log.Count("controls.Axes[Nonsense] is not an axis of the game", LogLevel.Warning));
+        Assert.Equal(1, game.LogCount("controls.Axes[Horizontal].DeadZone = 5 is outside 0 to 0.9", LogLevel.Warning));
+        Assert.Equal(1, game.LogCount("controls.Axes[Horizontal].Sensitivity = -1 is outside 0.25 to 2.5", LogLevel.Warning));
+        Assert.Equal(1, game.LogCount("controls.Buttons[Brake].Key = 9999 is not a key that can be bound; the default Space is used", LogLevel.Warning));
+        Assert.Equal(1, game.LogCount("controls.Buttons[Engine].Key = Enter is not a key that can be bound", LogLevel.Warning));
+        Assert.Equal(1, game.LogCount("controls.Axes[Nonsense] is not an axis of the game", LogLevel.Warning));
     }
 
     [Fact]

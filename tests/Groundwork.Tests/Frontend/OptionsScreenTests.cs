@@ -15,7 +15,6 @@ public sealed class OptionsScreenTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));
 
-    public OptionsScreenTests() => GlobalScripts.ResetToInitialValues();
 
     public void Dispose()
     {
@@ -72,7 +71,6 @@ public sealed class OptionsScreenTests : IDisposable
     [Fact]
     public void Out_of_range_options_in_the_file_fall_back_to_their_defaults_with_a_warning()
     {
-        using var log = Log.Capture();
         using var game = OpenOptions("""
             { "graphics": { "DrawDistance": 5, "FrameCap": 1000, "Shadows": "Low" }, "accessibility": { "TextSize": 300 } }
             """);
@@ -82,9 +80,9 @@ public sealed class OptionsScreenTests : IDisposable
         Assert.Equal(new GraphicsSettings().FrameCap, graphics.FrameCap);
         Assert.Equal(ShadowQuality.Low, graphics.Shadows);
         Assert.Equal(1f, AccessibilitySettings.For(game.Host.Engine).TextScale);
-        Assert.Equal(1, log.Count("graphics.DrawDistance = 5 is outside 150 to 1000", LogLevel.Warning));
-        Assert.Equal(1, log.Count("graphics.FrameCap = 1000 is outside 0 to 360", LogLevel.Warning));
-        Assert.Equal(1, log.Count("accessibility.TextSize = 300 is outside 100 to 150", LogLevel.Warning));
+        Assert.Equal(1, game.LogCount("graphics.DrawDistance = 5 is outside 150 to 1000", LogLevel.Warning));
+        Assert.Equal(1, game.LogCount("graphics.FrameCap = 1000 is outside 0 to 360", LogLevel.Warning));
+        Assert.Equal(1, game.LogCount("accessibility.TextSize = 300 is outside 100 to 150", LogLevel.Warning));
         Assert.Equal("1000 m", game.Host.LabelText("Draw Distance Value"));
     }
 }

@@ -14,7 +14,6 @@ public sealed class VolumeSliderTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));
 
-    public VolumeSliderTests() => GlobalScripts.ResetToInitialValues();
 
     public void Dispose()
     {

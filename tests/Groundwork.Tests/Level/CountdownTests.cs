@@ -163,8 +163,8 @@ public sealed class CountdownTests : IDisposable
     [Fact]
     public void ALevelWithoutATimeLimitGetsTheDefaultAndALogLine()
     {
-        using var console = Log.Capture();
         var game = Go(ModeType.OFF_ROAD, 7, [120, 120]);
+        var console = game.Console;
 
         game.Host.Seconds(1);
 

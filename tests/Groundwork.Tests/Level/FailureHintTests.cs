@@ -16,7 +16,6 @@ public sealed class FailureHintTests
     [InlineData(ModeType.TUNNEL_CONSTRUCTION, TunnelLevels.FailureHint)]
     public void A_failed_mission_gives_the_advice_of_its_mode(ModeType mode, string hint)
     {
-        GlobalScripts.ResetToInitialValues();
         using var game = new GameTestHost();
         GameEntry.StartLevel(game.Host.Engine, mode, 1);
         Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 30));

@@ -6,6 +6,7 @@ using Groundwork.Game.Model;
 using Groundwork.Platform.Analytics;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Device;
+using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Storage;
@@ -26,13 +27,6 @@ internal sealed class FlowFixture : IDisposable
 
     public FlowFixture(Action<GameObject>? extra = null)
     {
-        PlayerPrefs.Use(KeyValueStore.InMemory());
-        GlobalScripts.ResetToInitialValues();
-        SharedRandom.Seed(7);
-        AdsManager.Instance = null;
-        AppServices.ReachabilityOverride = ReachabilityOverride.ForceOffline;
-        AnalyticsService.Stop();
-        AnalyticsService.Start(Analytics);
         var build = new BuildSettings();
         foreach (var name in SceneTable.BuildOrder)
         {
@@ -50,8 +44,17 @@ internal sealed class FlowFixture : IDisposable
             });
         }
 
-        Host = new HeadlessHost(build);
+        // The engine owns the run's store, dice, network state and analytics: set them once it exists.
+        var engine = new Engine(build);
+        SharedRandom.Seed(7);
+        AppServices.ReachabilityOverride = ReachabilityOverride.ForceOffline;
+        AnalyticsService.Start(Analytics);
+        Console = Log.Capture();
+        Host = new HeadlessHost(engine);
     }
+
+    /// <summary>Every line this run logs.</summary>
+    public LogCapture Console { get; }
 
     public HeadlessHost Host { get; }
 
@@ -148,10 +151,7 @@ internal sealed class FlowFixture : IDisposable
     {
         Messages = [];
         Limits = [];
+        Console.Dispose();
         Host.Dispose();
-        AdsManager.Instance = null;
-        AppServices.ReachabilityOverride = ReachabilityOverride.Detect;
-        AnalyticsService.Stop();
-        PlayerPrefs.Use(KeyValueStore.InMemory());
     }
 }

@@ -29,7 +29,6 @@ public sealed class HudClearOfCardsTests
     [MemberData(nameof(Levels))]
     public void No_control_overlaps_a_card_at_any_window_size(ModeType mode, int level)
     {
-        GlobalScripts.ResetToInitialValues();
         using var game = new GameTestHost();
         var host = game.Host;
         GameEntry.StartLevel(host.Engine, mode, level);

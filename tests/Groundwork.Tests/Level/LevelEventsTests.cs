@@ -7,7 +7,6 @@ namespace Groundwork.Tests.Level;
 [Collection(ProcessWideState.Name)]
 public sealed class LevelEventsTests : IDisposable
 {
-    private readonly LogCapture console = Log.Capture();
     private readonly FlowFixture game = new();
 
     private IReadOnlyList<string> Sent => game.Analytics.Names;
@@ -15,7 +14,6 @@ public sealed class LevelEventsTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        console.Dispose();
     }
 
     [Fact]
@@ -66,6 +64,6 @@ public sealed class LevelEventsTests : IDisposable
         game.Dialogs.Dia_Failed();
 
         Assert.True(game.Panel("Failed Panel").ActiveSelf);
-        Assert.Contains(console.Entries, e => e.Message.StartsWith("Analytics: Error in Analytics: ", StringComparison.Ordinal));
+        Assert.Contains(game.Console.Entries, e => e.Message.StartsWith("Analytics: Error in Analytics: ", StringComparison.Ordinal));
     }
 }

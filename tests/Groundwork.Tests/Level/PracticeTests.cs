@@ -15,11 +15,9 @@ public sealed class PracticeTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));
 
-    public PracticeTests() => GlobalScripts.ResetToInitialValues();
 
     public void Dispose()
     {
-        GlobalScripts.ResetToInitialValues();
         try { Directory.Delete(_data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 

@@ -27,7 +27,6 @@ internal sealed class SetupFixture : IDisposable
         this.sceneMode = sceneMode;
         this.configure = configure;
         PlayerPrefs.Use(KeyValueStore.InMemory());
-        GlobalScripts.ResetToInitialValues();
         Host = new HeadlessHost(new BuildSettings().Add("Level", Build));
     }
 

@@ -19,7 +19,6 @@ public sealed class SnowEnvSliceTests : IDisposable
 {
     private GameTestHost? host;
 
-    public SnowEnvSliceTests() => GlobalScripts.ResetToInitialValues();
 
     private GameTestHost game => host ??= new GameTestHost();
 

@@ -15,7 +15,6 @@ public sealed class StoneLevelTests : IDisposable
 {
     private GameTestHost? game;
 
-    public StoneLevelTests() => GlobalScripts.ResetToInitialValues();
 
     public void Dispose() => game?.Dispose();
 

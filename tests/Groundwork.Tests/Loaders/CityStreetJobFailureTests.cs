@@ -13,7 +13,6 @@ public sealed class CityStreetJobFailureTests : IDisposable
 
     public CityStreetJobFailureTests()
     {
-        GlobalScripts.ResetToInitialValues();
         game = new GameTestHost();
     }
 

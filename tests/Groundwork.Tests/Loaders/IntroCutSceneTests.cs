@@ -16,7 +16,6 @@ public sealed class IntroCutSceneTests : IDisposable
 
     public IntroCutSceneTests()
     {
-        GlobalScripts.ResetToInitialValues();
         game = new GameTestHost();
     }
 

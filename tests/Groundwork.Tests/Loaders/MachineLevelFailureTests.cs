@@ -11,7 +11,6 @@ public sealed class MachineLevelFailureTests
     [Fact]
     public void TippingTheSkipOnTheWayLosesTheLoadAndFailsTheHaul()
     {
-        GlobalScripts.ResetToInitialValues();
         using var game = new GameTestHost(autoplay: true);
         game.Enter(ModeType.OFF_ROAD, 19);
         Assert.True(game.Host.RunUntil(() => game.Host.Find("Driving Controls") is not null, 30), "play never started");

@@ -17,11 +17,10 @@ internal static class MachineYard
 
     public static HeadlessHost Start(Action build, int level = 0)
     {
-        GlobalScripts.ResetToInitialValues();
-        GlobalScripts.CurrLevelIndex = level;
         var settings = new BuildSettings();
         settings.Add("Yard", () =>
         {
+            GlobalScripts.CurrLevelIndex = level;
             Ground();
             build();
         });

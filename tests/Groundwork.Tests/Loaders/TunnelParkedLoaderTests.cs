@@ -19,7 +19,6 @@ public sealed class TunnelParkedLoaderTests
     [InlineData(3)]
     public void TheSiteLoaderStaysParkedAtItsStand(int level)
     {
-        GlobalScripts.ResetToInitialValues();
         using var game = new GameTestHost();
         game.Enter(ModeType.TUNNEL_CONSTRUCTION, level).Frames(2);
 

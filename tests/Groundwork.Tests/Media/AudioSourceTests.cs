@@ -1,8 +1,10 @@
+using Groundwork.Game.Model;
 using Groundwork.Game.Runtime;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Storage;
 using Groundwork.Tests.Storage;
 using Groundwork.Tests.Support;
 
@@ -142,18 +144,17 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void The_game_runs_a_silent_audio_system_headless_and_says_so_once()
+    public void The_game_runs_a_silent_audio_system_headless_and_says_so_once_a_run()
     {
-        AudioSystem.ResetSilenceNotice();
+        using var first = new GameTestHost();
         using var log = Log.Capture();
-        using (var first = new GameTestHost())
-        {
-            var audio = first.Host.Engine.GetSystem<AudioSystem>();
-            Assert.NotNull(audio);
-            Assert.False(audio.Backend.IsAudible);
-        }
-        using (new GameTestHost()) { }
-        Assert.Equal(1, log.Count("sounds keep their timing"));
+        var audio = first.Host.Engine.GetSystem<AudioSystem>();
+        Assert.NotNull(audio);
+        Assert.False(audio.Backend.IsAudible);
+        first.Host.StartScene(SceneTable.MainMenu);
+        first.Host.StartScene(SceneTable.MainMenu);
+        Assert.Equal(0, log.Count("sounds keep their timing")); // said when the run began, not at every scene
+        Assert.Contains("sounds keep their timing", File.ReadAllText(DataFolder.LogFile(first.DataDirectory)), StringComparison.Ordinal);
     }
 
     [Fact]

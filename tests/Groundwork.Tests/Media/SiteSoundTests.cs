@@ -10,7 +10,6 @@ namespace Groundwork.Tests.Media;
 [Collection(ProcessWideState.Name)]
 public sealed class SiteSoundTests
 {
-    public SiteSoundTests() => GlobalScripts.ResetToInitialValues();
 
     public static TheoryData<string> GameplayScenes =>
         new(SceneTable.BuildOrder.Skip(SceneTable.FirstGameplayIndex).Take(ModeTable.All.Count));

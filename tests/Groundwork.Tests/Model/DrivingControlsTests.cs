@@ -1,23 +1,23 @@
 using Groundwork.Game.Model;
-using Groundwork.Tests.Support;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Scenes;
 
 namespace Groundwork.Tests.Model;
 
-[Collection(ProcessWideState.Name)]
 public sealed class DrivingControlsTests : IDisposable
 {
     private readonly List<int> selected = [];
+    private readonly Engine engine = new(new BuildSettings());
 
     public DrivingControlsTests()
     {
-        GlobalScripts.ResetToInitialValues();
         DrivingControls.SchemeSelected += selected.Add;
     }
 
     public void Dispose()
     {
         DrivingControls.SchemeSelected -= selected.Add;
-        GlobalScripts.ResetToInitialValues();
+        engine.Dispose();
     }
 
     [Theory]

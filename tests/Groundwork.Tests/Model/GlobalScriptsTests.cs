@@ -1,36 +1,31 @@
 using System.Reflection;
-using System.Runtime.Loader;
 using Groundwork.Game.Model;
-using Groundwork.Tests.Support;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Scenes;
 
 namespace Groundwork.Tests.Model;
 
-[Collection(ProcessWideState.Name)]
 public sealed class GlobalScriptsTests : IDisposable
 {
     private static readonly string[] InitiallyTrue = ["bucketEmpty", "TruckisEmpty", "RequiredAngleFill"];
 
-    public void Dispose() => GlobalScripts.ResetToInitialValues();
+    private readonly Engine engine = new(new BuildSettings());
+
+    public void Dispose() => engine.Dispose();
 
     [Fact]
-    public void AFreshProcessStartsWithTheInitialValues()
+    public void A_new_engine_starts_with_the_initial_values()
     {
-        // A separate load context gives the class a first touch, as a new process would.
-        var context = new AssemblyLoadContext("fresh", isCollectible: true);
-        try
-        {
-            var assembly = context.LoadFromAssemblyPath(typeof(GlobalScripts).Assembly.Location);
-            var fresh = assembly.GetType(typeof(GlobalScripts).FullName!)!;
-            AssertInitial(name => fresh.GetField(name, BindingFlags.Public | BindingFlags.Static)!.GetValue(null));
-        }
-        finally
-        {
-            context.Unload();
-        }
+        GlobalScripts.bucketEmpty = false;
+        GlobalScripts.stoneCount = 12;
+
+        using var next = new Engine(new BuildSettings());
+
+        AssertInitial();
     }
 
     [Fact]
-    public void ResettingGivesTheSameValuesAsAFreshProcess()
+    public void Resetting_gives_the_values_of_a_new_engine()
     {
         GlobalScripts.bucketEmpty = false;
         GlobalScripts.stoneCount = 12;
@@ -39,13 +34,13 @@ public sealed class GlobalScriptsTests : IDisposable
 
         GlobalScripts.ResetToInitialValues();
 
-        AssertInitial(name => typeof(GlobalScripts).GetField(name)!.GetValue(null));
+        AssertInitial();
     }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TruckFullAndEmptyAreOpposite(bool full)
+    public void Truck_full_and_empty_are_opposite(bool full)
     {
         GlobalScripts.SetTruckFull(!full);
         GlobalScripts.SetTruckFull(full);
@@ -55,11 +50,9 @@ public sealed class GlobalScriptsTests : IDisposable
     }
 
     [Fact]
-    public void EveryFlagOfTheBlackboardIsThere()
+    public void Every_flag_of_the_blackboard_is_there()
     {
-        var names = typeof(GlobalScripts).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.Name).ToHashSet();
-
-        Assert.Equal(new HashSet<string>
+        var names = new HashSet<string>
         {
             "CurrLevelIndex", "tweenCheck", "tweenCheckMode", "OnRCC", "DriveSetting",
             "bucketinGround", "bucketinTruck", "bucketMoved", "bucketfilled", "bucketEmpty", "RequiredAngleFill", "RequiredAngleEmpty",
@@ -69,14 +62,20 @@ public sealed class GlobalScriptsTests : IDisposable
             "LoaderArmAudioGoingUp", "LoaderArmAudioGoingDown", "LoaderBucketAudioRotatingUp", "LoaderBucketAudioRotatingDown",
             "LoaderArmAudiofullAngle", "LoaderBucketAudiofullAngle", "BucketAudioFilling", "BucketAudioEmpting", "TruckAudioEmpting",
             "LoaderbucketinGround", "SnowRollerDiggerInGround", "stoneCount", "isForkCameraEnded",
-        }, names);
+        };
+        Assert.Equal(names, Flags().Select(f => f.Name).ToHashSet());
+        Assert.Equal(names, typeof(GlobalScripts).GetProperties(BindingFlags.Public | BindingFlags.Static).Select(p => p.Name).ToHashSet());
     }
 
-    private static void AssertInitial(Func<string, object?> read)
+    // The blackboard's values live in the run's flag set; reading it shows what every caller sees.
+    private static FieldInfo[] Flags() => typeof(GlobalFlags).GetFields(BindingFlags.Public | BindingFlags.Instance);
+
+    internal static void AssertInitial()
     {
-        foreach (var field in typeof(GlobalScripts).GetFields(BindingFlags.Public | BindingFlags.Static))
+        var current = Engine.Current.Local<GlobalFlags>();
+        foreach (var field in Flags())
         {
-            var value = read(field.Name);
+            var value = field.GetValue(current);
             if (field.FieldType == typeof(bool))
             {
                 Assert.True(InitiallyTrue.Contains(field.Name) == (bool)value!, $"{field.Name} starts as {value}");

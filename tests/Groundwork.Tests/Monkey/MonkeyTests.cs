@@ -48,7 +48,6 @@ public sealed class MonkeyTests
     [MemberData(nameof(Levels))]
     public void Random_play_in_a_level_meets_no_fault(int mode, int level)
     {
-        GlobalScripts.ResetToInitialValues();
         using var game = new GameTestHost();
         Progression.ClampUnlock((ModeType)mode);
         void Enter() => GameEntry.StartLevel(game.Host.Engine, (ModeType)mode, level);

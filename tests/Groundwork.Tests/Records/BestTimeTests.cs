@@ -17,7 +17,6 @@ public sealed class BestTimeTests : IDisposable
 
     private GameTestHost? game;
 
-    public BestTimeTests() => GlobalScripts.ResetToInitialValues();
 
     public void Dispose() => game?.Dispose();
 

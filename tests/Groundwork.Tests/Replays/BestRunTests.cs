@@ -21,7 +21,6 @@ public sealed class BestRunTests : IDisposable
 
     public BestRunTests()
     {
-        GlobalScripts.ResetToInitialValues();
         PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)Mode);
         GlobalScripts.CurrLevelIndex = Level;
     }

@@ -19,7 +19,6 @@ public sealed class RoadLevelTests : IDisposable
     private GameTestHost? game;
     private AnalyticsScope? analytics;
 
-    public RoadLevelTests() => GlobalScripts.ResetToInitialValues();
 
     public void Dispose()
     {

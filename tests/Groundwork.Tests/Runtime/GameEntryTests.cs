@@ -12,14 +12,12 @@ public sealed class GameEntryTests : IDisposable
 
     public GameEntryTests()
     {
-        GlobalScripts.ResetToInitialValues();
         game = new GameTestHost();
     }
 
     public void Dispose()
     {
         game.Dispose();
-        GlobalScripts.ResetToInitialValues();
     }
 
     [Fact]

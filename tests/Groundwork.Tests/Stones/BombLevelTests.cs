@@ -20,7 +20,6 @@ public sealed class BombLevelTests : IDisposable
 
     public BombLevelTests()
     {
-        GlobalScripts.ResetToInitialValues();
         game = new GameTestHost();
         PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)ModeType.TUNNEL_CONSTRUCTION);
         Progression.ClampUnlock(ModeType.TUNNEL_CONSTRUCTION);

@@ -15,23 +15,15 @@ namespace Groundwork.Tests.Stones;
 
 /// <summary>A chute of loose stones behind a breakable dam, and its collecting bin.</summary>
 [Collection(ProcessWideState.Name)]
-public sealed class StoneChuteTests : IDisposable
+public sealed class StoneChuteTests
 {
-    public StoneChuteTests()
-    {
-        GlobalScripts.ResetToInitialValues();
-        GameDialogs.isGameOver = false;
-        GlobalScripts.CurrLevelIndex = 15;
-    }
-
-    public void Dispose() => GlobalScripts.ResetToInitialValues();
-
     private static (HeadlessHost Host, DiggerModel.Parts Digger, Game.Vehicles.Stones Dam) Build()
     {
         DiggerModel.Parts digger = null!;
         Game.Vehicles.Stones dam = null!;
         var host = PhysicsScene.Start(() =>
         {
+            GlobalScripts.CurrLevelIndex = 15;
             PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
             digger = DiggerModel.Build(new Vector3(6.9f, 0.2f, -12), 0);
             digger.Vehicle.SetAsPlayer();
@@ -61,9 +53,10 @@ public sealed class StoneChuteTests : IDisposable
     [Fact]
     public void The_fifth_stone_into_a_bin_opens_the_success_dialog_and_a_replay_counts_from_nothing()
     {
-        GlobalScripts.stoneCount = 3;
         using var host = PhysicsScene.Start(() =>
         {
+            GlobalScripts.CurrLevelIndex = 15;
+            GlobalScripts.stoneCount = 3; // left over from an earlier try
             PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
             var bin = PhysicsScene.Box("Bin", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
             bin.AddComponent<CheckCollision>();

@@ -2,6 +2,7 @@ using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Model;
 using Groundwork.Game.Runtime;
 using Groundwork.Platform.Audio;
+using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Storage;
 
@@ -30,6 +31,19 @@ public sealed class GameTestHost : IDisposable
         Host.StartScene(SceneTable.GameplayScene(mode));
         return Host;
     }
+
+    /// <summary>How many lines of this run's log file contain <paramref name="text"/>: what the run logged from its
+    /// first line on, before a test could attach a capture.</summary>
+    public int LogCount(string text, LogLevel level = LogLevel.Info) =>
+        File.ReadLines(DataFolder.LogFile(DataDirectory)).Count(line => line.Contains(text, StringComparison.Ordinal) && LevelOf(line) >= level);
+
+    // A line reads "HH:mm:ss.fff LEVEL message".
+    private static LogLevel LevelOf(string line) => line.Length < 18 ? LogLevel.Info : line.Substring(13, 5) switch
+    {
+        "WARN " => LogLevel.Warning,
+        "ERROR" => LogLevel.Error,
+        _ => LogLevel.Info,
+    };
 
     public void Dispose()
     {

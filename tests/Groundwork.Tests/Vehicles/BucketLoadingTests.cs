@@ -27,20 +27,16 @@ public sealed class BucketLoadingTests : IDisposable
     private GameObject pile = null!;
     private readonly GameObject[] texts = new GameObject[5];
 
-    public BucketLoadingTests() => GlobalScripts.ResetToInitialValues();
-
-    public void Dispose()
-    {
-        Begin();
-        host?.Dispose();
-        GlobalScripts.ResetToInitialValues();
-    }
+    public void Dispose() => host?.Dispose();
 
     /// <summary>Level 2 is the button-and-stick dig level of the off-road mode, 22 the stick one.</summary>
     private void Begin(int level = 2)
     {
-        GlobalScripts.CurrLevelIndex = level;
-        host = PhysicsScene.Start(Build);
+        host = PhysicsScene.Start(() =>
+        {
+            GlobalScripts.CurrLevelIndex = level;
+            Build();
+        });
     }
 
     private void Build()

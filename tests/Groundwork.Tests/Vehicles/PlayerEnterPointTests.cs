@@ -13,27 +13,17 @@ namespace Groundwork.Tests.Vehicles;
 
 /// <summary>The worker walks up to a vehicle and climbs in.</summary>
 [Collection(ProcessWideState.Name)]
-public sealed class PlayerEnterPointTests : IDisposable
+public sealed class PlayerEnterPointTests
 {
     private sealed record Site(HeadlessHost Host, WorkerModel.Parts Worker, VehicleController Truck, PlayerEnterPoint Point,
         GameObject DrivingCam, GameObject FootCam, GameObject FootUi, GameObject[] CheckPoints);
 
-    public PlayerEnterPointTests()
-    {
-        GlobalScripts.ResetToInitialValues();
-
-        // A result left over from an earlier level would freeze the worker.
-        Game.Level.Flow.GameDialogs.isGameOver = false;
-    }
-
-    public void Dispose() => GlobalScripts.ResetToInitialValues();
-
     private static Site Build(int level, string pointName = "CarEnterPoint")
     {
-        GlobalScripts.CurrLevelIndex = level;
         Site site = null!;
         var host = PhysicsScene.Start(() =>
         {
+            GlobalScripts.CurrLevelIndex = level;
             PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
             var worker = WorkerModel.Build(new Vector3(0, 0.05f, 0), 0);
             var truck = DumpTruckModel.Build(new Vector3(4, 0.3f, 14));

@@ -12,13 +12,10 @@ using PlatformTerrain = Groundwork.Platform.Terrain.Terrain;
 namespace Groundwork.Tests.Vehicles;
 
 [Collection(ProcessWideState.Name)]
-public sealed class RaiseLowerTerrainTests : IDisposable
+public sealed class RaiseLowerTerrainTests
 {
     private const float Base = 0.3f;
 
-    public RaiseLowerTerrainTests() => GlobalScripts.ResetToInitialValues();
-
-    public void Dispose() => GlobalScripts.ResetToInitialValues();
 
     /// <summary>A 65 x 65 field over 64 x 20 x 64 m, flat at <paramref name="height"/>, one sample per metre.</summary>
     private static PlatformTerrain MakeTerrain(string name, float height, Vector3 position = default)
@@ -197,13 +194,13 @@ public sealed class RaiseLowerTerrainTests : IDisposable
     [MemberData(nameof(SlotCases))]
     public void The_terrain_table_picks_the_slot_of_the_mode_and_level(ModeType mode, int level, int? dug, int shown, bool trigger)
     {
-        GlobalScripts.CurrLevelIndex = level;
         RaiseLowerTerrain digger = null!;
         var candidates = new List<PlatformTerrain?>();
         PlatformTerrain sceneTerrain = null!;
         MeshCollider bucket = null!;
         using var host = PhysicsScene.Start(() =>
         {
+            GlobalScripts.CurrLevelIndex = level;
             sceneTerrain = MakeTerrain("Scene Terrain", Base);
             for (var i = 0; i < 6; i++)
             {
@@ -228,8 +225,7 @@ public sealed class RaiseLowerTerrainTests : IDisposable
     [Fact]
     public void In_off_road_level_0_the_shown_terrain_is_not_the_one_dug()
     {
-        GlobalScripts.CurrLevelIndex = 0;
-        var (host, digger, terrain) = Scene();
+        var (host, digger, terrain) = Scene(); // a new run starts at level 0
         using var _ = host;
         digger.currentMode = ModeType.OFF_ROAD;
         var before = All(terrain);

@@ -15,26 +15,16 @@ namespace Groundwork.Tests.Vehicles;
 
 /// <summary>The stone cutter's saw against a stone, driven with the throttle as a player would.</summary>
 [Collection(ProcessWideState.Name)]
-public sealed class StoneCutterTests : IDisposable
+public sealed class StoneCutterTests
 {
     private sealed record Site(HeadlessHost Host, StoneCutterModel.Parts Cutter, GameObject Stone);
-
-    public StoneCutterTests()
-    {
-        GlobalScripts.ResetToInitialValues();
-        GameDialogs.isGameOver = false;
-
-        // A level in which the saw spins wherever it is.
-        GlobalScripts.CurrLevelIndex = 7;
-    }
-
-    public void Dispose() => GlobalScripts.ResetToInitialValues();
 
     private static Site Build()
     {
         Site site = null!;
         var host = PhysicsScene.Start(() =>
         {
+            GlobalScripts.CurrLevelIndex = 7; // a level in which the saw spins wherever it is
             PhysicsScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
             SoundManagerObject.Create();
             var cutter = StoneCutterModel.Build(new Vector3(0, 0.2f, 0), 0);

@@ -24,8 +24,8 @@ public class GameDialogs : Component
 
     private static readonly HashSet<int> LifterJoystickLevels = [1, 3, 4, 6, 7, 9, 10, 12, 13, 14, 16, 17, 19, 20, 21, 23, 24, 26, 27, 28];
 
-    public static GameDialogs? instance;
-    public static bool isGameOver;
+    public static ref GameDialogs? instance => ref Run.instance;
+    public static ref bool isGameOver => ref Run.isGameOver;
 
     public GameObject? successPanel;
     public GameObject? failedPanel;
@@ -320,5 +320,14 @@ public class GameDialogs : Component
         var clock = GameObject.FindObjectOfType<TimeController>();
         var time = clock is null ? "no clock" : FormattableString.Invariant($"{clock.SecondsUsed:0.0} s of {clock.Limit:0} s");
         Log.Info(FormattableString.Invariant($"Level result: {outcome} (mode {LevelContext.StoredMode}, level {LevelContext.Level}), {time}."));
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public GameDialogs? instance;
+        public bool isGameOver;
     }
 }

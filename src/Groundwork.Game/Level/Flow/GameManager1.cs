@@ -19,7 +19,7 @@ public class GameManager1 : Component
     /// <summary>Scaled seconds of each half of the resume delay (2 s of real time at the slow scale).</summary>
     public const float ResumeDelayStep = 0.002f;
 
-    public static GameManager1? instance;
+    public static ref GameManager1? instance => ref Run.instance;
 
     public GameObject? messagePanel;
     public GameObject?[] listOfControlsToHide = [];
@@ -309,5 +309,13 @@ public class GameManager1 : Component
         Time.TimeScale = 1;
         loadingScreen?.SetActive(true);
         SceneManager.LoadSceneAsync(sceneName);
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public GameManager1? instance;
     }
 }

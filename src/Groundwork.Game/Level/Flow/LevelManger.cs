@@ -6,7 +6,7 @@ namespace Groundwork.Game.Level.Flow;
 /// <summary>Switches on the level's own group of objects.</summary>
 public class LevelManger : Component
 {
-    public static LevelManger? Inatance;
+    public static ref LevelManger? Inatance => ref Run.Inatance;
 
     public GameObject?[] ActiveLevels = [];
 
@@ -19,5 +19,13 @@ public class LevelManger : Component
         }
 
         Inatance = this;
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public LevelManger? Inatance;
     }
 }

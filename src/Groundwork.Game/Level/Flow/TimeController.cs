@@ -25,7 +25,7 @@ public class TimeController : Component
     /// <summary>What the restart-on-fail control gives the player.</summary>
     public const float RetryTime = 10f;
 
-    public static bool isTimeOver;
+    public static ref bool isTimeOver => ref Run.isTimeOver;
 
     public Text? timecounterText;
     public Text? TimeUptext;
@@ -177,5 +177,13 @@ public class TimeController : Component
 
         Log.Warning($"Countdown: no time limit for level index {level}; using {DefaultTimeLimit} s.");
         return DefaultTimeLimit;
+    }
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public bool isTimeOver;
     }
 }

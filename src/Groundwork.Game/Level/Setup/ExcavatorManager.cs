@@ -18,7 +18,7 @@ public partial class ExcavatorManager : Component
     public const float ReleaseDelay = 3f;
 
     /// <summary>The player's vehicle of the scene.</summary>
-    public static GameObject? currentplayer;
+    public static ref GameObject? currentplayer => ref Run.currentplayer;
 
     public ModeType currentMode = ModeType.CITY;
     public Positions?[] Levels = [];
@@ -139,4 +139,12 @@ public partial class ExcavatorManager : Component
     };
 
     private static T? At<T>(T?[] items, int index) where T : class => index >= 0 && index < items.Length ? items[index] : null;
+
+    // One set per run: a new engine starts with the values of program start.
+    private static RunStatics Run => Engine.Current.Local<RunStatics>();
+
+    private sealed class RunStatics
+    {
+        public GameObject? currentplayer;
+    }
 }

@@ -18,9 +18,6 @@ internal sealed class OverlayScene : IDisposable
 
     public OverlayScene(int steps, bool online = true, bool withAdManager = true)
     {
-        PlayerPrefs.Use(KeyValueStore.InMemory());
-        AppServices.Use(services);
-        AdRuntime.ResetForNewRun();
         Online = online;
         var build = new BuildSettings();
         build.Add("Overlay", () =>
@@ -39,6 +36,7 @@ internal sealed class OverlayScene : IDisposable
             Overlay.ad_call_Image = UiFactory.Picture(cover.Transform, "Ad Notice", default).GameObject;
         });
         Host = new HeadlessHost(build);
+        AppServices.Use(services);
         Host.StartScene("Overlay");
     }
 
@@ -66,8 +64,5 @@ internal sealed class OverlayScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        AppServices.Reset();
-        AdRuntime.ResetForNewRun();
-        PlayerPrefs.Use(KeyValueStore.InMemory());
     }
 }

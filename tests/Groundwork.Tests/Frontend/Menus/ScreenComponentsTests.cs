@@ -16,27 +16,21 @@ public sealed class ScreenComponentsTests : IDisposable
 {
     private readonly RecordingAppServices services = new();
     private readonly BuildSettings build = new();
-    private HeadlessHost? host;
+    private readonly HeadlessHost host;
 
     public ScreenComponentsTests()
     {
-        PlayerPrefs.Use(KeyValueStore.InMemory());
-        AppServices.Reset(services);
         build.Add("Next", () => _ = new GameObject("Next Scene Marker"));
+        host = new HeadlessHost(build);
+        AppServices.Reset(services);
+        host.Engine.AddSystem(new TweenSystem(host.Engine));
     }
 
-    public void Dispose()
-    {
-        host?.Dispose();
-        AppServices.Reset();
-        PlayerPrefs.Use(KeyValueStore.InMemory());
-    }
+    public void Dispose() => host.Dispose();
 
     private HeadlessHost Start(Action scene)
     {
         build.Add("Screen", scene);
-        host = new HeadlessHost(build);
-        host.Engine.AddSystem(new TweenSystem(host.Engine));
         return host.StartScene("Screen");
     }
 

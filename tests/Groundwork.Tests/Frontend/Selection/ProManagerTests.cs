@@ -14,7 +14,6 @@ public sealed class ProManagerTests
     [InlineData(2, false, false)]
     public void The_off_road_truck_wears_the_chosen_kit(int isPro, bool basic, bool pro)
     {
-        GlobalScripts.ResetToInitialValues();
         using var game = new GameTestHost();
         PlayerPrefs.SetInt(StoredKeys.isPro, isPro);
         game.Host.StartScene(SceneTable.OffRoad);

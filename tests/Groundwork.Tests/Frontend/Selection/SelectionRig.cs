@@ -15,7 +15,6 @@ internal sealed class SelectionRig : IDisposable
 
     private readonly GameTestHost game = new();
 
-    public SelectionRig() => GlobalScripts.ResetToInitialValues();
 
     public HeadlessHost Host => game.Host;
 
