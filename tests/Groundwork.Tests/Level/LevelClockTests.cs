@@ -14,13 +14,7 @@ public sealed class LevelClockTests : IDisposable
 {
     private readonly GameTestHost game = new();
 
-    public LevelClockTests() => GlobalScripts.ResetToInitialValues();
-
-    public void Dispose()
-    {
-        game.Dispose();
-        GlobalScripts.ResetToInitialValues();
-    }
+    public void Dispose() => game.Dispose();
 
     private HeadlessHost Host => game.Host;
 
