@@ -40,5 +40,9 @@ public sealed record ModeProgressKeys(
     public static ModeProgressKeys For(ModeType mode) => Table[(int)ModeTable.Normalize((int)mode)];
 
     /// <summary>Whether the mode never plays level 2 (its list and next-level action jump to 3).</summary>
+    /// <summary>How many levels the mode has: the ones its list offers or its level set-up knows,
+    /// whichever reaches further (the forklift's set-up knows one more).</summary>
+    public int LevelCount => Math.Max(LevelsOffered, SetupEntries);
+
     public bool SkipsLevelTwo => Mode is ModeType.OFF_ROAD or ModeType.CITY;
 }

@@ -41,11 +41,7 @@ public static class GameEntry
 
     /// <summary>How many levels <paramref name="mode"/> has: the ones its list offers or its level
     /// set-up knows, whichever reaches further (the forklift's set-up knows one more).</summary>
-    public static int LevelCount(ModeType mode)
-    {
-        var keys = ModeProgressKeys.For(mode);
-        return Math.Max(keys.LevelsOffered, keys.SetupEntries);
-    }
+    public static int LevelCount(ModeType mode) => ModeProgressKeys.For(mode).LevelCount;
 
     /// <summary>The gameplay scene the levels of <paramref name="mode"/> are played in.</summary>
     public static string SceneOf(ModeType mode) => SceneTable.GameplayScene(mode);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Numerics;
 using System.Security.Cryptography;
@@ -10,7 +11,9 @@ namespace Groundwork.Platform.Replays;
 /// The replay file: the shared header (an 8-byte signature, the format version and, from format 2
 /// on, the game version that recorded it), the length and SHA-256 of the body, then the body,
 /// deflated. Reading refuses, with a message, a file that is not a replay, one from a newer format,
-/// and one whose body is cut short or changed. Format 1 differs only in having no game version.
+/// one whose body is cut short or changed, one larger than any run (on disk or unpacked), and one
+/// whose frames no run could have played (a length that is not a number, a read of no channel).
+/// Format 1 differs only in having no game version.
 /// </summary>
 public static class ReplayFile
 {
@@ -25,6 +28,23 @@ public static class ReplayFile
     /// <summary>No run is longer than this many frames (an hour at 60 per second, with slack).</summary>
     private const int MostFrames = 400_000;
 
+    /// <summary>The largest replay file read, bytes: an hour of play is under 2 MB.</summary>
+    public const int MaxFileBytes = 16 << 20;
+
+    /// <summary>The most a replay's body may unpack to, bytes: an hour of play is about 15 MB. A small
+    /// file that unpacks to gigabytes is refused before it fills the memory.</summary>
+    public const int MaxUnpackedBytes = 48 << 20;
+
+    /// <summary>The most reads a whole replay holds (an hour of play holds about two million).</summary>
+    private const int MostReads = 8_000_000;
+
+    /// <summary>The longest frame kept, seconds: the clock caps a frame far below this anyway, and a
+    /// longer one (a machine put to sleep mid-level) is recorded as this long.</summary>
+    public const float LongestFrame = 60f;
+
+    /// <summary>What a channel's name begins with: an axis, an action held, an action going down.</summary>
+    private static readonly string[] ChannelKinds = ["axis:", "held:", "down:"];
+
     /// <summary>Writes <paramref name="replay"/> to <paramref name="stream"/>.</summary>
     public static void Write(Replay replay, Stream stream)
     {
@@ -37,17 +57,7 @@ public static class ReplayFile
     }
 
     /// <summary>Writes the replay to <paramref name="path"/> through a temporary file, so a crash leaves the old one whole.</summary>
-    public static void Save(Replay replay, string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
-        using (var file = File.Create(temporary))
-        {
-            Write(replay, file);
-        }
-
-        File.Move(temporary, path, overwrite: true);
-    }
+    public static void Save(Replay replay, string path) => Storage.PrivateFiles.Replace(path, stream => Write(replay, stream));
 
     /// <summary>Reads the replay at <paramref name="path"/>; throws <see cref="ReplayFormatException"/> saying why it cannot.</summary>
     public static Replay Load(string path)
@@ -55,10 +65,16 @@ public static class ReplayFile
         try
         {
             using var file = File.OpenRead(path);
+            if (file.Length > MaxFileBytes)
+            {
+                throw new ReplayFormatException($"This file is too large to be a replay ({file.Length / (1 << 20)} MB; a replay is at most {MaxFileBytes >> 20} MB).");
+            }
+
             return Read(file);
         }
-        catch (IOException e) when (e is not EndOfStreamException)
+        catch (Exception e) when (e is (IOException and not EndOfStreamException) or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
+            // A folder, a file the player may not read, a path that is no path: told, never thrown.
             throw new ReplayFormatException($"The replay could not be read: {e.Message}", e);
         }
     }
@@ -76,7 +92,7 @@ public static class ReplayFile
 
             var length = reader.ReadInt32();
             var hash = reader.ReadBytes(32);
-            var body = length is >= 0 and <= 64 << 20 ? reader.ReadBytes(length) : [];
+            var body = length is >= 0 and <= MaxFileBytes ? reader.ReadBytes(length) : [];
             if (body.Length != length || length == 0 || !SHA256.HashData(body).AsSpan().SequenceEqual(hash))
             {
                 throw new ReplayFormatException("This replay is damaged: its contents do not match its checksum.");
@@ -149,16 +165,34 @@ public static class ReplayFile
         try
         {
             using var deflate = new DeflateStream(new MemoryStream(body), CompressionMode.Decompress);
-            using var r = new BinaryReader(deflate, Encoding.UTF8);
-            var replay = new Replay(new ReplayHeader(r.ReadString(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadDouble()) { GameVersion = gameVersion });
+            using var capped = new CappedStream(deflate, MaxUnpackedBytes);
+            using var r = new BinaryReader(capped, Encoding.UTF8);
+            var replay = new Replay(new ReplayHeader(r.ReadString(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), Finite(r.ReadDouble(), "its start")) { GameVersion = gameVersion });
             ReadNames(r, replay.Channels);
             ReadNames(r, replay.Paths);
+            if (replay.Channels.FirstOrDefault(c => !ChannelKinds.Any(k => c.Length > k.Length && c.StartsWith(k, StringComparison.Ordinal))) is { } unknown)
+            {
+                throw new ReplayFormatException($"This replay is damaged: it reads \"{unknown}\", which is no axis or action.");
+            }
+
             var frames = Count(r, MostFrames);
+            var allReads = 0;
             for (var i = 0; i < frames; i++)
             {
                 var frame = new TapeFrame { Delta = r.ReadSingle() };
+                if (!(frame.Delta >= 0 && frame.Delta <= LongestFrame))
+                {
+                    throw new ReplayFormatException(string.Create(CultureInfo.InvariantCulture, $"This replay is damaged: frame {i} lasts {frame.Delta} s (a frame lasts 0 to {LongestFrame} s)."));
+                }
+
                 var reads = Count(r, 100_000);
-                for (var j = 0; j < reads; j++) frame.Reads.Add((Index(r, replay.Channels.Count), r.ReadSingle()));
+                allReads += reads;
+                if (allReads > MostReads)
+                {
+                    throw new ReplayFormatException("This replay is damaged: it holds more reads than any run.");
+                }
+
+                for (var j = 0; j < reads; j++) frame.Reads.Add((Index(r, replay.Channels.Count), Finite(r.ReadSingle(), $"frame {i}")));
                 var presses = Count(r, 1000);
                 for (var j = 0; j < presses; j++) frame.Presses.Add(Index(r, replay.Paths.Count));
                 replay.Frames.Add(frame);
@@ -182,6 +216,9 @@ public static class ReplayFile
             throw new ReplayFormatException("This replay is damaged: its contents cannot be read.", e);
         }
     }
+
+    private static T Finite<T>(T value, string where) where T : IFloatingPointIeee754<T> =>
+        T.IsFinite(value) ? value : throw new ReplayFormatException($"This replay is damaged: {where} holds a value that is not a number.");
 
     private static void WriteNames(BinaryWriter w, List<string> names)
     {

@@ -38,9 +38,11 @@ public sealed class ReplayRecorder : IInputTape
     /// <inheritdoc/>
     public float FrameDelta(float live)
     {
-        _frame = new TapeFrame { Delta = live };
+        // Held to what a replay may hold, and played as recorded, so the run and its replay agree.
+        var delta = float.IsFinite(live) ? Math.Clamp(live, 0, ReplayFile.LongestFrame) : 0;
+        _frame = new TapeFrame { Delta = delta };
         Replay.Frames.Add(_frame);
-        return live;
+        return delta;
     }
 
     /// <inheritdoc/>

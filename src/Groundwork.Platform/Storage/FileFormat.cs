@@ -42,7 +42,8 @@ public sealed record FileFormat(string Noun, byte[] Signature, int Current, int 
         var format = reader.ReadInt32();
         if (format < 1)
         {
-            refusal = $"This file is not a {Noun} of this game (it claims format {format}).";
+            // No format of ours was ever below 1: the file is damaged, not from the future.
+            refusal = $"This {Noun} is damaged: it claims format {format}, which no version of the game wrote.";
             return false;
         }
 

@@ -26,6 +26,17 @@ public static class PrivateFiles
         Directory.CreateDirectory(path, PrivateFolderMode);
     }
 
+    /// <summary>Creates a folder that only the game keeps (not one the player named) private to the
+    /// user, and makes it private again when an older version left it open to others.</summary>
+    public static void CreateOwnFolder(string path)
+    {
+        CreateFolder(path);
+        if (!OperatingSystem.IsWindows() && File.GetUnixFileMode(path) != PrivateFolderMode)
+        {
+            File.SetUnixFileMode(path, PrivateFolderMode);
+        }
+    }
+
     /// <summary>Opens <paramref name="path"/> (creating it private when it is new). For a temporary
     /// file that will replace <paramref name="replaces"/>, the mode of that file is kept.</summary>
     public static FileStream Open(string path, FileMode mode, FileAccess access, FileShare share, string? replaces = null)
@@ -86,7 +97,14 @@ public static class PrivateFiles
     public static void SweepTemporaries(string path, TimeSpan olderThan)
     {
         var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
+        Sweep(Path.GetDirectoryName(full), Path.GetFileName(full) + ".*" + TempSuffix, olderThan);
+    }
+
+    /// <summary>As <see cref="SweepTemporaries"/>, for every file of <paramref name="folder"/>.</summary>
+    public static void SweepTemporariesIn(string folder, TimeSpan olderThan) => Sweep(Path.GetFullPath(folder), "*" + TempSuffix, olderThan);
+
+    private static void Sweep(string? folder, string pattern, TimeSpan olderThan)
+    {
         if (folder is null || !Directory.Exists(folder))
         {
             return;
@@ -95,7 +113,7 @@ public static class PrivateFiles
         try
         {
             var before = DateTime.UtcNow - olderThan;
-            foreach (var leftover in Directory.EnumerateFiles(folder, Path.GetFileName(full) + ".*" + TempSuffix))
+            foreach (var leftover in Directory.EnumerateFiles(folder, pattern).Where(IsTemporary))
             {
                 if (olderThan <= TimeSpan.Zero || File.GetLastWriteTimeUtc(leftover) < before)
                 {
@@ -107,6 +125,14 @@ public static class PrivateFiles
         {
             // Only tidying; nothing depends on it.
         }
+    }
+
+    // Only names like those Replace makes (NAME.<hex digits>.tmp): a player's own .tmp file stays.
+    private static bool IsTemporary(string file)
+    {
+        var stem = Path.GetFileNameWithoutExtension(file);
+        var dot = stem.LastIndexOf('.');
+        return dot >= 0 && stem.Length - dot - 1 >= 16 && stem.AsSpan(dot + 1).ContainsAnyExcept("0123456789abcdef") is false;
     }
 
     private static void TryDelete(string file)

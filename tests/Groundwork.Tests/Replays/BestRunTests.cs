@@ -57,13 +57,14 @@ public sealed class BestRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_level_list_offers_the_best_run_and_refuses_a_damaged_one(bool damaged)
+    [InlineData("kept", null)]
+    [InlineData("damaged", "damaged")]
+    [InlineData("made a folder", "could not be read")]
+    public void The_level_list_offers_the_best_run_and_refuses_one_it_cannot_play(string file, string? says)
     {
         Win();
         var path = ReplayShelf.For(game.Host.Engine)!.PathFor(Mode, Level);
-        if (damaged)
+        if (file == "damaged")
         {
             var bytes = File.ReadAllBytes(path);
             bytes[^3] ^= 0x21;
@@ -81,12 +82,19 @@ public sealed class BestRunTests : IDisposable
         game.Host.Press($"{LevelGrid}/{Level}");
         Assert.True(game.Host.RunUntil(() => Shown("Watch Best Button") && Shown("Race Ghost Button"), 2), "the best run is not offered");
 
+        if (file == "made a folder")
+        {
+            // Between two looks at the folder: the button is still there.
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+
         game.Host.Press("Watch Best Button");
-        if (damaged)
+        if (says is not null)
         {
             Assert.True(game.Host.RunUntil(() => Shown("Link Notice"), 2), "the refusal was not shown");
-            Assert.Contains("damaged", game.Host.Require("Link Notice Text").GetComponent<Platform.UI.Text>()!.Value, StringComparison.Ordinal);
-            Assert.True(File.Exists(path));
+            Assert.Contains(says, game.Host.Require("Link Notice Text").GetComponent<Platform.UI.Text>()!.Value, StringComparison.Ordinal);
+            Assert.True(File.Exists(path) || Directory.Exists(path));
             Assert.NotNull(LevelRecords.Read(Mode, Level).BestSeconds);
         }
         else

@@ -86,6 +86,7 @@ public sealed class ReplayFileTests
         { "flipped", "damaged" },
         { "cut", "damaged" },
         { "newer", "newer version" },
+        { "negative format", "damaged: it claims format -7" },
     };
 
     [Theory]
@@ -99,10 +100,89 @@ public sealed class ReplayFileTests
             "empty" => [],
             "flipped" => good.Select((b, i) => i == good.Length - 5 ? (byte)(b ^ 0x40) : b).ToArray(),
             "cut" => good[..(good.Length - 7)],
+            "negative format" => [.. good[..8], 0xF9, 0xFF, 0xFF, 0xFF, .. good[12..]],
             _ => [.. good[..8], 99, 0, 0, 0, .. good[12..]],
         };
 
         var refusal = Assert.Throws<ReplayFormatException>(() => ReplayFile.Read(new MemoryStream(bytes)));
         Assert.Contains(says, refusal.Message, StringComparison.Ordinal);
+    }
+
+    // Each a replay with a sound checksum that no run could have made.
+    public static TheoryData<string, string> Impossible => new()
+    {
+        { "frame of NaN seconds", "frame 1 lasts NaN s" },
+        { "frame of 1e30 seconds", "frame 1 lasts 1E+30 s" },
+        { "frame of negative length", "frame 1 lasts -0.5 s" },
+        { "read that is not a number", "frame 0 holds a value that is not a number" },
+        { "channel of no kind", "it reads \"jump\", which is no axis or action" },
+        { "body that unpacks to gigabytes", "unpacks to more than 48 MB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Impossible))]
+    public void A_replay_no_run_could_have_made_is_refused_before_it_plays(string kind, string says)
+    {
+        var replay = Sample();
+        switch (kind)
+        {
+            case "frame of NaN seconds": replay.Frames[1].Delta = float.NaN; break;
+            case "frame of 1e30 seconds": replay.Frames[1].Delta = 1e30f; break;
+            case "frame of negative length": replay.Frames[1].Delta = -0.5f; break;
+            case "read that is not a number": replay.Frames[0].Reads[1] = (1, float.PositiveInfinity); break;
+            case "channel of no kind": replay.Channels.Add("jump"); break;
+            // A long name deflates to a few hundred kilobytes and unpacks past the cap.
+            default: replay.Paths.Add(new string('x', 50 << 20)); break;
+        }
+
+        var refusal = Assert.Throws<ReplayFormatException>(() => ReplayFile.Read(new MemoryStream(Bytes(replay))));
+        Assert.Contains(says, refusal.Message, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> Unreadable => new()
+    {
+        { "a folder", "could not be read" },
+        { "no file", "could not be read" },
+        { "a file larger than any replay", "too large to be a replay" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_path_that_cannot_be_read_as_a_replay_is_refused_with_a_message(string kind, string says)
+    {
+        using var folder = new Storage.TempFolder();
+        var path = folder.File("best" + ReplayFile.Extension);
+        switch (kind)
+        {
+            case "a folder": Directory.CreateDirectory(path); break;
+            case "a file larger than any replay":
+                using (var file = File.Create(path)) file.SetLength(ReplayFile.MaxFileBytes + 1);
+                break;
+        }
+
+        var refusal = Assert.Throws<ReplayFormatException>(() => ReplayFile.Load(path));
+        Assert.Contains(says, refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_is_saved_private_through_a_fresh_temporary_file()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var folder = new Storage.TempFolder();
+        var replays = folder.File("replays");
+        var path = Path.Combine(replays, "4-3" + ReplayFile.Extension);
+        Directory.CreateDirectory(replays);
+        File.SetUnixFileMode(replays, (UnixFileMode)0b111_101_101); // as an older version left it
+        // A link planted at the name the temporary file once had is never written through.
+        var target = folder.File("victim");
+        File.WriteAllText(target, "keep");
+        File.CreateSymbolicLink(path + ".tmp", target);
+
+        Assert.Equal(path, new Game.Level.Replays.ReplayShelf(folder.Path).Keep(Sample()));
+
+        Assert.Equal("keep", File.ReadAllText(target));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(replays));
+        Assert.Equal(Sample().Header with { GameVersion = GameVersion.Number }, ReplayFile.Load(path).Header);
     }
 }

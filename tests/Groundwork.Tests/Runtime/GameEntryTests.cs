@@ -54,4 +54,36 @@ public sealed class GameEntryTests : IDisposable
     [Fact]
     public void StartLevel_refuses_a_negative_level() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => GameEntry.StartLevel(game.Host.Engine, ModeType.OFF_ROAD, -1));
+
+    public static TheoryData<string, string> RefusedReplays => new()
+    {
+        { "a folder", "could not be read" },
+        { "a level past the mode's last", "of no level of this game (mode 4, level index 40)" },
+        { "a mode the game does not have", "of no level of this game (mode 9, level index 0)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedReplays))]
+    public void StartReplay_refuses_up_front_what_it_cannot_play(string kind, string says)
+    {
+        using var folder = new Storage.TempFolder();
+        var path = folder.File("run" + Platform.Replays.ReplayFile.Extension);
+        if (kind == "a folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            var replay = new Platform.Replays.Replay(new Platform.Replays.ReplayHeader("build", kind.Contains("mode the", StringComparison.Ordinal) ? 9 : 4, kind.Contains("mode the", StringComparison.Ordinal) ? 0 : 40, 0, 1, 0));
+            replay.Frames.Add(new Platform.Replays.TapeFrame { Delta = 1 / 60f });
+            Platform.Replays.ReplayFile.Save(replay, path);
+        }
+
+        using var log = Platform.Diagnostics.Log.Capture();
+        var scene = game.Host.ActiveScene;
+
+        Assert.False(GameEntry.StartReplay(game.Host.Engine, path));
+        Assert.Contains(log.Entries, e => e.Message.StartsWith("Replay refused: ", StringComparison.Ordinal) && e.Message.Contains(says, StringComparison.Ordinal));
+        Assert.Equal(scene, game.Host.ActiveScene);
+    }
 }

@@ -19,7 +19,8 @@ public static class BestRun
     public static bool Exists(Engine engine) =>
         Current is { } at && ReplayShelf.For(engine) is { } shelf && shelf.HasBest(at.Mode, at.Level);
 
-    /// <summary>Loads the level and plays its best run; a file that cannot be played is refused with a message.</summary>
+    /// <summary>Loads the level and plays its best run, read off the frame thread; a file that cannot
+    /// be played is refused with a message on screen.</summary>
     public static void Watch(Engine engine)
     {
         if (Current is not { } at || ReplayShelf.For(engine) is not { } shelf)
@@ -27,15 +28,19 @@ public static class BestRun
             return;
         }
 
-        if (shelf.TryWatch(shelf.PathFor(at.Mode, at.Level), out _) is { } refusal)
+        shelf.LoadInBackground(engine, shelf.PathFor(at.Mode, at.Level), (replay, refusal) =>
         {
-            Refuse(refusal);
-            return;
-        }
+            if (refusal is not null)
+            {
+                Refuse(refusal);
+                return;
+            }
 
-        PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)at.Mode);
-        Time.TimeScale = 1;
-        SceneManager.LoadScene(SceneTable.GameplayScene(at.Mode));
+            shelf.Watch(replay!);
+            PlayerPrefs.SetInt(StoredKeys.ModeSelection, (int)at.Mode);
+            Time.TimeScale = 1;
+            SceneManager.LoadScene(SceneTable.GameplayScene(at.Mode));
+        });
     }
 
     /// <summary>Loads the level for the player, with the best run's ghost driving beside.</summary>
@@ -46,14 +51,18 @@ public static class BestRun
             return;
         }
 
-        if (shelf.TryGhost(shelf.PathFor(at.Mode, at.Level)) is { } refusal)
+        shelf.LoadInBackground(engine, shelf.PathFor(at.Mode, at.Level), (replay, refusal) =>
         {
-            Refuse(refusal);
-            return;
-        }
+            if (refusal is not null)
+            {
+                Refuse(refusal);
+                return;
+            }
 
-        Time.TimeScale = 1;
-        SceneManager.LoadScene(SceneTable.GameplayScene(at.Mode));
+            shelf.PendingGhost = replay;
+            Time.TimeScale = 1;
+            SceneManager.LoadScene(SceneTable.GameplayScene(at.Mode));
+        });
     }
 
     private static void Refuse(string refusal)

@@ -135,10 +135,9 @@ public sealed class LevelRecording : Component
             return;
         }
 
-        var path = shelf.PathFor((ModeType)replay.Header.Mode, replay.Header.Level);
         try
         {
-            ReplayFile.Save(replay, path);
+            var path = shelf.Keep(replay);
             Log.Info($"Replay: best run kept in {path} ({replay.Frames.Count} frames).");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -29,6 +29,8 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
         realStore ??= PlayerPrefs.Current;
         PlayerPrefs.Use(realStore.InMemoryCopy());
         FireBase_GA_EventCalls.Quiet = true;
+        // The machine the run was played with (on the copy: the player's own choice stays).
+        PlayerPrefs.SetInt(StoredKeys.isPro, replay.Header.Variant);
     }
 
     /// <summary>Back to the player's own store after watching.</summary>
@@ -53,6 +55,19 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
     /// <summary>The best run's file of <paramref name="mode"/>'s level <paramref name="level"/>.</summary>
     public string PathFor(ModeType mode, int level) => Path.Combine(Folder, $"{(int)mode}-{level}{ReplayFile.Extension}");
 
+    /// <summary>Keeps <paramref name="replay"/> as its level's best run, private to the player and
+    /// whole even if the game dies mid-write; returns the file. Throws what the disk throws.</summary>
+    public string Keep(Replay replay)
+    {
+        ArgumentNullException.ThrowIfNull(replay);
+        var path = PathFor((ModeType)replay.Header.Mode, replay.Header.Level);
+        PrivateFiles.CreateOwnFolder(Folder);
+        // What a run killed mid-write left; a write of another game right now is younger.
+        PrivateFiles.SweepTemporariesIn(Folder, TimeSpan.FromMinutes(1));
+        ReplayFile.Save(replay, path);
+        return path;
+    }
+
     public bool HasBest(ModeType mode, int level) => File.Exists(PathFor(mode, level));
 
     /// <summary>The best run whose ghost the next level load races, null for none.</summary>
@@ -71,7 +86,9 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
         return null;
     }
 
-    private static string? Load(string path, out Replay? replay)
+    /// <summary>Reads the replay at <paramref name="path"/>: the replay, or the refusal's message when
+    /// the file cannot be read, is damaged or foreign, or plays a level this game does not have.</summary>
+    public static string? Load(string path, out Replay? replay)
     {
         replay = null;
         try
@@ -83,13 +100,44 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
             return e.Message;
         }
 
-        if (!Enum.IsDefined((ModeType)replay.Header.Mode) || replay.Header.Level < 0 || replay.Frames.Count == 0)
+        var (mode, level) = ((ModeType)replay.Header.Mode, replay.Header.Level);
+        if (!Enum.IsDefined(mode) || level < 0 || level >= ModeProgressKeys.For(mode).LevelCount || replay.Frames.Count == 0)
         {
             replay = null;
-            return "This replay is of no level of this game.";
+            return $"This replay is of no level of this game (mode {(int)mode}, level index {level}).";
         }
 
         return null;
+    }
+
+    /// <summary>Whether a replay is being read for the player right now.</summary>
+    public bool Loading { get; private set; }
+
+    /// <summary>Reads the replay at <paramref name="path"/> off the frame thread (a large file must not
+    /// stop the game), then hands the replay or the refusal to <paramref name="then"/> on the frame
+    /// thread; dropped when the player has left the scene meanwhile, or asked again while reading.</summary>
+    public void LoadInBackground(Engine engine, string path, Action<Replay?, string?> then)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (Loading)
+        {
+            return;
+        }
+
+        Loading = true;
+        var scene = engine.Scenes.ActiveScene;
+        Task.Run(() =>
+        {
+            var refusal = Load(path, out var replay);
+            engine.MainThread.Post(() =>
+            {
+                Loading = false;
+                if (engine.Scenes.ActiveScene == scene)
+                {
+                    then(replay, refusal);
+                }
+            });
+        });
     }
 
     /// <summary>Loads the replay at <paramref name="path"/> and sets it to play on the next load of its level;
@@ -102,7 +150,6 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
         }
 
         Watch(replay!);
-        PlayerPrefs.SetInt(StoredKeys.isPro, replay!.Header.Variant);
         return null;
     }
 }
