@@ -15,11 +15,12 @@ internal sealed class FrameTrace : IDisposable
 
     private FrameTrace(string path)
     {
-        _writer = new StreamWriter(path) { AutoFlush = false };
+        _writer = new StreamWriter(Platform.Storage.PrivateFiles.Open(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = false };
         _writer.WriteLine("frame\ttime\tunscaled\ttimescale\tposted\tscene\tbodies\tplayer");
     }
 
-    /// <summary>A trace when the run asked for one, else null (and nothing is traced).</summary>
+    /// <summary>A trace when the run asked for one, else null (and nothing is traced). Throws what
+    /// the disk throws when the file cannot be made.</summary>
     public static FrameTrace? Open(string? path) => path is null ? null : new FrameTrace(path);
 
     public void Write(int frame, Engine engine)

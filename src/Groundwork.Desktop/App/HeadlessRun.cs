@@ -11,11 +11,23 @@ internal static class HeadlessRun
     /// <summary>The level of the current scene has been won or lost.</summary>
     private static bool Decided() => GameDialogs.instance is { Outcome: not null };
 
-    public static int Run(LaunchOptions options, TextWriter output)
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        FrameTrace? opened;
+        try
+        {
+            opened = FrameTrace.Open(options.TracePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Bad input like any other: said before the game starts, with exit code 2.
+            error.WriteLine($"--trace-file {options.TracePath} cannot be written ({e.Message}); give a file in a folder you can write.");
+            return CommandLine.BadInput;
+        }
+
+        using var trace = opened;
         var engine = GameSession.Begin(options);
         var host = new HeadlessHost(engine);
-        using var trace = FrameTrace.Open(options.TracePath);
         try
         {
             GameSession.OpenFirstScene(engine, options);

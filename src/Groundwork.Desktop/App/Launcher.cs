@@ -8,7 +8,7 @@ public static class Launcher
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var commandLine = new CommandLine();
-        var root = commandLine.Build(options => options.Headless ? HeadlessRun.Run(options, output) : GameWindow.Run(options), error);
+        var root = commandLine.Build(options => options.Headless ? HeadlessRun.Run(options, output, error) : GameWindow.Run(options), error);
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {

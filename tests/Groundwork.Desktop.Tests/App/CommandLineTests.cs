@@ -49,6 +49,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--window -800x600", "is not a size")]
     [InlineData("--window 800x600 --headless --frames 1", "leave out --headless")]
     [InlineData("--autoplay mouse --mode 0", "--autoplay mouse is not a way to play")]
+    [InlineData("--headless --frames 1 --trace-file /dev/null/trace.tsv", "--trace-file /dev/null/trace.tsv cannot be written")]
+    [InlineData("--headless --frames 1 --trace-file /", "--trace-file / cannot be written")]
     public void Bad_input_gets_a_clear_message_and_exit_code_2(string args, string expected)
     {
         var code = Run(args.Split(' '));
