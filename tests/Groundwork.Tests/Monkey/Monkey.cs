@@ -25,11 +25,18 @@ internal sealed class Monkey(HeadlessHost host, int seed, Action? whenLeft = nul
     private readonly Random random = new(seed);
     private int stoppedFrames;
 
-    /// <summary>Plays for <paramref name="seconds"/>; returns what went wrong, or null.</summary>
+    /// <summary>Frames played by the last <see cref="Play"/>, the player's own and the second each
+    /// return to the home scene takes.</summary>
+    public int FramesPlayed { get; private set; }
+
+    /// <summary>Plays for <paramref name="seconds"/>, every one of them: thrown out of the home scene
+    /// (a menu button, the exit dialog's quit) it goes back in and plays on. Returns what went wrong, or null.</summary>
     public string? Play(float seconds)
     {
         using var log = Log.Capture();
         var frames = (int)(seconds / host.FrameTime);
+        var start = host.FramesRun;
+        FramesPlayed = 0;
         for (var frame = 0; frame < frames;)
         {
             var action = random.Next(100);
@@ -39,18 +46,33 @@ internal sealed class Monkey(HeadlessHost host, int seed, Action? whenLeft = nul
             {
                 if (what.During is { } during) during(i);
                 host.Frames(1);
-                if (AppServices.IsQuitRequested) return null; // the player chose to quit
                 if (Fault(log, what.Name, frame) is { } fault) return fault;
+                if (AppServices.IsQuitRequested) break; // the player chose to quit: start again below
             }
             what.After?.Invoke();
-            if (home is not null && host.ActiveScene != home && whenLeft is not null)
+            if (AppServices.IsQuitRequested)
+            {
+                Restart();
+            }
+            else if (home is not null && host.ActiveScene != home && whenLeft is not null)
             {
                 host.Seconds(1f); // let the scene that was chosen open, then go back in
                 whenLeft();
             }
+
+            FramesPlayed = host.FramesRun - start;
         }
 
         return null;
+    }
+
+    // As a player who quit and starts the game again: the quit is forgotten and the home scene opens.
+    private void Restart()
+    {
+        var (backend, reachability) = (AppServices.Backend, AppServices.ReachabilityOverride);
+        AppServices.Reset(backend);
+        AppServices.ReachabilityOverride = reachability;
+        whenLeft?.Invoke();
     }
 
     private (string Name, Action<int>? During, Action? After) Act(int action, int length)

@@ -18,21 +18,38 @@ public sealed class MonkeyTests
 
     public static TheoryData<string> Scenes => [.. GameEntry.Scenes.Where(s => !SceneTable.BuildOrder.Skip(SceneTable.FirstGameplayIndex).Contains(s))];
 
-    // Two levels of every mode, the forklift level that once wedged the truck and the last one.
+    // Two levels of every mode, the forklift level that once wedged the truck and the last one: no
+    // level twice, so every case plays a level of its own.
     public static TheoryData<int, int> Levels
     {
         get
         {
             var random = new Random(Seed);
-            var data = new TheoryData<int, int> { { (int)ModeType.FOLK_LIFTER, 4 }, { (int)ModeType.FOLK_LIFTER, 28 } };
+            var picked = new List<(int Mode, int Level)> { ((int)ModeType.FOLK_LIFTER, 4), ((int)ModeType.FOLK_LIFTER, 28) };
             foreach (var mode in GameEntry.Modes)
             {
-                for (var i = 0; i < 2; i++)
-                    data.Add((int)mode, random.Next(GameEntry.LevelCount(mode)));
+                var count = GameEntry.LevelCount(mode);
+                for (var added = 0; added < 2 && picked.Count(p => p.Mode == (int)mode) < count;)
+                {
+                    var level = ((int)mode, random.Next(count));
+                    if (picked.Contains(level)) continue;
+                    picked.Add(level);
+                    added++;
+                }
             }
 
+            var data = new TheoryData<int, int>();
+            foreach (var (mode, level) in picked) data.Add(mode, level);
             return data;
         }
+    }
+
+    [Fact]
+    public void The_sampled_levels_are_all_different()
+    {
+        var levels = Levels.Select(row => ((int)row[0], (int)row[1])).ToList();
+        Assert.Equal(levels.Count, levels.Distinct().Count());
+        Assert.Equal(2 + 2 * GameEntry.Modes.Count, levels.Count);
     }
 
     [Theory]
@@ -40,8 +57,11 @@ public sealed class MonkeyTests
     public void Random_play_in_a_scene_meets_no_fault(string scene)
     {
         using var game = new GameTestHost();
-        GameEntry.StartAtScene(game.Host.Engine, scene);
-        Assert.Null(new Monkey(game.Host, Seed + scene.Length).Play(Seconds));
+        void Enter() => GameEntry.StartAtScene(game.Host.Engine, scene);
+        Enter();
+        var monkey = new Monkey(game.Host, Seed + scene.Length, Enter, scene);
+        Assert.Null(monkey.Play(Seconds));
+        Assert.True(monkey.FramesPlayed >= (int)(Seconds / game.Host.FrameTime), $"{monkey.FramesPlayed} frames played of {Seconds} s");
     }
 
     [Theory]
@@ -54,5 +74,6 @@ public sealed class MonkeyTests
         Enter();
         var monkey = new Monkey(game.Host, Seed * 31 + mode * 100 + level, Enter, game.Host.ActiveScene);
         Assert.Null(monkey.Play(Seconds));
+        Assert.True(monkey.FramesPlayed >= (int)(Seconds / game.Host.FrameTime), $"{monkey.FramesPlayed} frames played of {Seconds} s");
     }
 }
