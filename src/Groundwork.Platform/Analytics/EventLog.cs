@@ -33,7 +33,7 @@ internal sealed class EventLog
     /// <summary>Creates the folder and makes sure the log ends on a line break (a crash may have cut a line).</summary>
     public void Prepare()
     {
-        PrivateFiles.CreateFolder(Folder);
+        PrivateFiles.CreateOwnFolder(Folder);
         using var stream = PrivateFiles.Open(logPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
         if (stream.Length == 0)
             return;
@@ -103,11 +103,11 @@ internal sealed class EventLog
     public void Acknowledge(PendingBatch batch)
     {
         var text = (batch.Start + batch.Bytes).ToString(CultureInfo.InvariantCulture);
-        var temp = cursorPath + ".tmp";
-        using (var stream = PrivateFiles.Open(temp, FileMode.Create, FileAccess.Write, FileShare.None, replaces: cursorPath))
-        using (var writer = new StreamWriter(stream))
+        PrivateFiles.Replace(cursorPath, stream =>
+        {
+            using var writer = new StreamWriter(stream, leaveOpen: true);
             writer.Write(text);
-        File.Move(temp, cursorPath, overwrite: true);
+        });
     }
 
     private long ReadCursor()
