@@ -24,8 +24,8 @@ public sealed class KeyValueStore : IDisposable
     private readonly object gate = new();
     private readonly Dictionary<string, object> values;
     private readonly Func<string, StoreMergeRule> ruleOf;
-    // The file's values as this store last read or wrote them: what another game changed since is
-    // what differs from it on disk.
+    // This store's values as it last read or wrote them: a key that still holds its value here was
+    // not changed by this game since, so the file's value (another game's) stands for it.
     private Dictionary<string, object> baseline;
     private readonly Timer retryTimer;
     private long changeCount;
@@ -354,7 +354,7 @@ public sealed class KeyValueStore : IDisposable
                 retryDue = false;
             }
 
-            var error = TryWrite(snapshot, out var written);
+            var error = TryWrite(snapshot);
             bool report;
             lock (gate)
             {
@@ -363,7 +363,9 @@ public sealed class KeyValueStore : IDisposable
                 {
                     savedCount = target;
                     retryDelay = FirstRetry;
-                    TakeIn(snapshot, written!);
+                    // Only this game's own values: a key it leaves alone from now on is the other
+                    // game's on the next write, and the game in play keeps its own choices.
+                    baseline = snapshot;
                 }
 
                 WritesDone++;
@@ -382,9 +384,8 @@ public sealed class KeyValueStore : IDisposable
 
     // Under the file's lock: what another game saved since this one last looked is merged in, so
     // two games on one data folder both keep every win.
-    private string? TryWrite(Dictionary<string, object> snapshot, out Dictionary<string, object>? written)
+    private string? TryWrite(Dictionary<string, object> snapshot)
     {
-        written = null;
         if (NewerFormat is not null)
         {
             return NewerRefusal();
@@ -414,41 +415,12 @@ public sealed class KeyValueStore : IDisposable
 
             var merged = disk is null ? snapshot : StoreMerge.Merge(baseSnapshot, snapshot, disk, ruleOf);
             StoreFile.Write(FilePath!, StoreDocument.From(merged));
-            written = merged;
             return null;
         }
         catch (Exception e)
         {
             // Whatever the disk says, the game goes on with the values in memory.
             return e.Message;
-        }
-    }
-
-    // Called under the lock after a write: the other game's changes that were merged in become this
-    // store's values too, unless this game changed the key again while the write ran.
-    private void TakeIn(Dictionary<string, object> snapshot, Dictionary<string, object> written)
-    {
-        baseline = written;
-        foreach (var key in snapshot.Keys.Union(written.Keys, StringComparer.Ordinal))
-        {
-            var hadThen = snapshot.TryGetValue(key, out var then);
-            var hasNow = values.TryGetValue(key, out var now);
-            var changedSince = hadThen != hasNow || (hadThen && !then!.Equals(now));
-            if (!written.TryGetValue(key, out var merged))
-            {
-                if (!changedSince)
-                {
-                    values.Remove(key);
-                }
-            }
-            else if (!changedSince)
-            {
-                values[key] = merged;
-            }
-            else if (ruleOf(key) == StoreMergeRule.Sum && now is int n && then is int t && merged is int m)
-            {
-                values[key] = (int)Math.Clamp((long)n + m - t, int.MinValue, int.MaxValue);
-            }
         }
     }
 

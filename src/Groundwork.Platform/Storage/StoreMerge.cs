@@ -5,7 +5,7 @@ namespace Groundwork.Platform.Storage;
 /// changed follows its <see cref="StoreMergeRule"/>.</summary>
 internal static class StoreMerge
 {
-    /// <param name="baseline">The values as they were on disk when this game last read or wrote the file.</param>
+    /// <param name="baseline">This game's values when it last read or wrote the file.</param>
     /// <param name="mine">This game's values now.</param>
     /// <param name="disk">The file's values now.</param>
     /// <param name="ruleOf">The rule of each key.</param>

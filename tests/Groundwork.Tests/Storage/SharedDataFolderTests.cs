@@ -27,29 +27,33 @@ public sealed class SharedDataFolderTests : IDisposable
 
         var first = KeyValueStore.OpenInFolder(folder.Path, ProgressMerge.RuleOf);
         var second = KeyValueStore.OpenInFolder(folder.Path, ProgressMerge.RuleOf);
+        first.SetInt(StoredKeys.ModeSelection, 4);
         first.SetInt(StoredKeys.Coins, 150);
         first.SetInt("LevelToUnlockLifter", 4);
         first.SetInt(LevelRecords.BestTimeKey(ModeType.FOLK_LIFTER, 2), 41_000);
         Assert.True(first.Flush());
+        second.SetInt(StoredKeys.ModeSelection, 0);
         second.SetInt(StoredKeys.Coins, 130);
         second.SetInt("LevelToUnlockSnow", 2);
         second.SetInt(LevelRecords.BestTimeKey(ModeType.OFF_ROAD, 0), 12_000);
         Assert.True(second.Flush());
-        // The first game saves again: what the second one won stays.
+        // The first game wins again and saves: what the second one won stays, and the first game
+        // plays on with its own choices (the mode it is in), not the other's.
+        first.SetInt(StoredKeys.Coins, 160);
         first.SetInt(StoredKeys.MusicOn, 0);
         Assert.True(first.Flush());
+        Assert.Equal(4, first.GetInt(StoredKeys.ModeSelection));
         first.Dispose();
         second.Dispose();
 
         using var reopened = KeyValueStore.OpenInFolder(folder.Path, ProgressMerge.RuleOf);
-        Assert.Equal(180, reopened.GetInt(StoredKeys.Coins));
+        Assert.Equal(190, reopened.GetInt(StoredKeys.Coins));
         Assert.Equal(4, reopened.GetInt("LevelToUnlockLifter"));
         Assert.Equal(2, reopened.GetInt("LevelToUnlockSnow"));
         Assert.Equal(41_000, reopened.GetInt(LevelRecords.BestTimeKey(ModeType.FOLK_LIFTER, 2)));
         Assert.Equal(12_000, reopened.GetInt(LevelRecords.BestTimeKey(ModeType.OFF_ROAD, 0)));
         Assert.Equal(0, reopened.GetInt(StoredKeys.MusicOn));
-        // The game that saved last shows the other's coins too.
-        Assert.Equal(180, second.GetInt(StoredKeys.Coins));
+        Assert.Equal(0, reopened.GetInt(StoredKeys.ModeSelection));
     }
 
     public static TheoryData<StoreMergeRule, int?, int?, int?, int?> BothChanged => new()
