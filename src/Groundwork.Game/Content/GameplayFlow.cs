@@ -17,13 +17,13 @@ namespace Groundwork.Game.Content;
 /// manager and the panels, wired to each other and to the scene's level set-up.</summary>
 public static class GameplayFlow
 {
-    /// <summary>Builds the flow for a scene whose set-up component is <paramref name="setup"/>.</summary>
+    /// <summary>Builds the flow of <paramref name="played"/> for a scene whose set-up component is <paramref name="setup"/>.</summary>
     /// <param name="missions">Mission text per level index.</param>
     /// <param name="limits">Time limit in seconds per level index.</param>
     /// <param name="workControls">Builds the scene's own work controls on the canvas, under the HUD; the
     /// control sets it fills on <paramref name="setup"/> are kept.</param>
     /// <param name="failureHint">The failure panel's advice for the scene's mode.</param>
-    public static GameManager1 Build(ExcavatorManager setup, string[] missions, int[] limits, string failureHint, bool isCity = false, bool isStory = false,
+    public static GameManager1 Build(PlayedLevel played, ExcavatorManager setup, string[] missions, int[] limits, string failureHint, bool isCity = false, bool isStory = false,
         Action<Transform>? workControls = null)
     {
         // The countdown comes first so it listens before the mission text starts typing.
@@ -37,7 +37,7 @@ public static class GameplayFlow
         dialogs.lvlComplete = GameSounds.LevelComplete;
         dialogs.lvlFail = GameSounds.LevelFail;
         dialogs.buttonSound = GameSounds.Click;
-        dialogs.par = LevelPars.For((ModeType)LevelContext.StoredMode, LevelContext.Level);
+        dialogs.par = LevelPars.For((ModeType)played.Mode, played.Index);
         var manager = flow.AddComponent<GameManager1>();
         manager.isCity = isCity;
         manager.isStory = isStory;

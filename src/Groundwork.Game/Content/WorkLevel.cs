@@ -19,10 +19,11 @@ namespace Groundwork.Game.Content;
 /// </summary>
 public sealed class WorkLevel
 {
-    private WorkLevel(ModeType mode, int level, WorkSites sites, Transform fallbackStart)
+    private WorkLevel(ModeType mode, int level, bool pro, WorkSites sites, Transform fallbackStart)
     {
         Mode = mode;
         Level = level;
+        Pro = pro;
         Course = sites.CourseFor(level);
         Job = sites.DigJobFor(level);
         Player = LevelSetupTable.For(mode, level)?.Player;
@@ -35,14 +36,15 @@ public sealed class WorkLevel
 
     public ModeType Mode { get; }
     public int Level { get; }
+    public bool Pro { get; }
     public DriveCourse? Course { get; }
     public DigJob? Job { get; }
     public SetupVehicle? Player { get; }
     public Transform TruckStart { get; }
     public Transform? ExcavatorStart { get; }
 
-    /// <summary>The played level of <paramref name="mode"/>; a level without a start of its own starts at <paramref name="fallbackStart"/>.</summary>
-    public static WorkLevel Of(ModeType mode, WorkSites sites, Transform fallbackStart) => new(mode, PlayedLevel.Index, sites, fallbackStart);
+    /// <summary>The <paramref name="played"/> level of <paramref name="mode"/>; a level without a start of its own starts at <paramref name="fallbackStart"/>.</summary>
+    public static WorkLevel Of(ModeType mode, PlayedLevel played, WorkSites sites, Transform fallbackStart) => new(mode, played.Index, played.Pro, sites, fallbackStart);
 
     /// <summary>The played level's start points for the level set-up.</summary>
     public ExcavatorManager.Positions Positions => new()
@@ -61,7 +63,7 @@ public sealed class WorkLevel
         var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
         (variants.objBasic, variants.objPro) = VehicleVariantKit.AttachToDumpTruck(truck);
         var stand = ExcavatorStart ?? TruckStart;
-        var excavator = ExcavatorModel.Build(stand.Position, stand.EulerAngles.Y, StoredKeys.Read(StoredKeys.isPro) == 1);
+        var excavator = ExcavatorModel.Build(stand.Position, stand.EulerAngles.Y, Pro);
 
         var view = Player == SetupVehicle.Excavator ? stand : TruckStart;
         var camera = SceneBasics.MainCamera(view.Position + new Vector3(0, 5, -9), view.Position);
@@ -71,7 +73,7 @@ public sealed class WorkLevel
         var setup = new GameObject("Level Setup") { Tag = ExcavatorManager.ManagerTag }.AddComponent<ExcavatorManager>();
         setup.currentMode = Mode;
         setup.RCCCmara = camera.GameObject;
-        setup.Levels = PlayedLevel.Slots(levelCount, Positions);
+        setup.Levels = new PlayedLevel((int)Mode, Level, Pro).Slots(levelCount, Positions);
         return (setup, truck, excavator, variants);
     }
 

@@ -36,22 +36,22 @@ public sealed record WorkScene(ModeType Mode, WorkSites Work, int LevelCount, Fu
 
     /// <summary>Builds the played level. <paramref name="terrains"/> makes the scene's dig slots
     /// (null where a slot has no earth) once the machines stand.</summary>
-    public Built Build(Func<List<Terrain?>> terrains)
+    public Built Build(PlayedLevel played, Func<List<Terrain?>> terrains)
     {
-        var level = PlayedLevel.Index;
+        var level = played.Index;
 
         // A level without a start of its own starts where the first course does.
-        var played = WorkLevel.Of(Mode, Work, CourseBuilder.StartPoint(Work.Courses[0]));
+        var site = WorkLevel.Of(Mode, played, Work, CourseBuilder.StartPoint(Work.Courses[0]));
         var machine = MachineFor(level);
-        var (setup, truck, excavator, variants) = played.BuildMachines(LevelCount);
-        var forks = ForkFor(level) is { } fork ? ForkliftSite.Place(level, fork, setup, truck, variants, LevelCount) : null;
-        if (machine is not null && played.Player is { } machinePlayer)
+        var (setup, truck, excavator, variants) = site.BuildMachines(LevelCount);
+        var forks = ForkFor(level) is { } fork ? ForkliftSite.Place(played, fork, setup, truck, variants, LevelCount) : null;
+        if (machine is not null && site.Player is { } machinePlayer)
         {
-            setup.Levels = PlayedLevel.Slots(LevelCount, MachineSite.StartRecord(machine, machinePlayer));
+            setup.Levels = played.Slots(LevelCount, MachineSite.StartRecord(machine, machinePlayer));
         }
 
         var slots = terrains();
-        var layout = forks?.Stage.Root ?? played.BuildLayout();
+        var layout = forks?.Stage.Root ?? site.BuildLayout();
         if (machine is not null)
         {
             layout ??= Inactive($"{SiteGroup} {level}");
@@ -59,37 +59,37 @@ public sealed record WorkScene(ModeType Mode, WorkSites Work, int LevelCount, Fu
         }
 
         var work = DigAndLoad.Equip(setup, Mode, excavator, truck, slots);
-        setup.GameObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(LevelCount, layout);
+        setup.GameObject.AddComponent<LevelManger>().ActiveLevels = played.Slots(LevelCount, layout);
         if (machine is not null)
         {
-            var built = MachineSite.Build(machine, setup, layout!, StoredKeys.Read(StoredKeys.isPro) == 1, work.Terrain);
+            var built = MachineSite.Build(machine, setup, layout!, played.Pro, work.Terrain);
             variants.objBasic = [.. variants.objBasic, .. built.BasicKit];
             variants.objPro = [.. variants.objPro, .. built.ProKit];
         }
 
         var manager = CutScenes is null
-            ? GameplayFlow.Build(setup, Missions, TimeLimits, FailureHint, isCity: IsCity, workControls: DigAndLoad.Controls(setup, work))
-            : FlowAfterIntro(setup, work, CutScenes);
+            ? GameplayFlow.Build(played, setup, Missions, TimeLimits, FailureHint, isCity: IsCity, workControls: DigAndLoad.Controls(setup, work))
+            : FlowAfterIntro(played, setup, work, CutScenes);
         if (forks is not null)
         {
             ForkliftSite.Equip(forks, setup, manager, joystickByLevel: false);
         }
         else if (machine is null || !MachineSite.AddAutopilot(machine, manager))
         {
-            played.AddAutopilot(manager, setup, work);
+            site.AddAutopilot(manager, setup, work);
         }
 
         return new Built(setup, manager, variants);
     }
 
     // The cut-scene camera is built before the level flow, its SKIP button on the flow's canvas.
-    private GameManager1 FlowAfterIntro(ExcavatorManager setup, DigAndLoad.Site work, (Vector3[] Positions, Vector3[] LookAts)[] shots)
+    private GameManager1 FlowAfterIntro(PlayedLevel played, ExcavatorManager setup, DigAndLoad.Site work, (Vector3[] Positions, Vector3[] LookAts)[] shots)
     {
-        var row = LevelSetupTable.For(Mode, PlayedLevel.Index);
+        var row = LevelSetupTable.For(Mode, played.Index);
         IntroCutScene.Build(setup, row, shots);
         var controls = DigAndLoad.Controls(setup, work);
         IntroSkip? skip = null;
-        var manager = GameplayFlow.Build(setup, Missions, TimeLimits, FailureHint, isCity: IsCity,
+        var manager = GameplayFlow.Build(played, setup, Missions, TimeLimits, FailureHint, isCity: IsCity,
             workControls: canvas =>
             {
                 controls(canvas);

@@ -62,6 +62,7 @@ public static class GameRuntime
         engine.AddSystem(new Vehicles.ForkGearbox(vehicles));
         engine.AddSystem(new AutopilotSwitch(options.Autoplay, options.KeyboardAutoplay));
         engine.AddSystem(new Level.Replays.ReplayShelf(dataFolder));
+        engine.Scenes.Requests = scene => SceneRequests.FromRun(engine, scene);
     }
 
     /// <summary>The log and the player's store; a folder we cannot write leaves the game running in memory.</summary>

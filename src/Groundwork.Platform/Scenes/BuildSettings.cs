@@ -29,6 +29,9 @@ public sealed class BuildSettings
     /// objects.</summary>
     public BuildSettings Add(string name, Action build) => Add(new SceneBuilder(name, build));
 
+    /// <summary>Appends a scene called <paramref name="name"/> that builds what each load's request asks for.</summary>
+    public BuildSettings Add(string name, Action<SceneRequest> build) => Add(new SceneBuilder(name, build));
+
     /// <summary>The build position of the scene called <paramref name="name"/>, or -1.</summary>
     public int IndexOf(string name) => _scenes.FindIndex(s => s.Name == name);
 

@@ -5,7 +5,7 @@ public interface ISceneBuilder
 {
     /// <summary>The scene's unique name, as loads and the scene table know it.</summary>
     string Name { get; }
-    /// <summary>Creates the scene's objects; runs each time the scene loads, with <c>Awake</c> held until it
-    /// returns.</summary>
-    void Build();
+    /// <summary>Creates the objects <paramref name="request"/> asks for; runs each time the scene loads, with
+    /// <c>Awake</c> held until it returns.</summary>
+    void Build(SceneRequest request);
 }

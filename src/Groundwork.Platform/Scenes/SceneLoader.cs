@@ -11,6 +11,8 @@ public sealed class SceneLoader
     private int _nextHandle = 1;
     private int? _pendingIndex;
     private AsyncOperation? _async;
+    private SceneRequest? _explicitRequest;
+    private Func<string, SceneRequest> _requests = static name => new SceneRequest(name);
 
     internal SceneLoader(Engine engine, BuildSettings build)
     {
@@ -32,6 +34,24 @@ public sealed class SceneLoader
     public event Action<Scene>? SceneLoaded;
 
     internal int? BuildingHandle { get; private set; }
+
+    /// <summary>Makes the request a load of the named scene builds from: the game fills in the mode, level and
+    /// variant the player chose, once, when the scene is built.</summary>
+    /// <value>Default is a request naming only the scene.</value>
+    public Func<string, SceneRequest> Requests
+    {
+        get => _requests;
+        set => _requests = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Builds the scene <paramref name="request"/> names right now, from that request.</summary>
+    public void LoadImmediately(SceneRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        var index = ResolveIndex(request.Scene);
+        _explicitRequest = request;
+        LoadImmediately(index);
+    }
 
     /// <summary>The build position of the scene called <paramref name="name"/>; throws when the build has none of that
     /// name.</summary>
@@ -115,7 +135,9 @@ public sealed class SceneLoader
         var createdFrom = before;
         try
         {
-            builder.Build();
+            var request = _explicitRequest is { } asked && asked.Scene == builder.Name ? asked : Requests(builder.Name);
+            _explicitRequest = null;
+            builder.Build(request);
         }
         catch (Exception ex)
         {

@@ -44,10 +44,10 @@ public static class ForkliftSite
     /// <summary>A forklift job in a scene of another mode: the forklift at the job's start for the
     /// set-up, its variant kits, and the job's group, which the scene's <see cref="LevelManger"/>
     /// switches on for the played level.</summary>
-    public static Built Place(int level, YardLevel data, ExcavatorManager setup, GameObject? truck, Frontend.ProManager variants, int levelCount)
+    public static Built Place(PlayedLevel played, YardLevel data, ExcavatorManager setup, GameObject? truck, Frontend.ProManager variants, int levelCount)
     {
-        var built = Lay(level, data, Machine(data, StoredKeys.Read(StoredKeys.isPro) == 1, data.Start), setup, truck);
-        setup.Levels = PlayedLevel.Slots(levelCount, StartRecord(data));
+        var built = Lay(played.Index, data, Machine(data, played.Pro, data.Start), setup, truck);
+        setup.Levels = played.Slots(levelCount, StartRecord(data));
         variants.objBasic = [.. variants.objBasic, built.Forklift.BasicKit];
         variants.objPro = [.. variants.objPro, built.Forklift.ProKit];
         built.Stage.Root.SetActive(false);

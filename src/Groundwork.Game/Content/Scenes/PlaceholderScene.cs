@@ -17,7 +17,7 @@ public sealed class PlaceholderScene(string name) : ISceneBuilder
 {
     public string Name { get; } = name;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
         SceneBasics.MainCamera(new Vector3(0, 9, -18), new Vector3(0, 1, 0));
         SceneBasics.Sun();

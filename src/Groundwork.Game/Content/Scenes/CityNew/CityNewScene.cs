@@ -14,11 +14,12 @@ public sealed class CityNewScene : ISceneBuilder
 {
     public string Name => SceneTable.City;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
-        if (!CityLevels.IsBuilt(PlayedLevel.Index))
+        var played = PlayedLevel.From(request);
+        if (!CityLevels.IsBuilt(played.Index))
         {
-            new PlaceholderScene(Name).Build();
+            new PlaceholderScene(Name).Build(request);
             return;
         }
 
@@ -34,6 +35,6 @@ public sealed class CityNewScene : ISceneBuilder
             CutScenes = CityLevels.CutScenes,
             SiteGroup = "Street Job",
             ForkFor = CityForkLevels.For,
-        }.Build(() => [null, null, null, null, null, DigEarth.Build(CityLevels.SiteEarth, "Site Earth")]);
+        }.Build(played, () => [null, null, null, null, null, DigEarth.Build(CityLevels.SiteEarth, "Site Earth")]);
     }
 }

@@ -16,13 +16,14 @@ public sealed class LifterEnvScene : ISceneBuilder
 {
     public string Name => SceneTable.Lifter;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
         YardScenery.Build();
 
-        var level = PlayedLevel.Index;
+        var played = PlayedLevel.From(request);
+        var level = played.Index;
         var data = LifterLevels.For(level);
-        var isPro = StoredKeys.Read(StoredKeys.isPro) == 1;
+        var isPro = played.Pro;
 
         // The vehicle the level does not drive stands parked out of the way.
         var forklift = ForkliftSite.Machine(data, isPro, new YardSpot(new Vector3(32, 0, 40), 180));
@@ -41,14 +42,14 @@ public sealed class LifterEnvScene : ISceneBuilder
         setup.currentMode = ModeType.FOLK_LIFTER;
         setup.truck = truck;
         setup.RCCCmara = camera.GameObject;
-        setup.Levels = PlayedLevel.Slots(LifterLevels.LevelCount, ForkliftSite.StartRecord(data));
+        setup.Levels = played.Slots(LifterLevels.LevelCount, ForkliftSite.StartRecord(data));
 
         // The set-up switches the stage on for the played level; outside the mode's levels it is simply shown.
         var site = ForkliftSite.Lay(level, data, forklift, setup, truck);
-        site.Stage.Root.SetActive(!PlayedLevel.IsIn(LifterLevels.LevelCount));
-        setup.listOfPositionLevels = PlayedLevel.Slots(LifterLevels.LevelCount, site.Stage.Root);
+        site.Stage.Root.SetActive(!played.IsIn(LifterLevels.LevelCount));
+        setup.listOfPositionLevels = played.Slots(LifterLevels.LevelCount, site.Stage.Root);
 
-        var manager = GameplayFlow.Build(setup, LifterLevels.Missions, LifterLevels.TimeLimits, LifterLevels.FailureHint);
+        var manager = GameplayFlow.Build(played, setup, LifterLevels.Missions, LifterLevels.TimeLimits, LifterLevels.FailureHint);
         ForkliftSite.Equip(site, setup, manager, joystickByLevel: true);
     }
 }

@@ -12,7 +12,7 @@ public sealed class MainMenuScene : ISceneBuilder
 {
     public string Name => SceneTable.MainMenu;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
         MenuBackdrop.Build();
 

@@ -32,12 +32,13 @@ public sealed class RoadEnvScene : ISceneBuilder
 
     public string Name => SceneTable.Road;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
         // A level whose work is not written out yet keeps the site notice.
-        if (RoadLevels.For(PlayedLevel.Index) is not { } level)
+        var played = PlayedLevel.From(request);
+        if (RoadLevels.For(played.Index) is not { } level)
         {
-            new PlaceholderScene(Name).Build();
+            new PlaceholderScene(Name).Build(request);
             return;
         }
 
@@ -68,7 +69,7 @@ public sealed class RoadEnvScene : ISceneBuilder
 
         if (level.Fork is { } job)
         {
-            BuildForkJob(level, job, setup, setupObject, variants, orbit);
+            BuildForkJob(played, level, job, setup, setupObject, variants, orbit);
             return;
         }
 
@@ -79,7 +80,7 @@ public sealed class RoadEnvScene : ISceneBuilder
         variants.objPro = machine.ProKit;
         orbit.Target = machine.Vehicle.Transform;
         HandOver(group, setup, level.Setup, MachineSite.StartRecord(level.Setup.Player, start, yaw));
-        setupObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(RoadLevels.LevelCount, group);
+        setupObject.AddComponent<LevelManger>().ActiveLevels = played.Slots(RoadLevels.LevelCount, group);
 
         RoadGradeGoal? goal = null;
         if (level.DriveToGoal)
@@ -94,7 +95,7 @@ public sealed class RoadEnvScene : ISceneBuilder
         }
 
         Button? tipButton = null;
-        var manager = GameplayFlow.Build(setup, RoadLevels.Missions, RoadLevels.TimeLimits, RoadLevels.FailureHint,
+        var manager = GameplayFlow.Build(played, setup, RoadLevels.Missions, RoadLevels.TimeLimits, RoadLevels.FailureHint,
             workControls: canvas =>
             {
                 if (goal is not null)
@@ -119,13 +120,13 @@ public sealed class RoadEnvScene : ISceneBuilder
     }
 
     /// <summary>The forklift job is laid out as the forklift levels are; its stage group is the level group.</summary>
-    private static void BuildForkJob(RoadLevel level, YardLevel job, ExcavatorManager setup, GameObject setupObject, ProManager variants, ShowcaseOrbit orbit)
+    private static void BuildForkJob(PlayedLevel played, RoadLevel level, YardLevel job, ExcavatorManager setup, GameObject setupObject, ProManager variants, ShowcaseOrbit orbit)
     {
-        var forks = ForkliftSite.Place(level.Level, job, setup, null, variants, RoadLevels.LevelCount);
+        var forks = ForkliftSite.Place(played, job, setup, null, variants, RoadLevels.LevelCount);
         orbit.Target = forks.Forklift.Vehicle.Transform;
         HandOver(forks.Stage.Root, setup, level.Setup, ForkliftSite.StartRecord(job));
-        setupObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(RoadLevels.LevelCount, forks.Stage.Root);
-        var manager = GameplayFlow.Build(setup, RoadLevels.Missions, RoadLevels.TimeLimits, RoadLevels.FailureHint);
+        setupObject.AddComponent<LevelManger>().ActiveLevels = played.Slots(RoadLevels.LevelCount, forks.Stage.Root);
+        var manager = GameplayFlow.Build(played, setup, RoadLevels.Missions, RoadLevels.TimeLimits, RoadLevels.FailureHint);
         ForkliftSite.Equip(forks, setup, manager, joystickByLevel: false);
     }
 

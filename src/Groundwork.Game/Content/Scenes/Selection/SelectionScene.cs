@@ -16,7 +16,7 @@ public sealed class SelectionScene : ISceneBuilder
 {
     public string Name => SceneTable.Selection;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
         var showroom = SelectionBackdrop.Build();
         SoundManagerObject.Create();

@@ -12,17 +12,18 @@ public sealed class SnowEnvScene : ISceneBuilder
 {
     public string Name => SceneTable.OffRoad;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
         // A level whose job is not written out yet would leave the player with nothing to drive.
-        if (!OffRoadLevels.IsBuilt(PlayedLevel.Index))
+        var played = PlayedLevel.From(request);
+        if (!OffRoadLevels.IsBuilt(played.Index))
         {
-            new PlaceholderScene(Name).Build();
+            new PlaceholderScene(Name).Build(request);
             return;
         }
 
-        SnowEnvScenery.Build();
-        var level = PlayedLevel.Index;
+        SnowEnvScenery.Build(played.Index);
+        var level = played.Index;
         var (setup, manager, variants) = new WorkScene(ModeType.OFF_ROAD, OffRoadLevels.Work, OffRoadLevels.LevelCount, OffRoadLevels.MachineFor)
         {
             Missions = OffRoadLevels.Missions,
@@ -30,7 +31,7 @@ public sealed class SnowEnvScene : ISceneBuilder
             FailureHint = OffRoadLevels.FailureHint,
             SiteGroup = "Site",
             ForkFor = OffRoadForkLevels.For,
-        }.Build(() =>
+        }.Build(played, () =>
         {
             // Dig slot 4 is the quarry mound of level 2 (also seen on the drive there), slot 5 level 22's;
             // slots 2 and 3 are the loader's gravel bank and the roller's snowy car park.
@@ -40,7 +41,7 @@ public sealed class SnowEnvScene : ISceneBuilder
 
         if (StoneWorkLevels.For(level) is { } works)
         {
-            StoneWorksSite.Build(works, setup, manager, variants);
+            StoneWorksSite.Build(played, works, setup, manager, variants);
         }
     }
 }

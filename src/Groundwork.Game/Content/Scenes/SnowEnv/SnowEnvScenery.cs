@@ -7,7 +7,7 @@ namespace Groundwork.Game.Content.Scenes.SnowEnv;
 /// <summary>The winter building site around the courses: snow field, pines, huts, piles and cones.</summary>
 public static class SnowEnvScenery
 {
-    public static void Build()
+    public static void Build(int level)
     {
         new SiteWeather(FogStart: 90f, FogEnd: 320f, new Color(0.5f, 0.55f, 0.64f), SunPitch: 32f, SunYaw: 40f).Apply();
         SceneBasics.SnowField(700);
@@ -35,7 +35,7 @@ public static class SnowEnvScenery
         {
             foreach (var x in new[] { 9f, -9f })
             {
-                if (StoneWorksSite.Clears(Levels.PlayedLevel.Index, new Vector2(x, z)))
+                if (StoneWorksSite.Clears(level, new Vector2(x, z)))
                 {
                     SiteProps.Cones(new Vector3(x, 0, z));
                 }

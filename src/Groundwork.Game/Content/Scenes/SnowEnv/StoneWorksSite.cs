@@ -28,7 +28,7 @@ public static class StoneWorksSite
         || MathF.Abs(at.X - work.FloorCentre.X) > (work.FloorSize.X / 2) + 4
         || MathF.Abs(at.Y - work.FloorCentre.Y) > (work.FloorSize.Y / 2) + 4;
 
-    public static void Build(StoneWork work, ExcavatorManager setup, GameManager1 flow, ProManager variants)
+    public static void Build(PlayedLevel played, StoneWork work, ExcavatorManager setup, GameManager1 flow, ProManager variants)
     {
         var site = new GameObject($"Stone Works {work.Level}");
         Floor(work, site.Transform);
@@ -54,7 +54,7 @@ public static class StoneWorksSite
         var start = new GameObject("Machine Start");
         start.Transform.Position = Ground(work.Start) + new Vector3(0, 0.2f, 0);
         start.Transform.EulerAngles = new Vector3(0, work.StartYaw, 0);
-        var (vehicle, breaker, kits) = Machine(work, setup, start.Transform);
+        var (vehicle, breaker, kits) = Machine(played, work, setup, start.Transform);
         variants.objBasic = [.. variants.objBasic, kits.Basic];
         variants.objPro = [.. variants.objPro, kits.Pro];
 
@@ -82,21 +82,21 @@ public static class StoneWorksSite
     }
 
     /// <summary>The level's machine from the set-up table: the cutter, or the digger with its breaker.</summary>
-    private static (GameObject Vehicle, DiggerHandler? Breaker, (GameObject Basic, GameObject Pro) Kits) Machine(StoneWork work, ExcavatorManager setup, Transform start)
+    private static (GameObject Vehicle, DiggerHandler? Breaker, (GameObject Basic, GameObject Pro) Kits) Machine(PlayedLevel played, StoneWork work, ExcavatorManager setup, Transform start)
     {
         var at = start.Position;
         if (LevelSetupTable.For(ModeType.OFF_ROAD, work.Level)?.Player == SetupVehicle.digger)
         {
             var digger = DiggerModel.Build(at, work.StartYaw);
             setup.digger = digger.Vehicle.GameObject;
-            setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions { UsingDiggerPosition = true, DiggerPosition = start });
+            setup.Levels = played.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions { UsingDiggerPosition = true, DiggerPosition = start });
             return (digger.Vehicle.GameObject, digger.Breaker, (digger.BasicKit, digger.ProKit));
         }
 
         var cutter = StoneCutterModel.Build(at, work.StartYaw);
         CutProgressUi.Build(cutter.Saw);
         setup.cutter = cutter.Vehicle.GameObject;
-        setup.Levels = PlayedLevel.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions { UsingCutterPosition = true, CutterPosition = start });
+        setup.Levels = played.Slots(OffRoadLevels.LevelCount, new ExcavatorManager.Positions { UsingCutterPosition = true, CutterPosition = start });
         return (cutter.Vehicle.GameObject, null, (cutter.BasicKit, cutter.ProKit));
     }
 

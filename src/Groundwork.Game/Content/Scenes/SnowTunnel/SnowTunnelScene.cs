@@ -25,18 +25,19 @@ public sealed class SnowTunnelScene : ISceneBuilder
 {
     public string Name => SceneTable.Tunnel;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
-        if (TunnelLevels.For(PlayedLevel.Index) is not { } level)
+        var played = PlayedLevel.From(request);
+        if (TunnelLevels.For(played.Index) is not { } level)
         {
-            new PlaceholderScene(Name).Build();
+            new PlaceholderScene(Name).Build(request);
             return;
         }
 
         TunnelScenery.Build();
         var setupObject = new GameObject("Level Setup") { Tag = ExcavatorManager.ManagerTag };
         var setup = setupObject.AddComponent<ExcavatorManager>();
-        var machine = TunnelMachine.Build(level, setup, StoredKeys.Read(StoredKeys.isPro) == 1);
+        var machine = TunnelMachine.Build(level, setup, played.Pro);
         var worker = WorkerModel.Build(Ground(level.WorkerStart) + new Vector3(0, 0.05f, 0), level.WorkerYaw);
         var workerIcon = worker.Root.AddComponent<MinimapIcon>();
         workerIcon.Color = Palette.HiVisOrange;
@@ -65,14 +66,14 @@ public sealed class SnowTunnelScene : ISceneBuilder
         start.Transform.EulerAngles = new Vector3(0, level.VehicleYaw, 0);
         var positions = machine.StartAt(start.Transform);
         (positions.UsingExcavatorPosition, positions.ExcavatorPosition) = (true, ParkedLoader(level, setup));
-        setup.Levels = PlayedLevel.Slots(TunnelLevels.LevelCount, positions);
+        setup.Levels = played.Slots(TunnelLevels.LevelCount, positions);
         var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
         variants.objBasic = machine.BasicKits;
         variants.objPro = machine.ProKits;
 
         var missions = Enumerable.Range(0, TunnelLevels.LevelCount).Select(i => TunnelLevels.For(i)?.Mission ?? string.Empty).ToArray();
         var limits = Enumerable.Range(0, TunnelLevels.LevelCount).Select(i => TunnelLevels.For(i)?.TimeLimit ?? 0).ToArray();
-        var flow = GameplayFlow.Build(setup, missions, limits, TunnelLevels.FailureHint);
+        var flow = GameplayFlow.Build(played, setup, missions, limits, TunnelLevels.FailureHint);
 
         // On foot the level's controls are the walking ones; the driving ones come with the vehicle.
         var dialogs = flow.GameObject.GetComponent<GameDialogs>()!;

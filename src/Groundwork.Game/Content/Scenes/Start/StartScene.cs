@@ -21,7 +21,7 @@ public sealed class StartScene : ISceneBuilder
 {
     public string Name => SceneTable.Start;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
         var camera = SceneBasics.MainCamera(new Vector3(0, 2, -10), Vector3.Zero);
         CreateRunWideObjects();

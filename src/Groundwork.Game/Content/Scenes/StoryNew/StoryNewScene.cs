@@ -23,17 +23,18 @@ public sealed class StoryNewScene : ISceneBuilder
 {
     public string Name => SceneTable.Story;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
         // A level whose job is not written out yet would leave the player with nothing to drive.
-        if (!StoryLevels.IsBuilt(PlayedLevel.Index))
+        var played = PlayedLevel.From(request);
+        if (!StoryLevels.IsBuilt(played.Index))
         {
-            new PlaceholderScene(Name).Build();
+            new PlaceholderScene(Name).Build(request);
             return;
         }
 
         StoryValley.Build();
-        var level = PlayedLevel.Index;
+        var level = played.Index;
         var machine = StoryLevels.MachineFor(level);
         var row = LevelSetupTable.For(ModeType.STORY, level);
         var fork = StoryForkLevels.For(level);
@@ -48,7 +49,7 @@ public sealed class StoryNewScene : ISceneBuilder
         setup.currentMode = ModeType.STORY;
         setup.RCCCmara = camera.GameObject;
         var variants = new GameObject("Pro Manager").AddComponent<Frontend.ProManager>();
-        var forks = fork is null ? null : ForkliftSite.Place(level, fork, setup, null, variants, StoryLevels.LevelCount);
+        var forks = fork is null ? null : ForkliftSite.Place(played, fork, setup, null, variants, StoryLevels.LevelCount);
 
         // Slots 0, 3 and 5 are the gravel bank of levels 1 and 7 and the village square's snow.
         var terrains = new List<Terrain?>(Enumerable.Repeat<Terrain?>(null, 6));
@@ -62,15 +63,15 @@ public sealed class StoryNewScene : ISceneBuilder
         digging.currentMode = ModeType.STORY;
         digging.SmoothArea = 0;
         digging.Terrain = terrains;
-        setupObject.AddComponent<LevelManger>().ActiveLevels = PlayedLevel.Slots(StoryLevels.LevelCount, layout);
+        setupObject.AddComponent<LevelManger>().ActiveLevels = played.Slots(StoryLevels.LevelCount, layout);
 
         if (machine is not null && row is not null)
         {
-            var built = MachineSite.Build(machine, setup, layout, StoredKeys.Read(StoredKeys.isPro) == 1, digging);
+            var built = MachineSite.Build(machine, setup, layout, played.Pro, digging);
             variants.objBasic = built.BasicKit;
             variants.objPro = built.ProKit;
             orbit.Target = built.Vehicle.Transform;
-            setup.Levels = PlayedLevel.Slots(StoryLevels.LevelCount, MachineSite.StartRecord(machine, row.Player));
+            setup.Levels = played.Slots(StoryLevels.LevelCount, MachineSite.StartRecord(machine, row.Player));
         }
 
         if (forks is not null)
@@ -81,7 +82,7 @@ public sealed class StoryNewScene : ISceneBuilder
         IntroCutScene.Build(setup, row, StoryLevels.CutScenes);
 
         IntroSkip? skip = null;
-        var manager = GameplayFlow.Build(setup, StoryLevels.Missions, StoryLevels.TimeLimits, StoryLevels.FailureHint, isStory: true,
+        var manager = GameplayFlow.Build(played, setup, StoryLevels.Missions, StoryLevels.TimeLimits, StoryLevels.FailureHint, isStory: true,
             workControls: canvas => skip = IntroCutScene.Skip(canvas, setup, row));
         IntroCutScene.HandOver(skip, manager, setup);
 

@@ -23,7 +23,7 @@ public sealed class TestDriveScene : ISceneBuilder
 
     public string Name => SceneName;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
         SceneBasics.Sun(34f, 40f);
         var terrain = TestDriveTerrain.Build();

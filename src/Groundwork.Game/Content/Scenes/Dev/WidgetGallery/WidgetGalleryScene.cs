@@ -17,7 +17,7 @@ public sealed class WidgetGalleryScene : ISceneBuilder
 
     public string Name => SceneName;
 
-    public void Build()
+    public void Build(SceneRequest request)
     {
         SceneBasics.MainCamera(new Vector3(0, 10, -24), new Vector3(0, 1, 2));
         SceneBasics.Sun();
