@@ -41,4 +41,38 @@ public sealed class PrivateFilesTests
 
         parent.Dispose();
     }
+
+    public static TheoryData<string> FailedWrites => ["the writer throws", "the disk is full"];
+
+    [Theory]
+    [MemberData(nameof(FailedWrites))]
+    public void A_write_that_fails_leaves_the_old_file_whole_and_no_temporary_file(string failure)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("best.gwreplay");
+        File.WriteAllText(file, "the old run");
+
+        var thrown = Record.Exception(() => PrivateFiles.Replace(file, stream =>
+        {
+            stream.Write("half of a new r"u8);
+            throw failure == "the disk is full" ? new IOException("No space left on device") : new InvalidDataException("writer broke");
+        }));
+
+        Assert.NotNull(thrown);
+        Assert.Equal("the old run", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFiles(folder.Path));
+
+        // The next write is not stopped by the last one.
+        PrivateFiles.Replace(file, stream => stream.Write("the new run"u8));
+        Assert.Equal("the new run", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
+    public void The_folder_is_synced_after_a_rename_where_the_platform_allows()
+    {
+        using var folder = new TempFolder();
+        Assert.Equal(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), FolderSync.Sync(folder.Path));
+        Assert.False(FolderSync.Sync(folder.File("no such folder")));
+    }
 }
