@@ -168,10 +168,10 @@ internal sealed class SceneRenderer : IDisposable
     private void RenderShadows(Engine engine, ShadowMap shadows, IReadOnlyList<ISceneDrawer> drawers, Camera view, in FrameLighting light, uint framebuffer, int width, int height)
     {
         var t = view.Transform;
-        var reach = shadows.HalfExtent * 0.6f;
-        // Looking down, aim at where the view meets the ground rather than under it.
-        if (t.Forward.Y < -0.05f) reach = Math.Clamp(t.Position.Y / -t.Forward.Y, 5f, reach);
-        var moved = shadows.Aim(t.Position + t.Forward * reach, light.SunDirection);
+        var vp = view.Viewport;
+        var aspect = MathF.Max(vp.Z * width, 1f) / MathF.Max(vp.W * height, 1f);
+        var (focus, halfExtent) = ShadowFit.For(t.Position, t.Rotation, view.FieldOfView, aspect, light.SunDirection);
+        var moved = shadows.Aim(focus, light.SunDirection, halfExtent);
         var box = new Frustum(shadows.ViewProjection);
         var state = (CasterVersion(box), DrawerVersion(engine, drawers));
         if (!moved && _shadowsDrawnFor == state) return;

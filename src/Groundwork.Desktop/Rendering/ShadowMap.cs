@@ -33,11 +33,17 @@ internal sealed class ShadowMap : IDisposable
         }
         Rlgl.DisableFramebuffer();
         if (!Ready) Log.Warning("The shadow framebuffer is incomplete on this machine; drawing without shadows.");
+        else if (!GlNative.CompareDepth(DepthTexture))
+        {
+            Ready = false;
+            Log.Warning("Shadow lookups cannot be filtered on this machine; drawing without shadows.");
+        }
     }
 
     public bool Ready { get; }
     public int Size { get; }
-    public float HalfExtent { get; }
+    /// <summary>Half the side of the square of ground the map covers, in metres (the last aim's).</summary>
+    public float HalfExtent { get; private set; }
     public uint DepthTexture { get; }
     public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
     public float TexelSize => 1f / Size;
@@ -47,8 +53,12 @@ internal sealed class ShadowMap : IDisposable
 
     /// <summary>Aims the sun's box at <paramref name="focus"/> for light travelling along
     /// <paramref name="sunDirection"/>; true when the box moved (the map must be drawn again).</summary>
-    public bool Aim(Vector3 focus, Vector3 sunDirection)
+    public bool Aim(Vector3 focus, Vector3 sunDirection) => Aim(focus, sunDirection, HalfExtent);
+
+    /// <summary>Aims the box as above, covering <paramref name="halfExtent"/> metres each way.</summary>
+    public bool Aim(Vector3 focus, Vector3 sunDirection, float halfExtent)
     {
+        HalfExtent = halfExtent;
         var dir = Vector3.Normalize(sunDirection);
         var up = MathF.Abs(dir.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
         var lookAt = Matrix4x4.CreateLookAt(Vector3.Zero, dir, up);

@@ -74,7 +74,7 @@ internal static class LitShaderSource
         in vec3 fragSurfaceNormal;
 
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float glossiness;
@@ -102,14 +102,12 @@ internal static class LitShaderSource
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float slope = 1.0 - clamp(dot(n, toSun), 0.0, 1.0);
             float bias = 0.0006 + 0.0025 * slope;
-            // 3 x 3 taps a texel and a quarter apart: as soft as a 5 x 5 grid at three quarters, at a third of the reads.
+            // 3 x 3 filtered reads a texel and a half apart (each read already blends the four
+            // texels round it): an edge fades over about four texels, without steps, at any map size.
             float lit = 0.0;
             for (int x = -1; x <= 1; x++)
             for (int y = -1; y <= 1; y++)
-            {
-                float depth = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.25).r;
-                lit += (p.z - bias > depth) ? 0.0 : 1.0;
-            }
+                lit += texture(shadowMap, vec3(p.xy + vec2(x, y) * shadowTexel * 1.5, p.z - bias));
             // Fade the shadow out towards the edge of the shadowed area.
             vec2 edge = min(p.xy, 1.0 - p.xy);
             float fade = clamp(min(edge.x, edge.y) * 12.0, 0.0, 1.0);
