@@ -46,11 +46,15 @@ public static class TouchControlsFactory
         face.Shadow = true;
         if (caption.Length > 0)
         {
-            // One line under the face: a long caption shrinks rather than wrapping off the screen.
-            var label = UiFactory.Label(face.Transform, "Text", caption, size * 0.22f, new Vector2(size, size * 0.3f), bold: true);
+            // One line under the face, on a plate of its own (it hangs over the world): a long
+            // caption shrinks rather than wrapping off the screen.
+            var plateSize = new Vector2(size * 1.1f, size * 0.3f);
+            var plate = UiFactory.Plate(face.Transform, "Caption Plate", plateSize);
+            plate.RectTransform().Anchor(new Vector2(0.5f, 0), plateSize, new Vector2(0, -size * 0.34f));
+            var label = UiFactory.Label(plate.Transform, "Text", caption, size * 0.2f, plateSize, bold: true);
             label.Wrap = false;
             label.BestFit = true;
-            label.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(size, size * 0.3f), new Vector2(0, -size * 0.32f));
+            label.RectTransform().Stretch(left: 8, right: 8);
         }
 
         var hold = face.GameObject.AddComponent<HoldButton>();

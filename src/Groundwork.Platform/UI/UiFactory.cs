@@ -43,6 +43,16 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>A rounded plate of <see cref="UiTheme.WorldPlate"/> for a label over the world: put
+    /// the label in it (stretched). It takes no pointer, so what it covers still gets clicks.</summary>
+    public static Image Plate(Transform parent, string name, Vector2 size)
+    {
+        var plate = Picture(parent, name, size, UiTheme.WorldPlate);
+        plate.CornerRadius = size.Y / 2;
+        plate.RaycastTarget = false;
+        return plate;
+    }
+
     /// <summary>A full-screen dimming layer that keeps the pointer off everything beneath (behind dialogs).</summary>
     public static Image Shade(Transform parent, string name = "Shade", float opacity = 0.55f)
     {
@@ -103,7 +113,7 @@ public static class UiFactory
         var button = face.GameObject.AddComponent<Button>();
         if (onClick is not null) button.OnClick.AddListener(onClick);
 
-        var textColor = (color ?? UiTheme.Accent) == UiTheme.Accent ? UiTheme.TextOnAccent : UiTheme.TextMain;
+        var textColor = UiTheme.TextOn(color ?? UiTheme.Accent);
         var hasCaption = caption.Length > 0;
         var label = Label(face.Transform, "Text", caption, UiTheme.CaptionSize, bold: true, color: textColor);
         label.RectTransform().Stretch(left: icon != UiIcon.None && hasCaption ? sz.Y * 0.8f : 16, right: 16);

@@ -28,6 +28,28 @@ public static class UiTheme
     public static readonly Color TextMuted = new(0.72f, 0.77f, 0.84f);
     /// <summary>Dark text for labels set on <see cref="Accent"/>.</summary>
     public static readonly Color TextOnAccent = new(0.12f, 0.09f, 0.04f);
+    /// <summary>The text colour that reads best on <paramref name="fill"/>: <see cref="TextMain"/>
+    /// on dark fills, <see cref="TextOnAccent"/> on bright ones (amber, green).</summary>
+    public static Color TextOn(Color fill) =>
+        ContrastRatio(TextMain, fill) >= ContrastRatio(TextOnAccent, fill) ? TextMain : TextOnAccent;
+
+    /// <summary>The contrast of two opaque colours as the accessibility guidelines reckon it,
+    /// from 1 (alike) to 21 (black on white); alpha is ignored.</summary>
+    public static double ContrastRatio(Color a, Color b)
+    {
+        double x = RelativeLuminance(a), y = RelativeLuminance(b);
+        return (Math.Max(x, y) + 0.05) / (Math.Min(x, y) + 0.05);
+    }
+
+    /// <summary>The light a colour gives as the eye weighs it, 0 (black) to 1 (white), from its sRGB channels.</summary>
+    public static double RelativeLuminance(Color c) => (0.2126 * Linear(c.R)) + (0.7152 * Linear(c.G)) + (0.0722 * Linear(c.B));
+
+    private static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+
+    /// <summary>The dark plate under a label that sits over the world (snow, sky, shade), dense
+    /// enough that white and amber text read at 4.5 : 1 on it whatever shows through.</summary>
+    public static readonly Color WorldPlate = new(0.06f, 0.08f, 0.12f, 0.8f);
+
     /// <summary>The empty part of progress bars.</summary>
     public static readonly Color BarTrack = new(0f, 0f, 0f, 0.45f);
 

@@ -80,6 +80,8 @@ public static class ExcavatorControlsUi
         return tip.GameObject;
     }
 
+    private const float CaptionSize = 27;
+
     // Both rows fit in the band under the centred cards, between the levers.
     private const float RowBottom = 8;
     private const float RowHeight = (ScreenZones.Band - ScreenZones.Gap - RowBottom - 6) / 2;
@@ -89,16 +91,23 @@ public static class ExcavatorControlsUi
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, caption, icon, press) = buttons[i];
-            PanelPieces.Button(parent, name, caption, icon, press, new Vector2(0.5f, 0), new Vector2(-345 + (i * 230), y), UiTheme.PanelLight, 220, RowHeight);
+            var button = PanelPieces.Button(parent, name, caption, icon, press, new Vector2(0.5f, 0), new Vector2(-345 + (i * 230), y), UiTheme.PanelLight, 220, RowHeight);
+            // One style across the rows: every caption on one line at one size, the size the
+            // longest ("BOOM DOWN") fits at, rather than each shrinking or wrapping on its own.
+            var label = button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+            label.Wrap = false;
+            label.BestFit = false;
+            label.FontSize = CaptionSize;
         }
     }
 
     private static Text Caption(Transform parent, string name, Vector2 anchor, Vector2 position)
     {
         var size = new Vector2(320, 56);
-        var label = UiFactory.Label(parent, name, "", 30, size, bold: true);
-        label.Shadow = true;
-        label.RectTransform().Anchor(anchor, size, position);
+        var plate = UiFactory.Plate(parent, name + " Plate", size);
+        plate.RectTransform().Anchor(anchor, size, position);
+        var label = UiFactory.Label(plate.Transform, name, "", 30, size, bold: true);
+        label.RectTransform().Stretch(left: 12, right: 12);
         return label;
     }
 }

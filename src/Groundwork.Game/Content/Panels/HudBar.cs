@@ -48,10 +48,10 @@ internal static class HudBar
     {
         const float top = 136;
         var size = new Vector2(980, ScreenZones.Band - top - 8);
-        var card = UiFactory.Panel(canvas, "Touch Hint", size, new Color(0.07f, 0.09f, 0.13f, 0.7f));
+        var card = UiFactory.Panel(canvas, "Touch Hint", size, UiTheme.WorldPlate);
         card.RectTransform().Anchor(new Vector2(0.5f, 1), size, new Vector2(0, -top));
         card.RaycastTarget = false;
-        var text = UiFactory.Label(card.Transform, "Text", "Arrow keys or W A S D to drive, Space to brake", 34, new Vector2(960, size.Y), color: UiTheme.TextMuted);
+        var text = UiFactory.Label(card.Transform, "Text", "Arrow keys or W A S D to drive, Space to brake", 34, new Vector2(960, size.Y));
         text.RectTransform().Stretch();
         return card.GameObject;
     }

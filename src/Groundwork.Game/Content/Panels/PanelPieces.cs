@@ -39,6 +39,18 @@ internal static class PanelPieces
         return label;
     }
 
+    /// <summary>A screen title over the backdrop rather than on a card: on a plate of its own,
+    /// sized to the text, so it reads on any sky.</summary>
+    public static Text WorldTitle(Transform parent, string name, string text, float y, float size = UiTheme.TitleSize)
+    {
+        var plateSize = new Vector2((text.Length * size * 0.62f) + 100, size * 1.5f);
+        var plate = UiFactory.Plate(parent, name + " Plate", plateSize);
+        plate.RectTransform().Anchor(new Vector2(0.5f, 1), plateSize, new Vector2(0, y));
+        var label = UiFactory.Label(plate.Transform, name, text, size, plateSize, bold: true);
+        label.RectTransform().Stretch();
+        return label;
+    }
+
     public static Button Button(Transform parent, string name, string caption, UiIcon icon, Action onClick, Vector2 anchor, Vector2 position,
         Color? color = null, float width = 380, float height = UiTheme.TouchSize)
     {

@@ -24,7 +24,9 @@ internal static class MenuBackdrop
         centre.Transform.Position = new Vector3(0, 0.5f, 0);
 
         Block(new Vector3(-9, 0, 9));
-        Crane(new Vector3(8, 0, 12));
+        // Off to the left with its jib reaching away from the camera: over the whole swing of the
+        // camera the mast stays clear of the title.
+        Crane(new Vector3(-26, 0, 14), 90);
         ShowExcavatorModel.Build(new Vector3(5.5f, 0, 0.5f), -100);
         ParkedTruck(new Vector3(-3f, 0, -2f), 15);
         SiteProps.Pile(new Vector3(8, 0, 5), 2.6f);
@@ -92,10 +94,11 @@ internal static class MenuBackdrop
         }
     }
 
-    private static void Crane(Vector3 at)
+    private static void Crane(Vector3 at, float yaw)
     {
         var crane = new GameObject("Tower Crane");
         crane.Transform.Position = at;
+        crane.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var t = crane.Transform;
         new Block("Base", new Vector3(0, 0.4f, 0), new Vector3(3, 0.8f, 3), Palette.ConcreteDark).Build(t);
         new Block("Mast", new Vector3(0, 9, 0), new Vector3(1.1f, 17, 1.1f), Palette.ConstructionYellow).Build(t);

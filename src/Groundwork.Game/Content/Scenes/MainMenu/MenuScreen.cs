@@ -47,8 +47,12 @@ internal static class MenuScreen
 
     private static void Title(Transform canvas)
     {
-        var title = UiFactory.Label(canvas, "Game Title", "GROUNDWORK", 150, new Vector2(1500, 190), bold: true, color: UiTheme.Accent);
-        title.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1500, 190), new Vector2(0, -40));
+        // On a plate of its own, so it reads on any sky the backdrop has.
+        var plate = UiFactory.Plate(canvas, "Game Title Plate", new Vector2(1260, 190));
+        plate.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1260, 190), new Vector2(0, -40));
+        plate.CornerRadius = 48;
+        var title = UiFactory.Label(plate.Transform, "Game Title", "GROUNDWORK", 150, new Vector2(1260, 190), bold: true, color: UiTheme.Accent);
+        title.RectTransform().Stretch();
         title.Shadow = true;
         var band = UiFactory.Panel(canvas, "Subtitle Band", new Vector2(760, 70), new Color(0.07f, 0.09f, 0.13f, 0.7f));
         band.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(760, 70), new Vector2(0, -230));
@@ -74,9 +78,11 @@ internal static class MenuScreen
     private static void VersionTag(Transform canvas)
     {
         var size = new Vector2(360, 36);
-        var tag = UiFactory.Label(canvas, "Version Label", "v" + GameVersion.Number, 24, size, TextAnchor.MiddleRight, color: UiTheme.TextMuted);
-        tag.RectTransform().Anchor(new Vector2(1, 0), size, new Vector2(-24, 14));
-        tag.Shadow = true;
+        size = new Vector2(140, 36);
+        var plate = UiFactory.Plate(canvas, "Version Plate", size);
+        plate.RectTransform().Anchor(new Vector2(1, 0), size, new Vector2(-24, 14));
+        var tag = UiFactory.Label(plate.Transform, "Version Label", "v" + GameVersion.Number, 24, size, color: UiTheme.TextMuted);
+        tag.RectTransform().Stretch();
     }
 
     // A round button with its name under it, for the bottom corners.

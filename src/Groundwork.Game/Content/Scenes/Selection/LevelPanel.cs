@@ -22,7 +22,7 @@ internal static class LevelPanel
     {
         var panel = UiFactory.Element(canvas, "Level Selection", Vector2.Zero);
         panel.Stretch();
-        PanelPieces.Title(panel.Transform, "Title", "SELECT LEVEL", -110, 72);
+        PanelPieces.WorldTitle(panel.Transform, "Title", "SELECT LEVEL", -110, 72);
         var mode = UiFactory.Label(panel.Transform, "Mode Name", "", 40, new Vector2(900, 60), bold: true, color: UiTheme.Accent);
         mode.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(900, 60), new Vector2(0, -205));
         panel.GameObject.AddComponent<StoredModeCaption>().label = mode;

@@ -21,7 +21,7 @@ internal static class ModePanel
     {
         var panel = UiFactory.Element(canvas, "Mode Selection", Vector2.Zero);
         panel.Stretch();
-        PanelPieces.Title(panel.Transform, "Title", "SELECT MODE", -150, 72);
+        PanelPieces.WorldTitle(panel.Transform, "Title", "SELECT MODE", -150, 72);
 
         var rowWidth = ModeInfo.All.Length * CardSize.X + (ModeInfo.All.Length - 1) * Gap;
         var row = UiFactory.Element(panel.Transform, "Mode Cards", new Vector2(rowWidth, CardSize.Y));

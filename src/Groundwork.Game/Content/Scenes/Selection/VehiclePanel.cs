@@ -23,7 +23,7 @@ internal static class VehiclePanel
         panel.Stretch();
         var content = UiFactory.Element(panel.Transform, "Vehicle Content", Vector2.Zero);
         content.Stretch();
-        PanelPieces.Title(content.Transform, "Title", "CHOOSE YOUR VEHICLE", -150, 64);
+        PanelPieces.WorldTitle(content.Transform, "Title", "CHOOSE YOUR VEHICLE", -150, 64);
 
         Card(content.Transform, "Basic Card", "BASIC", "Dependable and easy to handle", -CardX, 3, UiTheme.PanelLight);
         var basic = PanelPieces.Button(content.Transform, "Basic Button", "Select", UiIcon.Play, () =>

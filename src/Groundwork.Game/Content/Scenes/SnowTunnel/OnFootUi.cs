@@ -24,8 +24,9 @@ public static class OnFootUi
         controls.Stretch();
         var stick = TouchControlsFactory.Stick(controls.Transform, "Walk Stick", 320, "Horizontal", "Vertical");
         stick.RectTransform().Anchor(new Vector2(0, 0), new Vector2(320, 320), new Vector2(70, 70));
-        var hint = UiFactory.Label(controls.Transform, "Walk Hint", "Push to walk, all the way to run", 30, new Vector2(520, 50), color: UiTheme.TextMuted);
-        hint.RectTransform().Anchor(new Vector2(0, 0), new Vector2(520, 50), new Vector2(300, 400));
+        var plate = UiFactory.Plate(controls.Transform, "Walk Hint Plate", new Vector2(520, 50));
+        plate.RectTransform().Anchor(new Vector2(0, 0), new Vector2(520, 50), new Vector2(300, 400));
+        UiFactory.Label(plate.Transform, "Walk Hint", "Push to walk, all the way to run", 30, new Vector2(520, 50)).RectTransform().Stretch();
         controls.GameObject.SetActive(false);
 
         // Its button stays in the band under the centred cards, so a pause card never cuts it.
