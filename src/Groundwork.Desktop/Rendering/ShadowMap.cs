@@ -32,7 +32,10 @@ internal sealed class ShadowMap : IDisposable
             Ready = Rlgl.FramebufferComplete(_framebuffer);
         }
         Rlgl.DisableFramebuffer();
-        if (!Ready) Log.Warning("The shadow framebuffer is incomplete on this machine; drawing without shadows.");
+        if (!Ready)
+        {
+            Log.Warning("The shadow framebuffer is incomplete on this machine; drawing without shadows.");
+        }
         else if (!GlNative.CompareDepth(DepthTexture))
         {
             Ready = false;

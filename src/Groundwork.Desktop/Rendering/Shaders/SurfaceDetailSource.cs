@@ -18,7 +18,13 @@ internal static class SurfaceDetailSource
             return p * (1.0 / 8.0);
         }
 
-        float cellHash(vec2 c) { return fract(sin(dot(c, vec2(127.1, 311.7))) * 43758.5453); }
+        // A hash without sines: a software rasteriser pays dearly for those, and this runs per pixel.
+        float cellHash(vec2 c)
+        {
+            vec3 p = fract(vec3(c.xyx) * 0.1031);
+            p += dot(p, p.yzx + 33.33);
+            return fract((p.x + p.y) * p.z);
+        }
 
         // Value noise with its gradient: (value, d/dx, d/dy).
         vec3 noised(vec2 p)
@@ -38,8 +44,10 @@ internal static class SurfaceDetailSource
         vec4 groundRelief(vec3 n, vec3 p, float relief)
         {
             if (relief <= 0.0 || n.y < 0.3) return vec4(n, 1.0);
+            // Far off the ripples are finer than a pixel: only the drifts are worked out there.
             vec3 drift = noised(p.xz * 0.31);
-            vec3 ripple = noised(vec2(p.x * 1.9 + p.z * 0.6, p.z * 1.4 - p.x * 0.5) + 13.0);
+            float near = 1.0 - smoothstep(25.0, 60.0, length(cameraPosition - p));
+            vec3 ripple = near > 0.0 ? noised(vec2(p.x * 1.9 + p.z * 0.6, p.z * 1.4 - p.x * 0.5) + 13.0) * near : vec3(0.0);
             vec2 slope = drift.yz * (0.31 * 0.6) + ripple.yz * (1.6 * 0.07);
             vec3 bent = normalize(n - vec3(slope.x, 0.0, slope.y) * relief * n.y);
             return vec4(bent, 1.0 + (drift.x - 0.5) * 0.16 * relief);
@@ -47,7 +55,9 @@ internal static class SurfaceDetailSource
 
         vec3 crystalHash(vec3 c)
         {
-            return fract(sin(vec3(dot(c, vec3(127.1, 311.7, 74.7)), dot(c, vec3(269.5, 183.3, 246.1)), dot(c, vec3(113.5, 271.9, 124.6)))) * 43758.5453);
+            vec3 p = fract(c * vec3(0.1031, 0.1030, 0.0973));
+            p += dot(p, p.yxz + 33.33);
+            return fract((p.xxy + p.yxx) * p.zyx);
         }
 
         // Sunlight mirrored into the eye by a few crystals, each a tiny facet turned at random:

@@ -37,12 +37,10 @@ internal static class TexturePatterns
     public static readonly IReadOnlyDictionary<string, SurfaceFinish> Finish = new Dictionary<string, SurfaceFinish>(StringComparer.OrdinalIgnoreCase)
     {
         ["snow"] = new(1f, 1f),
-        ["ice"] = new(0.15f, 0.6f),
+        ["ice"] = new(0f, 0.6f),
         ["dirt"] = new(0.8f, 0f),
         ["gravel"] = new(0.5f, 0f),
         ["rock"] = new(0.5f, 0f),
-        ["asphalt"] = new(0.12f, 0f),
-        ["concrete"] = new(0.08f, 0f),
     };
 
     private static Vector3 Snow(float u, float v)
