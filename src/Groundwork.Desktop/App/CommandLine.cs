@@ -37,11 +37,14 @@ internal sealed class CommandLine
 
     public readonly Option<bool> RaceGhost = new("--race-ghost") { Description = "With --mode and --level: race the ghost of the level's best run, kept in the data folder." };
 
+    /// <summary>Hidden: stops the run with an exception once its first scene is open, to check the crash report.</summary>
+    public readonly Option<bool> CrashTest = new("--crash-test") { Description = "Crash on purpose once the first scene is open (checks the crash report).", Hidden = true };
+
     public RootCommand Build(Func<LaunchOptions, int> run, TextWriter error)
     {
         var root = new RootCommand("Groundwork: drive and work construction and snow-clearing vehicles.")
         {
-            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window, Replay, RaceGhost,
+            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window, Replay, RaceGhost, CrashTest,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new VersionAction();
         root.SetAction(result =>
@@ -147,6 +150,7 @@ internal sealed class CommandLine
             WindowSize = windowSize ?? WindowSize.Default,
             ReplayPath = replay is null ? null : Path.GetFullPath(replay),
             RaceGhost = raceGhost,
+            CrashTest = result.GetValue(CrashTest),
         }, note);
     }
 

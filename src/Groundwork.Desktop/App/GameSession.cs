@@ -23,6 +23,7 @@ internal static class GameSession
             RandomSeed = options.Headless ? HeadlessSeed : null,
             AudioBackend = options.Headless ? null : WindowSubsystems.AudioBackend,
             AudioRecording = OpenRecording(options),
+            LogSinks = options.CrashLogTail is { } tail ? [tail] : [],
         });
         return engine;
     }
@@ -50,6 +51,7 @@ internal static class GameSession
         if (options.Mode is { } mode && options.RaceGhost) GameEntry.RaceGhost(engine, mode, options.Level ?? 0);
         if (options.Mode is { } played) GameEntry.StartLevel(engine, played, options.Level ?? 0);
         else GameEntry.StartAtScene(engine, options.StartScene);
+        if (options.CrashTest) throw new CrashTestException();
     }
 
     /// <summary>Writes the store to disk before the process ends.</summary>

@@ -1,4 +1,5 @@
 using Groundwork.Game.Model;
+using Groundwork.Platform.Diagnostics;
 
 namespace Groundwork.Desktop.App;
 
@@ -57,4 +58,10 @@ public sealed record LaunchOptions
 
     /// <summary>The level plays beside the ghost of its best run (--race-ghost).</summary>
     public bool RaceGhost { get; init; }
+
+    /// <summary>Keeps the last lines of the run's log for a crash report (set by the launcher).</summary>
+    internal LogTail? CrashLogTail { get; init; }
+
+    /// <summary>Hidden --crash-test: the run throws once its first scene is open.</summary>
+    public bool CrashTest { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Groundwork.Platform.Storage;
 
 namespace Groundwork.Desktop.App;
 
@@ -7,8 +8,14 @@ public static class Launcher
 {
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
+        using var guard = new CrashGuard(error);
         var commandLine = new CommandLine();
-        var root = commandLine.Build(options => options.Headless ? HeadlessRun.Run(options, output, error) : GameWindow.Run(options), error);
+        var root = commandLine.Build(options =>
+        {
+            guard.DataFolderPath = DataFolder.Resolve(options.DataDirectory);
+            options = options with { CrashLogTail = guard.Tail };
+            return options.Headless ? HeadlessRun.Run(options, output, error) : GameWindow.Run(options);
+        }, error);
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -16,6 +23,15 @@ public static class Launcher
             error.WriteLine("Run with --help to see the options.");
             return CommandLine.BadInput;
         }
-        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        try
+        {
+            // The guard, not the command line's handler, sees what escapes the run.
+            return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            guard.Report(e);
+            return CrashGuard.Crashed;
+        }
     }
 }

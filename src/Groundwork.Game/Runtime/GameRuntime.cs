@@ -37,6 +37,7 @@ public static class GameRuntime
     {
         // Every service below is the engine's own: two engines in one process never share a file or a stream.
         var run = engine.Services;
+        foreach (var sink in options.LogSinks) run.Log.AddSink(sink);
         // Headless runs never hand addresses to the desktop; they are recorded instead.
         run.App.Reset(options.Headless ? new RecordingAppServices() : new SystemAppServices());
         var dataFolder = DataFolder.Resolve(options.DataDirectory);
@@ -80,6 +81,7 @@ public static class GameRuntime
         var store = KeyValueStore.OpenInFolder(dataFolder, Model.ProgressMerge.RuleOf);
         run.Store = store;
         engine.AddSystem(new StoreLifetime(store));
+        if (Frontend.CrashReportNotice.Pending(store) is { } report) run.Log.Warning($"The last run stopped on an error; its crash report is {report}.");
         if (options.RandomSeed is { } seed) run.Random.Seed(seed);
         run.Log.Info($"Data folder: {dataFolder}");
     }

@@ -1,4 +1,5 @@
 using Groundwork.Platform.Audio;
+using Groundwork.Platform.Diagnostics;
 
 namespace Groundwork.Game.Runtime;
 
@@ -24,4 +25,7 @@ public sealed record RuntimeOptions
 
     /// <summary>Records the whole mix into this sink (--audio-out, tests), beside the device or the silence.</summary>
     public IMixSink? AudioRecording { get; init; }
+
+    /// <summary>Hear every line of the run's log from its first (the host's crash report keeps the last ones).</summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 }

@@ -56,6 +56,12 @@ public static class AppServices
     /// Returns whether the page was handed on.</summary>
     public static bool OpenUrl(string url) => Current.OpenUrl(url);
 
+    /// <summary>Shows an existing folder of the player's (the data folder) in the system's file manager,
+    /// through the same opener as web pages: the folder's file address is its one argument, never
+    /// passed through a shell. A relative path or one that is not a folder is refused and logged.
+    /// Returns whether the folder was handed on.</summary>
+    public static bool OpenFolder(string path) => Current.OpenFolder(path);
+
     /// <summary>Asks the host to end the game at the end of the frame.</summary>
     public static void Quit() => Current.Quit();
 

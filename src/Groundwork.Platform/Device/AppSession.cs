@@ -79,6 +79,31 @@ public sealed class AppSession
         }
     }
 
+    /// <summary>Shows an existing folder of the player's (the data folder) in the system's file manager,
+    /// through the same opener as web pages: the folder's file address is its one argument, never
+    /// passed through a shell. A relative path or one that is not a folder is refused and logged.
+    /// Returns whether the folder was handed on.</summary>
+    public bool OpenFolder(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || !Path.IsPathFullyQualified(path) || !Directory.Exists(path))
+        {
+            Log.Warning($"Refused to open the folder \"{Printable(path)}\": it is not an existing folder.");
+            return false;
+        }
+
+        var address = new Uri(Path.GetFullPath(path));
+        try
+        {
+            backend.OpenAddress(address);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"Could not open the folder {path}: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Asks the host to end the game at the end of the frame.</summary>
     public void Quit()
     {

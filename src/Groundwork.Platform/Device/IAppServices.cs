@@ -4,7 +4,8 @@ namespace Groundwork.Platform.Device;
 /// every request before it reaches a backend.</summary>
 public interface IAppServices
 {
-    /// <summary>Hands an address, already checked to be absolute http or https, to the system's opener.</summary>
+    /// <summary>Hands an address to the system's opener, already checked to be absolute http or https, or the
+    /// file address of an existing local folder.</summary>
     void OpenAddress(Uri address);
 
     /// <summary>Physical memory available to the process, in megabytes.</summary>

@@ -14,7 +14,7 @@ public sealed class SystemAppServices : IAppServices
     /// <summary>Total memory of this machine in megabytes.</summary>
     public int SystemMemoryMB => MemoryProbe.TotalMB();
 
-    /// <summary>Hands <paramref name="address"/> (http or https only) to the desktop's browser.</summary>
+    /// <summary>Hands <paramref name="address"/> (http or https, or a checked local folder) to the desktop's opener.</summary>
     public void OpenAddress(Uri address)
     {
         ArgumentNullException.ThrowIfNull(address);
@@ -32,7 +32,11 @@ public sealed class SystemAppServices : IAppServices
             var failed = process.ExitCode != 0;
             var code = process.ExitCode;
             process.Dispose();
-            if (failed)
+            if (failed && address.IsFile)
+            {
+                Diagnostics.Log.Error($"Could not show the folder {address.LocalPath}: the opener exited with code {code}");
+            }
+            else if (failed)
             {
                 session.ReportLinkFailure(address, $"the opener exited with code {code}");
             }

@@ -52,6 +52,31 @@ public sealed class AppServicesTests : IDisposable
     }
 
     [Fact]
+    public void OnlyAnExistingFolderGivenInFullIsOpened()
+    {
+        var folder = Directory.CreateTempSubdirectory("groundwork-open-").FullName;
+        try
+        {
+            using var log = Log.Capture();
+            foreach (var refused in new[] { "relative/folder", "", Path.Combine(folder, "missing"), Path.Combine(folder, "a.txt") })
+            {
+                if (refused.EndsWith("a.txt", StringComparison.Ordinal)) File.WriteAllText(refused, "a file, not a folder");
+                Assert.False(AppServices.OpenFolder(refused));
+            }
+
+            Assert.Empty(system.Opened);
+            Assert.True(AppServices.OpenFolder(folder));
+            var opened = Assert.Single(system.Opened);
+            Assert.True(opened.IsFile);
+            Assert.Equal(folder, opened.LocalPath);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ARefusedAddressIsLoggedOnOneLine()
     {
         using var log = Log.Capture();

@@ -25,6 +25,7 @@ public sealed class MainMenuScene : ISceneBuilder
         (menu.settingsPanel, menu.musicBtnText, menu.soundBtnText) = MenuPanels.Settings(canvas, menu, actions);
         menu.exitPanel = actions.dialogexit = MenuPanels.Exit(canvas, actions);
         ProgressNoticeUi.Build(canvas, fromTop: 318);
+        CrashReportNoticeUi.Build(canvas, fromTop: 500);
         LinkFailureNoticeUi.Build();
         MenuLoadingOverlay.Build(show: MenuVisits.IsReturnFromLevel(controller.Engine));
     }

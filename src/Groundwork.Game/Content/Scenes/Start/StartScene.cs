@@ -46,6 +46,7 @@ public sealed class StartScene : ISceneBuilder
         controller.NativeBan = NativeBanHolder(canvas);
         controller.PrivacyObj = ConsentPanel.Build(canvas, controller);
         ProgressNoticeUi.Build(canvas, fromTop: 12);
+        CrashReportNoticeUi.Build(canvas, fromTop: 200);
         LinkFailureNoticeUi.Build();
     }
 
