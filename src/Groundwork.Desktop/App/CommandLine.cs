@@ -40,15 +40,23 @@ internal sealed class CommandLine
     /// <summary>Hidden: stops the run with an exception once its first scene is open, to check the crash report.</summary>
     public readonly Option<bool> CrashTest = new("--crash-test") { Description = "Crash on purpose once the first scene is open (checks the crash report).", Hidden = true };
 
+    /// <summary>Hidden, for release.sh's maintainers: writes the packages' icon files into DIR and exits.</summary>
+    public readonly Option<string?> WriteIcons = new("--write-icons") { Description = "Write the icon files of the release packages into this folder.", HelpName = "DIR", Hidden = true };
+
     public RootCommand Build(Func<LaunchOptions, int> run, TextWriter error)
     {
         var root = new RootCommand("Groundwork: drive and work construction and snow-clearing vehicles.")
         {
-            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window, Replay, RaceGhost, CrashTest,
+            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window, Replay, RaceGhost, CrashTest, WriteIcons,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new VersionAction();
         root.SetAction(result =>
         {
+            if (result.GetValue(WriteIcons) is { } iconFolder)
+            {
+                foreach (var file in IconFiles.Write(Path.GetFullPath(iconFolder))) result.InvocationConfiguration.Output.WriteLine(file);
+                return 0;
+            }
             var (options, problem) = Check(result);
             if (options is null)
             {

@@ -2,10 +2,14 @@ using Raylib_cs;
 
 namespace Groundwork.Desktop.App;
 
-/// <summary>The window's icon, drawn in code: a yellow hard hat on a dark rounded tile.</summary>
+/// <summary>The game's icon, drawn in code: a yellow hard hat on a dark rounded tile. The window
+/// uses it at 64 pixels; the release packages carry it at every size (<see cref="IconFiles"/>).</summary>
 internal static class WindowIcon
 {
     public const int Size = 64;
+
+    // Each pixel of a larger icon averages this many samples a side, so its edges stay smooth.
+    private const int Samples = 4;
 
     public static unsafe void Apply()
     {
@@ -26,6 +30,42 @@ internal static class WindowIcon
                 var (r, g, b, a) = At(x + 0.5f, y + 0.5f);
                 var i = (y * Size + x) * 4;
                 (data[i], data[i + 1], data[i + 2], data[i + 3]) = (r, g, b, a);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>The icon at <paramref name="size"/> pixels a side (RGBA, straight alpha), each pixel the
+    /// average of a few samples of the 64-pixel drawing.</summary>
+    internal static byte[] Pixels(int size)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
+        var data = new byte[size * size * 4];
+        var scale = (float)Size / size;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                float r = 0, g = 0, b = 0, a = 0;
+                for (var sy = 0; sy < Samples; sy++)
+                {
+                    for (var sx = 0; sx < Samples; sx++)
+                    {
+                        var (cr, cg, cb, ca) = At((x + (sx + 0.5f) / Samples) * scale, (y + (sy + 0.5f) / Samples) * scale);
+                        r += cr * ca;
+                        g += cg * ca;
+                        b += cb * ca;
+                        a += ca;
+                    }
+                }
+
+                var i = (y * size + x) * 4;
+                data[i + 3] = (byte)MathF.Round(a / (Samples * Samples));
+                if (a > 0)
+                {
+                    (data[i], data[i + 1], data[i + 2]) = ((byte)MathF.Round(r / a), (byte)MathF.Round(g / a), (byte)MathF.Round(b / a));
+                }
             }
         }
 
