@@ -141,7 +141,8 @@ internal sealed class CommandLine
 
         return (new LaunchOptions
         {
-            DataDirectory = dataDir,
+            // Resolved now: on macOS the window's start-up moves the working folder into the app bundle.
+            DataDirectory = dataDir is null ? null : Path.GetFullPath(dataDir),
             StartScene = scene ?? (mode is { } md ? GameEntry.SceneOf(md) : GameEntry.FirstScene),
             Mode = mode,
             Level = level ?? (mode is null ? null : 0),

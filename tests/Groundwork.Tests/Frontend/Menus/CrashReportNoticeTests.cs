@@ -33,31 +33,31 @@ public sealed class CrashReportNoticeTests : IDisposable
         {
             Assert.True(log.Contains($"its crash report is {report}.", LogLevel.Warning));
             game.Host.StartScene(SceneTable.Start);
-            Assert.Equal(CrashReportNotice.Title, game.Host.LabelText("Crash Report Title"));
-            Assert.Contains(report, game.Host.LabelText("Crash Report Message"), StringComparison.Ordinal);
+            Assert.Equal(CrashReportNotice.Title, game.Host.LabelText("Crash Report Notice Title"));
+            Assert.Contains(report, game.Host.LabelText("Crash Report Notice Message"), StringComparison.Ordinal);
 
             game.Host.Press("Open Crash Folder Button");
 
             // The folder goes to the system's opener as a file address, nothing else.
             Assert.Equal(new Uri(folder), Assert.Single(((RecordingAppServices)AppServices.Backend).Opened));
-            Assert.Null(game.Host.Find("Crash Report Card"));
+            Assert.Null(game.Host.Find("Crash Report Notice Card"));
             game.Host.StartScene(SceneTable.MainMenu);
-            Assert.Null(game.Host.Find("Crash Report Card"));
+            Assert.Null(game.Host.Find("Crash Report Notice Card"));
         }
 
         using (var seen = Launch())
         {
             seen.Host.StartScene(SceneTable.Start);
-            Assert.Null(seen.Host.Find("Crash Report Card"));
+            Assert.Null(seen.Host.Find("Crash Report Notice Card"));
         }
 
         var next = Crash(new DateTimeOffset(2027, 1, 6, 9, 0, 0, TimeSpan.Zero));
         File.SetLastWriteTimeUtc(next, DateTime.UtcNow.AddMinutes(1));
         using var again = Launch();
         again.Host.StartScene(SceneTable.MainMenu);
-        Assert.Contains(next, again.Host.LabelText("Crash Report Message"), StringComparison.Ordinal);
+        Assert.Contains(next, again.Host.LabelText("Crash Report Notice Message"), StringComparison.Ordinal);
         again.Host.Press("Crash Report OK Button");
-        Assert.Null(again.Host.Find("Crash Report Card"));
+        Assert.Null(again.Host.Find("Crash Report Notice Card"));
         Assert.Empty(((RecordingAppServices)AppServices.Backend).Opened);
     }
 
