@@ -83,10 +83,12 @@ EOF
 }
 
 publish() { # RID
-  local rid="$1"
+  local rid="$1" kind=()
+  # A double-clicked Windows game opens no console window beside it (the log is in the data folder).
+  [[ "$rid" == win-* ]] && kind=(-p:WindowedGame=true)
   echo "== $rid: dotnet publish (self-contained, ReadyToRun)"
   dotnet publish src/Groundwork.Desktop/Groundwork.Desktop.csproj -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -o "$work/$rid/publish" -nologo -v quiet </dev/null
+    -p:PublishReadyToRun=true "${kind[@]}" -o "$work/$rid/publish" -nologo -v quiet </dev/null
   # API docs are for developers; the pdbs stay, so a crash report's stack names its lines.
   rm -f "$work/$rid/publish/"*.xml
 }

@@ -94,9 +94,12 @@ check_windows() {
   icons="$(count "$exe" '\x89PNG\r\n\x1a\n')"
   version_block="$(count "$exe" "$(utf16 ProductVersion)(?:\\x00\\x00)+$(utf16 "$version")")"
   [ "$icons" -ge 6 ] || fail "Groundwork.exe carries no icon ($icons PNG images)"
+  # The PE optional header's subsystem: 2 is a windowed program (no console), 3 a console one.
+  [ "$(perl -0777 -ne 'my $pe = unpack("V", substr($_, 0x3c, 4)); print unpack("v", substr($_, $pe + 24 + 68, 2))' "$exe")" = 2 ] \
+    || fail "Groundwork.exe would open a console window"
   [ "$version_block" -ge 1 ] || fail "Groundwork.exe's version block does not say $version"
   notices "$game/licenses"
-  [ "$failures" -ne "$before" ] || pass "the Windows archive: Groundwork.exe with its icon and version $version, raylib.dll, the notices"
+  [ "$failures" -ne "$before" ] || pass "the Windows archive: a windowed Groundwork.exe with its icon and version $version, raylib.dll, the notices"
 }
 
 check_macos() { # RID CPU
