@@ -1,4 +1,4 @@
-using Groundwork.Game.Level.Flow;
+using Groundwork.Game.Runtime;
 using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Hosting;
@@ -9,7 +9,7 @@ namespace Groundwork.Desktop.App;
 internal static class HeadlessRun
 {
     /// <summary>The level of the current scene has been won or lost.</summary>
-    private static bool Decided() => GameDialogs.instance is { Outcome: not null };
+    private static bool Decided() => GameEntry.LevelDecided;
 
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Groundwork.Desktop.Rendering;
-using Groundwork.Game.Content.Scenery;
-using Groundwork.Game.Frontend;
 using Groundwork.Platform.Minimap;
 using Groundwork.Platform.UI;
 using Raylib_cs;
@@ -55,7 +53,7 @@ internal sealed class MinimapPainter(GameFonts fonts)
         var s = blip.Icon.Size * scale / 2;
         var color = UiPaint.ToRaylib(blip.Icon.Color);
         var outline = new Color((byte)0, (byte)0, (byte)0, (byte)140);
-        switch (ShapeOf(blip.Icon))
+        switch (blip.Icon.ShownShape)
         {
             case MinimapIconShape.Diamond:
                 Diamond(p, s + 3, outline);
@@ -93,10 +91,6 @@ internal sealed class MinimapPainter(GameFonts fonts)
                 break;
         }
     }
-
-    // Goals take the shape of their colour while the player has goal shapes on.
-    private static MinimapIconShape ShapeOf(MinimapIcon icon) =>
-        icon.ClampToEdge && AccessibilitySettings.For(icon.Engine).GoalShapes ? GoalMarkerShapes.For(icon) : icon.Shape;
 
     private static void Diamond(Vector2 at, float size, Color color)
     {

@@ -1,5 +1,4 @@
 using Groundwork.Desktop.Rendering;
-using Groundwork.Game.Frontend;
 using Groundwork.Platform.Minimap;
 using Groundwork.Platform.UI;
 using Image = Groundwork.Platform.UI.Image;
@@ -37,7 +36,7 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
         _sprites.Use(ctx.Textures);
         _images ??= new ImagePainter(_sprites, _clips);
         // The player's text size; labels that shrink to fit still fit their boxes.
-        _textScale = AccessibilitySettings.For(ctx.Engine).TextScale;
+        _textScale = UiDisplay.For(ctx.Engine).TextScale;
         try
         {
             foreach (var canvas in UiTree.Canvases(ctx.Engine))

@@ -99,5 +99,8 @@ public static class GameEntry
 
     /// <summary>Writes the player's progress to disk; called before the process ends. False when
     /// the write failed (the store has logged why).</summary>
+    /// <summary>Whether the level being played has its result (won or lost), for a host that runs until then.</summary>
+    public static bool LevelDecided => Level.Flow.GameDialogs.instance is { Outcome: not null };
+
     public static bool SaveProgress() => PlayerPrefs.Current.Flush();
 }

@@ -45,12 +45,15 @@ public static class GameRuntime
         var settings = engine.AddSystem(SettingsFile.Open(dataFolder));
         run.App.ReachabilityOverride = settings.Section<NetworkSettings>(NetworkSettings.SectionName).Override;
         engine.AddSystem(new AnalyticsSystem(dataFolder, settings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName)));
-        engine.AddSystem(new AdNetworkSystem(engine, settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName)));
+        var adNetwork = settings.Section<AdNetworkSettings>(AdNetworkSettings.SectionName);
+        if (adNetwork.Creatives.Count == 0) adNetwork.Creatives = HouseAdCards.All();
+        engine.AddSystem(new AdNetworkSystem(engine, adNetwork)).Canvas.PaintArt = HouseAdArt.Build;
         AdRuntime.StartRun(settings);
         var device = options.Headless || options.AudioBackend is null ? new SilentAudioBackend() : options.AudioBackend();
         var audio = options.AudioRecording is { } recording ? new RecordingAudioBackend(recording, device) : device;
         settings.Section<Frontend.AudioSettings>(Frontend.AudioSettings.SectionName).ApplyTo(engine.AddSystem(new AudioSystem(engine, audio)));
         engine.AddSystem(new Frontend.AmbiencePlayer(engine, Content.Audio.SiteAmbiences.For));
+        engine.AddSystem(new Frontend.AccessibilityDisplay(engine));
         engine.AddSystem(new Vehicles.EngineWorkLoad(engine));
         engine.AddSystem(new AnimationSystem(engine));
         engine.AddSystem(new ParticleSimulation());

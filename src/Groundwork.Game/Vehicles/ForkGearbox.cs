@@ -22,7 +22,7 @@ public sealed class ForkGearbox : IEngineSystem
         if (direction < 0)
         {
             SoundManager.instance?.PlayEffect_Instance(BeeperSlot);
-            if (vehicle.IsForklift)
+            if (vehicle.IsForklift())
             {
                 if (vehicle.Speed > ReverseViewSpeed && camera is not null)
                 {
@@ -36,7 +36,7 @@ public sealed class ForkGearbox : IEngineSystem
             return;
         }
 
-        if (vehicle.IsForklift && !GlobalScripts.isForkCameraEnded)
+        if (vehicle.IsForklift() && !GlobalScripts.isForkCameraEnded)
         {
             if (camera is not null)
             {

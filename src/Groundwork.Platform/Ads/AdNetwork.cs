@@ -104,7 +104,7 @@ public sealed class AdNetwork : IDisposable
                 failed(AdError.NetworkError);
                 return;
             }
-            if (!Fills(unit.FillRate))
+            if (!Fills(unit.FillRate) || Settings.Creatives.Count == 0)
             {
                 failed(AdError.NoFill);
                 return;
@@ -126,8 +126,6 @@ public sealed class AdNetwork : IDisposable
     private HouseAdCreative NextCreative()
     {
         var cards = Settings.Creatives;
-        if (cards.Count == 0)
-            return new HouseAdCreative { Headline = "Groundwork", Body = "More jobs are waiting on site." };
         lock (gate)
             return cards[nextCreative++ % cards.Count];
     }

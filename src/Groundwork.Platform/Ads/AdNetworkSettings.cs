@@ -59,16 +59,9 @@ public sealed class AdNetworkSettings
         new() { ClassName = "Groundwork.HouseAds.Mediation.CrossPromotionAdapter", Description = "Cross promotion ready" },
     ];
 
-    /// <summary>The house ads served, picked in turn.</summary>
-    public List<HouseAdCreative> Creatives { get; set; } =
-    [
-        new() { Headline = "City Builder", Body = "Clear the streets and build the new town square.", Art = "city", Accent = "#2F80ED" },
-        new() { Headline = "Tunnel Construction", Body = "Drill through the mountain and haul the rock out.", Art = "tunnel", Accent = "#8E6B4A" },
-        new() { Headline = "Forklift Yard", Body = "Lift, carry and stack the loads against the clock.", Art = "forklift", Accent = "#F2C94C" },
-        new() { Headline = "Road Construction", Body = "Roll the snow flat and lay the road.", Art = "road", Accent = "#56CCF2" },
-        new() { Headline = "Story Mode", Body = "One site, many jobs: take the crew from start to finish.", Art = "excavator", Accent = "#F2994A" },
-        new() { Headline = "Dump Truck Off-road", Body = "Drive the loaded truck down the snowy track.", Art = "dumpTruck", Accent = "#27AE60" },
-    ];
+    /// <summary>The house ads served, picked in turn; the game supplies its own cards. With none, every load finds
+    /// no fill.</summary>
+    public List<HouseAdCreative> Creatives { get; set; } = [];
 
     /// <summary>The serving of <paramref name="adUnitId"/>: its own entry in <see cref="Units"/>, else <see
     /// cref="Default"/>.</summary>

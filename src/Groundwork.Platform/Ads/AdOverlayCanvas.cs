@@ -25,6 +25,10 @@ public sealed class AdOverlayCanvas
     /// <summary>Canvas units per ad point: 1.25 pixels per point in a 1280 x 720 window.</summary>
     public const float UnitsPerPoint = 1.875f;
 
+    /// <summary>Paints a card's picture into the box given (parent, size, card, accent colour): what a card
+    /// promotes is the game's to draw. Without a painter the box stays empty.</summary>
+    public Action<Transform, Vector2, HouseAdCreative, Color>? PaintArt { get; set; }
+
     private static readonly Color Paper = new(0.965f, 0.97f, 0.98f);
     private static readonly Color Ink = new(0.09f, 0.11f, 0.14f);
     private static readonly Color Muted = new(0.36f, 0.39f, 0.45f);
@@ -213,11 +217,11 @@ public sealed class AdOverlayCanvas
         }
     }
 
-    private static void Art(Transform parent, HouseAdCreative creative, Color accent, Vector2 size, Vector2 position)
+    private void Art(Transform parent, HouseAdCreative creative, Color accent, Vector2 size, Vector2 position)
     {
         var holder = UiFactory.Element(parent, "Ad Art", size);
         holder.Anchor(new Vector2(0, 1), size, position);
-        HouseAdArt.Build(holder.Transform, size, creative, accent);
+        PaintArt?.Invoke(holder.Transform, size, creative, accent);
     }
 
     private static Text Label(Transform parent, string name, string text, float size, bool bold, Color color, Vector2 box, Vector2 position, bool wrap = false)

@@ -17,14 +17,14 @@ public enum ActionScope
     /// <summary>Driving a vehicle whose tool is worked while it drives (forklift forks, dumper skip).</summary>
     ToolVehicle = 2,
 
-    /// <summary>Driving a wheel loader, whose arm and blade are worked while it drives.</summary>
-    Loader = 4,
+    /// <summary>Driving a vehicle whose arm and blade are worked while it drives, on sticks of their own.</summary>
+    ArmVehicle = 4,
 
-    /// <summary>A work view: the excavator's levers, the truck bed, the loader's work camera.</summary>
+    /// <summary>A work view: a vehicle parked while its tool is worked.</summary>
     WorkView = 8,
 
     /// <summary>Every driving situation.</summary>
-    Driving = Vehicle | ToolVehicle | Loader,
+    Driving = Vehicle | ToolVehicle | ArmVehicle,
 
     /// <summary>Every situation, menus included.</summary>
     Everywhere = Driving | WorkView,

@@ -31,11 +31,11 @@ public static class ControlActions
     /// 2 since the excavator's levers follow ISO 10968 (swing on the left lever, the bucket on the right).</summary>
     public const int Layout = 2;
 
-    /// <summary>The wheel loader's lift arm.</summary>
-    public const string LoaderLift = "Loader_Vertical_1";
+    /// <summary>A lift arm worked while driving (the name is the one stored in settings files).</summary>
+    public const string LiftArm = "Loader_Vertical_1";
 
-    /// <summary>The wheel loader's blade tilt.</summary>
-    public const string LoaderTilt = "Loader_Vertical_2";
+    /// <summary>A blade tilt worked while driving (the name is the one stored in settings files).</summary>
+    public const string BladeTilt = "Loader_Vertical_2";
 
     /// <summary>The brake of the vehicle driven.</summary>
     public const string Brake = "Brake";
@@ -74,8 +74,8 @@ public static class ControlActions
         Axis(Boom, "Excavator left lever fore / aft", ActionScope.WorkView, Key.S, Key.W, GamepadAxis.LeftY),
         Axis(Arm, "Right lever fore / aft, forks, skip, bed", ActionScope.ToolVehicle | ActionScope.WorkView, Key.K, Key.I, GamepadAxis.RightY),
         Axis(Bucket, "Excavator bucket (right lever)", ActionScope.WorkView, Key.J, Key.L, GamepadAxis.RightX),
-        Axis(LoaderLift, "Loader lift arm", ActionScope.Loader, Key.G, Key.T, GamepadAxis.RightY),
-        Axis(LoaderTilt, "Loader blade tilt", ActionScope.Loader, Key.H, Key.Y, GamepadAxis.RightX),
+        Axis(LiftArm, "Loader lift arm", ActionScope.ArmVehicle, Key.G, Key.T, GamepadAxis.RightY),
+        Axis(BladeTilt, "Loader blade tilt", ActionScope.ArmVehicle, Key.H, Key.Y, GamepadAxis.RightX),
         Button(Brake, "Brake", ActionScope.Driving, Key.Space, GamepadButton.FaceLeft, canToggle: true),
         Button(Engine, "Engine off / on", ActionScope.Driving, Key.E, GamepadButton.FaceUp),
         Button(Camera, "Driving camera view", ActionScope.Driving, Key.C, GamepadButton.RightThumb),

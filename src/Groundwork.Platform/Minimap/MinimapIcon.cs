@@ -13,6 +13,14 @@ public sealed class MinimapIcon : Component
     /// <value>Default is <see cref="MinimapIconShape.Dot"/>.</value>
     public MinimapIconShape Shape { get; set; } = MinimapIconShape.Dot;
 
+    /// <summary>The shape the map draws instead of <see cref="Shape"/> while the game sets one (goals told apart by
+    /// shape as well as colour); null draws <see cref="Shape"/>.</summary>
+    /// <value>Default is null.</value>
+    public MinimapIconShape? MarkerShape { get; set; }
+
+    /// <summary>The shape the map draws now.</summary>
+    public MinimapIconShape ShownShape => MarkerShape ?? Shape;
+
     /// <summary>Size on the map in canvas units.</summary>
     public float Size { get; set; } = 22f;
 

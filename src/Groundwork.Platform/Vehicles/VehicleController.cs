@@ -58,10 +58,6 @@ public sealed class VehicleController : Component
     /// <value>Default is 1.1. Greater than zero.</value>
     public float Grip { get; set => field = Check.Positive(value, nameof(value)); } = 1.1f;
 
-    /// <summary>Marks the forklift, for the gearbox extensions that listen to <see cref="VehicleSystem.PlayerStep"/>.</summary>
-    /// <value>Default is false.</value>
-    public bool IsForklift { get; set; }
-
     /// <summary>Whether the player's input reaches this vehicle; off, it coasts and holds its brake.</summary>
     /// <value>Default is true.</value>
     public bool CanControl { get; set; } = true;

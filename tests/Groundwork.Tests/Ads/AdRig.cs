@@ -32,6 +32,7 @@ internal sealed class AdRig : IDisposable
             InitializationSeconds = 0.005,
             EventLatencySeconds = 0.005,
             Seed = 7,
+            Creatives = HouseAdCards.All(),
         };
         network?.Invoke(settings);
 

@@ -37,6 +37,7 @@ public sealed class PlacementTests : IDisposable
             Default = new AdUnitSettings { LatencySeconds = 0.005 },
             InitializationSeconds = 0.005,
             EventLatencySeconds = 0.005,
+            Creatives = HouseAdCards.All(),
         })).Network;
         new GameObject("Ads Manager").AddComponent<AdsManager>();
         game.Host.Frames(1);
@@ -47,7 +48,7 @@ public sealed class PlacementTests : IDisposable
     public void Resuming_from_pause_shows_the_gameplay_interstitial_and_the_level_waits_for_it_to_close()
     {
         AppServices.ReachabilityOverride = ReachabilityOverride.ForceOnline;
-        FlowFixture.Limits = [100];
+        game.Limits = [100];
         var network = StartLevelWithAds();
         Assert.True(SpinWait.SpinUntil(() => AdsManager.Instance!.interstitial?.IsLoaded() == true, 2000));
         game.Host.Press("Start Button");

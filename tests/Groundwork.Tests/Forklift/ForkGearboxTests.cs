@@ -17,7 +17,7 @@ public sealed class ForkGearboxTests
         using var game = ForkliftYard.Enter(1);
         ForkliftYard.Start(game);
         var vehicle = VehicleSystem.For(game.Host.Engine).ActivePlayer!;
-        Assert.True(vehicle.IsForklift);
+        Assert.True(vehicle.IsForklift());
         var beeper = SoundManager.instance!.EffectsSource[ForkGearbox.BeeperSlot]!;
 
         game.Host.HoldAxis("Vertical", -1);
@@ -57,7 +57,7 @@ public sealed class ForkGearboxTests
         using var game = ForkliftYard.Enter(0);
         ForkliftYard.Start(game);
         var truck = VehicleSystem.For(game.Host.Engine).ActivePlayer!;
-        Assert.False(truck.IsForklift);
+        Assert.False(truck.IsForklift());
         var distance = truck.CameraConfig!.Distance;
         game.Host.HoldAxis("Vertical", -1);
         Assert.True(game.Host.RunUntil(() => truck.Direction < 0, 5));

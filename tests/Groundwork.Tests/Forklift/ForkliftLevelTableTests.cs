@@ -29,7 +29,7 @@ public sealed class ForkliftLevelTableTests
         using var game = ForkliftYard.Enter(level);
         ForkliftYard.Start(game);
         var player = VehicleSystem.For(game.Host.Engine).ActivePlayer!;
-        Assert.Equal(LifterLevels.IsTruckLevel(level), !player.IsForklift);
+        Assert.Equal(LifterLevels.IsTruckLevel(level), !player.IsForklift());
         Assert.Same(player.GameObject, ExcavatorManager.currentplayer);
         if (LifterLevels.IsTruckLevel(level))
         {

@@ -23,9 +23,7 @@ public sealed class CountdownTests : IDisposable
         var messages = new string[level + 1];
         Array.Fill(messages, string.Empty);
         messages[level] = message;
-        FlowFixture.Messages = messages;
-        FlowFixture.Limits = limits;
-        game = new FlowFixture();
+        game = new FlowFixture { Messages = messages, Limits = limits };
         return game.Play(mode, level);
     }
 

@@ -20,10 +20,10 @@ namespace Groundwork.Tests.Level;
 internal sealed class FlowFixture : IDisposable
 {
     /// <summary>Mission texts per level index; levels without one get an empty text.</summary>
-    public static string[] Messages { get; set; } = [];
+    public string[] Messages { get; set; } = [];
 
     /// <summary>Time limits per level index.</summary>
-    public static int[] Limits { get; set; } = [];
+    public int[] Limits { get; set; } = [];
 
     public FlowFixture(Action<GameObject>? extra = null)
     {
@@ -95,7 +95,7 @@ internal sealed class FlowFixture : IDisposable
         return Host.ActiveScene;
     }
 
-    private static void BuildFlow(string sceneName, Action<GameObject>? extra)
+    private void BuildFlow(string sceneName, Action<GameObject>? extra)
     {
         var countdown = new GameObject("Countdown").AddComponent<TimeController>();
         countdown.timeToCompleteLevels = Limits;
@@ -149,8 +149,6 @@ internal sealed class FlowFixture : IDisposable
 
     public void Dispose()
     {
-        Messages = [];
-        Limits = [];
         Console.Dispose();
         Host.Dispose();
     }

@@ -17,9 +17,11 @@ public sealed class MessageTypingTests : IDisposable
     [Fact]
     public void CityLevelFiveClearsThePlaceholderOnceAndTypesTheWholeTextAfterTheCutScene()
     {
-        FlowFixture.Messages = ["", "", "", "", "", "Load the truck."];
         game = new FlowFixture(flow => flow.GetComponent<GameManager1>()!.messagePanel!.Transform.Find("Mission Text")!
-            .GameObject.GetComponent<Text>()!.Value = "Loading...");
+            .GameObject.GetComponent<Text>()!.Value = "Loading...")
+        {
+            Messages = ["", "", "", "", "", "Load the truck."],
+        };
 
         game.Play(ModeType.CITY, 5);
         Assert.Equal(string.Empty, game.Host.FindAny("Mission Text")!.GetComponent<Text>()!.Value);
@@ -33,9 +35,11 @@ public sealed class MessageTypingTests : IDisposable
     [Fact]
     public void ANormalLevelAppendsToThePlaceholder()
     {
-        FlowFixture.Messages = ["Go."];
         game = new FlowFixture(flow => flow.GetComponent<GameManager1>()!.messagePanel!.Transform.Find("Mission Text")!
-            .GameObject.GetComponent<Text>()!.Value = "Mission: ");
+            .GameObject.GetComponent<Text>()!.Value = "Mission: ")
+        {
+            Messages = ["Go."],
+        };
 
         game.Play(ModeType.OFF_ROAD, 0);
         game.Host.Seconds(0.5f);

@@ -86,7 +86,6 @@ public static class ForkliftModel
                     CameraDistance = ForkGearbox.ForwardDistance,
                     CameraHeight = 6.6f,
                 }.Attach(go);
-                vehicle.IsForklift = true;
                 go.GetComponentInChildren<ForkGrip>(includeInactive: true)!.carrier = go.GetComponent<Rigidbody>()!;
                 var config = go.GetComponent<VehicleCameraConfig>()!;
                 // Beside the mast, so the forks and the load stay in view; the cab view looks down at the tines.

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Groundwork.Platform.Ads;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.UI;
 
-namespace Groundwork.Platform.Ads;
+namespace Groundwork.Game.Ads;
 
 /// <summary>The picture of a house ad card: a chunky silhouette of what it promotes, built from UI shapes.</summary>
-internal static class HouseAdArt
+public static class HouseAdArt
 {
     private static readonly Color Dark = new(0.16f, 0.17f, 0.2f);
     private static readonly Color Earth = Color.FromHex("#78644F");
@@ -15,6 +16,7 @@ internal static class HouseAdArt
     // One shape in an 8 x 5 grid (y down): centre, size, corner roundness 0..1 of the short side.
     private readonly record struct Shape(float X, float Y, float W, float H, Color Color, float Round = 0.2f);
 
+    /// <summary>Paints the picture of <paramref name="creative"/> into <paramref name="parent"/>, a box of <paramref name="size"/>.</summary>
     public static void Build(Transform parent, Vector2 size, HouseAdCreative creative, Color accent)
     {
         var s = MathF.Min(size.X / 8f, size.Y / 5f);
