@@ -9,7 +9,8 @@ namespace Groundwork.Platform.Terrain;
 /// </summary>
 public class PixelTexture
 {
-    private static readonly Dictionary<string, PixelTexture> Named = new(StringComparer.Ordinal);
+    // Shared by every engine in the process, as art is: engines on other threads look names up at once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, PixelTexture> Named = new(StringComparer.Ordinal);
     private RectInt _dirty;
 
     /// <summary>A transparent black image of <paramref name="width"/> by <paramref name="height"/> texels (both at
@@ -38,7 +39,7 @@ public class PixelTexture
     public static void Register(string name, PixelTexture texture) => Named[name] = texture;
     /// <summary>Forgets the texture registered as <paramref name="name"/>; materials naming it fall back to the
     /// built-in patterns.</summary>
-    public static void Unregister(string name) => Named.Remove(name);
+    public static void Unregister(string name) => Named.TryRemove(name, out _);
 
     /// <summary>The writable texture known by a material's texture name, or null (code-made patterns are not writable).</summary>
     public static PixelTexture? Find(string? name) => name is not null && Named.TryGetValue(name, out var t) ? t : null;
