@@ -20,9 +20,12 @@ public sealed class AccessibleDrawingTests(RenderHarness harness) : IClassFixtur
 
     private ImageStats Draw(Action build, Action<AccessibilitySettings> choose)
     {
-        harness.Scene(build, new Vector2(W, H));
-        choose(AccessibilitySettings.For(harness.Engine));
-        return _shot.Take(harness.Engine);
+        var engine = harness.Scene(build, new Vector2(W, H));
+        choose(AccessibilitySettings.For(engine));
+        // The game writes the choices into what the window draws, in the frame.
+        engine.AddSystem(new AccessibilityDisplay(engine));
+        engine.Step(1f / 60f);
+        return _shot.Take(engine);
     }
 
     private static bool Lit((byte R, byte G, byte B) c) => c.R + c.G + c.B > 300;
