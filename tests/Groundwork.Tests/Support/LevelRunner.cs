@@ -149,7 +149,7 @@ public static class LevelRunner
     }
 
     /// <summary>The game's dll as built beside this test assembly.</summary>
-    private static string GameDll()
+    internal static string GameDll()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "Groundwork.Desktop.dll");
         return File.Exists(path) ? path : throw new FileNotFoundException("The game is not built beside the tests.", path);
