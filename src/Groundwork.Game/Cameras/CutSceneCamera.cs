@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Game.Cameras;
 
@@ -32,8 +33,8 @@ public class CutSceneCamera : Component
         var shot = Math.Min((int)along, positions.Length - 2 < 0 ? 0 : positions.Length - 2);
         var t = positions.Length == 1 ? 0 : Ease(along - shot);
         var next = Math.Min(shot + 1, positions.Length - 1);
-        Transform.Position = Vector3.Lerp(positions[shot], positions[next], t);
-        Transform.LookAt(Vector3.Lerp(lookAts[shot], lookAts[next], t));
+        Transform.Position = SimVector.Lerp(positions[shot], positions[next], t);
+        Transform.LookAt(SimVector.Lerp(lookAts[shot], lookAts[next], t));
     }
 
     /// <summary>Slow in and out of every shot.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Game.Cameras;
 
@@ -105,7 +106,7 @@ public partial class FreeLookCam1 : PivotBasedCameraRig
             return;
         }
 
-        Transform.Position = Vector3.Lerp(Transform.Position, m_Target.Position, Math.Clamp(m_MoveSpeed * deltaTime, 0, 1));
+        Transform.Position = SimVector.Lerp(Transform.Position, m_Target.Position, Math.Clamp(m_MoveSpeed * deltaTime, 0, 1));
     }
 
     public void HandleRotationMovement()
@@ -180,8 +181,8 @@ public partial class FreeLookCam1 : PivotBasedCameraRig
         if (m_TurnSmoothing > 0)
         {
             var t = m_TurnSmoothing * Time.DeltaTime;
-            pivot.LocalRotation = Quaternion.Slerp(pivot.LocalRotation, m_PivotTargetRot, t);
-            Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, m_TransformTargetRot, t);
+            pivot.LocalRotation = SimVector.Slerp(pivot.LocalRotation, m_PivotTargetRot, t);
+            Transform.LocalRotation = SimVector.Slerp(Transform.LocalRotation, m_TransformTargetRot, t);
         }
         else
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Physics;
 
 namespace Groundwork.Game.Cameras;
@@ -62,7 +63,7 @@ public class ThirdPersonCamera : Component
             away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : -target.Forward;
             var focus = target.Position + (Vector3.UnitY * lookBackHeight);
             Transform.Position = Shaken(Unblocked(focus, target.Position + (away * distance) + (Vector3.UnitY * height)), Time.DeltaTime);
-            Transform.LookAt(Vector3.Lerp(focus, point, 0.35f));
+            Transform.LookAt(SimVector.Lerp(focus, point, 0.35f));
             return;
         }
 

@@ -1,5 +1,6 @@
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Game.Vehicles;
 
@@ -74,5 +75,5 @@ public class LoaderControlsHandler : Component
     }
 
     /// <summary>The pitch, degrees, whose rotation quaternion has this x component.</summary>
-    public static float LimitAngle(float quaternionX) => 2f * MathF.Asin(Math.Clamp(quaternionX, -1f, 1f)) * 180f / MathF.PI;
+    public static float LimitAngle(float quaternionX) => 2f * SimMath.Asin(Math.Clamp(quaternionX, -1f, 1f)) * 180f / MathF.PI;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Terrain;
 
 namespace Groundwork.Game.Vehicles;
@@ -215,7 +216,7 @@ public class RoadWorks : Component
     {
         var up = tool.bed!.Up;
         var machineUp = tool.Transform.Up;
-        return MathF.Acos(Math.Clamp(Vector3.Dot(up, machineUp), -1f, 1f)) * 180f / MathF.PI;
+        return SimMath.Acos(Math.Clamp(Vector3.Dot(up, machineUp), -1f, 1f)) * 180f / MathF.PI;
     }
 
     /// <summary>Samples under a tool's footprint.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Platform.Animation;
 
@@ -46,16 +47,16 @@ public sealed class AnimationTrack
         switch (Property)
         {
             case TrackProperty.LocalPosition:
-                target.LocalPosition = Vector3.Lerp(a, b, t);
+                target.LocalPosition = SimVector.Lerp(a, b, t);
                 break;
             case TrackProperty.LocalScale:
-                target.LocalScale = Vector3.Lerp(a, b, t);
+                target.LocalScale = SimVector.Lerp(a, b, t);
                 break;
             case TrackProperty.LocalEulerAngles:
-                target.LocalRotation = EulerAngles.ToQuaternion(Vector3.Lerp(a, b, t));
+                target.LocalRotation = EulerAngles.ToQuaternion(SimVector.Lerp(a, b, t));
                 break;
             case TrackProperty.LocalRotation:
-                target.LocalRotation = Quaternion.Slerp(EulerAngles.ToQuaternion(a), EulerAngles.ToQuaternion(b), t);
+                target.LocalRotation = SimVector.Slerp(EulerAngles.ToQuaternion(a), EulerAngles.ToQuaternion(b), t);
                 break;
             case TrackProperty.Custom:
                 _setter?.Invoke(target.GameObject, a.X + (b.X - a.X) * t);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Platform.Animation;
 
@@ -19,9 +20,9 @@ internal sealed class PoseSnapshot
         foreach (var (t, position, rotation, scale) in _poses)
         {
             if (t.GameObject.IsDestroyed) continue;
-            t.LocalPosition = Vector3.Lerp(t.LocalPosition, position, weight);
-            t.LocalRotation = Quaternion.Slerp(t.LocalRotation, rotation, weight);
-            t.LocalScale = Vector3.Lerp(t.LocalScale, scale, weight);
+            t.LocalPosition = SimVector.Lerp(t.LocalPosition, position, weight);
+            t.LocalRotation = SimVector.Slerp(t.LocalRotation, rotation, weight);
+            t.LocalScale = SimVector.Lerp(t.LocalScale, scale, weight);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Platform.Core;
 
@@ -17,9 +18,9 @@ public static class EulerAngles
     /// <summary>The rotation of pitch <paramref name="x"/>, yaw <paramref name="y"/> and roll <paramref name="z"/>, in
     /// degrees.</summary>
     public static Quaternion ToQuaternion(float x, float y, float z) =>
-        Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * Deg2Rad)
-        * Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * Deg2Rad)
-        * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * Deg2Rad);
+        SimVector.FromAxisAngle(Vector3.UnitY, y * Deg2Rad)
+        * SimVector.FromAxisAngle(Vector3.UnitX, x * Deg2Rad)
+        * SimVector.FromAxisAngle(Vector3.UnitZ, z * Deg2Rad);
 
     /// <summary>Angles in [0, 360).</summary>
     public static Vector3 FromQuaternion(Quaternion q)
@@ -30,14 +31,14 @@ public static class EulerAngles
         float ax, ay, az;
         if (MathF.Abs(r12) < 0.99999f)
         {
-            ax = MathF.Asin(-r12);
-            ay = MathF.Atan2(2 * (x * z + w * y), 1 - 2 * (x * x + y * y));
-            az = MathF.Atan2(2 * (x * y + w * z), 1 - 2 * (x * x + z * z));
+            ax = SimMath.Asin(-r12);
+            ay = SimMath.Atan2(2 * (x * z + w * y), 1 - 2 * (x * x + y * y));
+            az = SimMath.Atan2(2 * (x * y + w * z), 1 - 2 * (x * x + z * z));
         }
         else
         {
             ax = r12 < 0 ? MathF.PI / 2 : -MathF.PI / 2;
-            ay = MathF.Atan2(-2 * (x * z - w * y), 1 - 2 * (y * y + z * z));
+            ay = SimMath.Atan2(-2 * (x * z - w * y), 1 - 2 * (y * y + z * z));
             az = 0;
         }
         return new Vector3(Wrap(ax * Rad2Deg), Wrap(ay * Rad2Deg), Wrap(az * Rad2Deg));

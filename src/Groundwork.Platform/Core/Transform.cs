@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Platform.Core;
 
@@ -42,8 +43,8 @@ public sealed class Transform
     /// <summary>Position in world space, metres.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
-        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+        get => Parent is null ? _localPosition : SimVector.Transform(_localPosition, Parent.LocalToWorld);
+        set => LocalPosition = Parent is null ? value : SimVector.Transform(value, Parent.WorldToLocal);
     }
 
     /// <summary>Rotation in world space.</summary>
@@ -76,21 +77,26 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale)
-                        * Matrix4x4.CreateFromQuaternion(_localRotation)
-                        * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            // Scale, then rotate, then translate, written out: the rows of the rotation scaled, the position below.
+            var r = Matrix4x4.CreateFromQuaternion(_localRotation);
+            var (s, p) = (_localScale, _localPosition);
+            var local = new Matrix4x4(
+                r.M11 * s.X, r.M12 * s.X, r.M13 * s.X, 0,
+                r.M21 * s.Y, r.M22 * s.Y, r.M23 * s.Y, 0,
+                r.M31 * s.Z, r.M32 * s.Z, r.M33 * s.Z, 0,
+                p.X, p.Y, p.Z, 1);
+            return Parent is null ? local : SimVector.Multiply(local, Parent.LocalToWorld);
         }
     }
 
     /// <summary>World-to-local matrix (the inverse of <see cref="LocalToWorld"/>; identity if that cannot be
     /// inverted).</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal => SimVector.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
     /// <summary>A point of this transform's space in world space (scale, rotation and position applied).</summary>
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local) => SimVector.Transform(local, LocalToWorld);
     /// <summary>A world point in this transform's space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    public Vector3 InverseTransformPoint(Vector3 world) => SimVector.Transform(world, WorldToLocal);
     /// <summary>A direction of this transform's space in world space: rotated only, length kept.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     /// <summary>A world direction in this transform's space: rotated only, length kept.</summary>
@@ -163,7 +169,7 @@ public sealed class Transform
     /// name="degrees"/>, turning it with the swing.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
-        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
+        var q = SimVector.FromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
         Position = point + Vector3.Transform(Position - point, q);
         Rotation = q * Rotation;
     }

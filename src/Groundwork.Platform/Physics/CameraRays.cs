@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Platform.Physics;
@@ -22,7 +23,7 @@ public static class CameraRays
             var origin = t.Position + t.Right * (nx * half * w / h) + t.Up * (ny * half);
             return new Ray(origin, t.Forward);
         }
-        var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var tan = SimMath.Tan(camera.FieldOfView * MathF.PI / 360f);
         var local = new Vector3(nx * tan * w / h, ny * tan, 1f);
         return new Ray(t.Position, t.TransformDirection(local));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -157,7 +158,7 @@ internal sealed class PhysicsBody
             var velocity = ((Vector3)targetPos - (Vector3)Body.Position) / dt;
             var delta = Quaternion.Normalize(targetRot * Quaternion.Inverse(Body.Orientation));
             if (delta.W < 0) delta = -delta;
-            var angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+            var angle = 2f * SimMath.Acos(Math.Clamp(delta.W, -1f, 1f));
             var axis = new Vector3(delta.X, delta.Y, delta.Z);
             var angular = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) * (angle / dt) : Vector3.Zero;
             // A part on a moving machine (forks, a blade) moves with it through the step: without the

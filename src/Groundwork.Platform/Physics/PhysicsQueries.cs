@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Rendering;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -142,7 +143,7 @@ internal sealed class PhysicsQueries
         if (mesh is null) return Vector2.Zero;
         var toLocal = collider.Transform.WorldToLocal;
         var o = Vector3.Transform(origin, toLocal);
-        var d = Vector3.TransformNormal(dir, toLocal);
+        var d = SimVector.TransformNormal(dir, toLocal);
         var best = float.MaxValue;
         var uv = Vector2.Zero;
         var v = mesh.Vertices;

@@ -1,3 +1,4 @@
+using Groundwork.Platform.Maths;
 namespace Groundwork.Platform.Tweens;
 
 /// <summary>
@@ -17,17 +18,17 @@ public static class Easing
         Ease.Linear => t,
         Ease.InQuad => t * t,
         Ease.OutQuad => 1 - (1 - t) * (1 - t),
-        Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - MathF.Pow(-2 * t + 2, 2) / 2,
+        Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - SimMath.Pow(-2 * t + 2, 2) / 2,
         Ease.InCubic => t * t * t,
-        Ease.OutCubic => 1 - MathF.Pow(1 - t, 3),
-        Ease.InOutCubic => t < 0.5f ? 4 * t * t * t : 1 - MathF.Pow(-2 * t + 2, 3) / 2,
-        Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
-        Ease.OutSine => MathF.Sin(t * MathF.PI / 2),
-        Ease.InOutSine => -(MathF.Cos(MathF.PI * t) - 1) / 2,
-        Ease.InExpo => t <= 0 ? 0 : MathF.Pow(2, 10 * t - 10),
-        Ease.OutExpo => t >= 1 ? 1 : 1 - MathF.Pow(2, -10 * t),
+        Ease.OutCubic => 1 - SimMath.Pow(1 - t, 3),
+        Ease.InOutCubic => t < 0.5f ? 4 * t * t * t : 1 - SimMath.Pow(-2 * t + 2, 3) / 2,
+        Ease.InSine => 1 - SimMath.Cos(t * MathF.PI / 2),
+        Ease.OutSine => SimMath.Sin(t * MathF.PI / 2),
+        Ease.InOutSine => -(SimMath.Cos(MathF.PI * t) - 1) / 2,
+        Ease.InExpo => t <= 0 ? 0 : SimMath.Pow(2, 10 * t - 10),
+        Ease.OutExpo => t >= 1 ? 1 : 1 - SimMath.Pow(2, -10 * t),
         Ease.InBack => (Back + 1) * t * t * t - Back * t * t,
-        Ease.OutBack => 1 + (Back + 1) * MathF.Pow(t - 1, 3) + Back * MathF.Pow(t - 1, 2),
+        Ease.OutBack => 1 + (Back + 1) * SimMath.Pow(t - 1, 3) + Back * SimMath.Pow(t - 1, 2),
         Ease.InElastic => InElastic(t),
         Ease.OutElastic => OutElastic(t),
         Ease.InOutElastic => InOutElastic(t),
@@ -37,19 +38,19 @@ public static class Easing
 
     /// <summary>easeOutElastic: 2^(-10t) · sin((10t − 0.75) · 2π/3) + 1, exactly 0 and 1 at the ends.</summary>
     public static float OutElastic(float t) =>
-        t <= 0 ? 0 : t >= 1 ? 1 : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * ElasticPeriod) + 1;
+        t <= 0 ? 0 : t >= 1 ? 1 : SimMath.Pow(2, -10 * t) * SimMath.Sin((t * 10 - 0.75f) * ElasticPeriod) + 1;
 
     /// <summary>Winds up with growing wobbles, then snaps to 1.</summary>
     public static float InElastic(float t) =>
-        t <= 0 ? 0 : t >= 1 ? 1 : -MathF.Pow(2, 10 * t - 10) * MathF.Sin((t * 10 - 10.75f) * ElasticPeriod);
+        t <= 0 ? 0 : t >= 1 ? 1 : -SimMath.Pow(2, 10 * t - 10) * SimMath.Sin((t * 10 - 10.75f) * ElasticPeriod);
 
     /// <summary>Wobbles out of 0 and into 1.</summary>
     public static float InOutElastic(float t)
     {
         if (t <= 0) return 0;
         if (t >= 1) return 1;
-        var s = MathF.Sin((20 * t - 11.125f) * ElasticInOutPeriod);
-        return t < 0.5f ? -(MathF.Pow(2, 20 * t - 10) * s) / 2 : MathF.Pow(2, -20 * t + 10) * s / 2 + 1;
+        var s = SimMath.Sin((20 * t - 11.125f) * ElasticInOutPeriod);
+        return t < 0.5f ? -(SimMath.Pow(2, 20 * t - 10) * s) / 2 : SimMath.Pow(2, -20 * t + 10) * s / 2 + 1;
     }
 
     /// <summary>Drops to 1 and bounces on it, each bounce smaller.</summary>

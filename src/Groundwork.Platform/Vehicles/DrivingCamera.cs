@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Platform.Vehicles;
 
@@ -141,10 +142,10 @@ public sealed class DrivingCamera : Component
         var back = Vector3.Transform(-Vector3.UnitZ, heading) * distance;
         var side = config?.SideOffset ?? 0f;
         var right = Vector3.Transform(Vector3.UnitX, heading) * side;
-        var position = target.Transform.Position + back + right + Vector3.UnitY * (height + MathF.Sin(_orbitY * MathF.PI / 180f) * distance);
+        var position = target.Transform.Position + back + right + Vector3.UnitY * (height + SimMath.Sin(_orbitY * MathF.PI / 180f) * distance);
         Transform.Position = AboveGround(position);
         // An offset view turns back in towards the point ahead of the vehicle it watches.
-        var inward = side == 0 ? 0f : MathF.Atan2(side, distance + (config?.LookAhead ?? 0f)) * 180f / MathF.PI;
+        var inward = side == 0 ? 0f : SimMath.Atan2(side, distance + (config?.LookAhead ?? 0f)) * 180f / MathF.PI;
         Transform.Rotation = Core.EulerAngles.ToQuaternion(new Vector3(pitch, yaw - inward, 0));
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Platform.Vehicles;
 
@@ -39,12 +40,12 @@ public sealed class ShowcaseOrbit : Component
         {
             // Begin from where the camera already is, so the switch is seamless.
             var offset = Transform.Position - centre;
-            _angle = MathF.Atan2(offset.X, offset.Z) * 180f / MathF.PI;
+            _angle = SimMath.Atan2(offset.X, offset.Z) * 180f / MathF.PI;
             _started = true;
         }
         _angle += Speed * Time.DeltaTime;
         var rad = _angle * MathF.PI / 180f;
-        Transform.Position = centre + new Vector3(MathF.Sin(rad) * Distance, Height, MathF.Cos(rad) * Distance);
+        Transform.Position = centre + new Vector3(SimMath.Sin(rad) * Distance, Height, SimMath.Cos(rad) * Distance);
         Transform.LookAt(centre + Vector3.UnitY * 1.2f);
     }
 }

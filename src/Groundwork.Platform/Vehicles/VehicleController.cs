@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Physics;
 
 namespace Groundwork.Platform.Vehicles;
@@ -218,7 +219,7 @@ public sealed class VehicleController : Component
         {
             if (!w.IsGrounded) continue;
             var n = w.ContactNormal;
-            var wheelForward = Vector3.Transform(Transform.Forward, Quaternion.CreateFromAxisAngle(up, w.Steers ? steerAngle * MathF.PI / 180f : 0f));
+            var wheelForward = Vector3.Transform(Transform.Forward, SimVector.FromAxisAngle(up, w.Steers ? steerAngle * MathF.PI / 180f : 0f));
             var fwd = Flatten(wheelForward, n);
             var right = Vector3.Normalize(Vector3.Cross(n, fwd));
             var v = rb.GetPointVelocity(w.ContactPoint);
@@ -312,8 +313,8 @@ public sealed class VehicleController : Component
             if (w.Visual is { } visual)
             {
                 visual.LocalPosition = new Vector3(0, -drop, 0);
-                visual.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, w.SteerAngle * MathF.PI / 180f)
-                                       * Quaternion.CreateFromAxisAngle(Vector3.UnitX, w.SpinAngle * MathF.PI / 180f);
+                visual.LocalRotation = SimVector.FromAxisAngle(Vector3.UnitY, w.SteerAngle * MathF.PI / 180f)
+                                       * SimVector.FromAxisAngle(Vector3.UnitX, w.SpinAngle * MathF.PI / 180f);
             }
             var left = w.LeftSide ?? Transform.InverseTransformPoint(w.Transform.Position).X < 0;
             if (left) { leftTravel += drop; leftCount++; } else { rightTravel += drop; rightCount++; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Game.Content.Levels;
 
@@ -17,5 +18,5 @@ public sealed record DriveCourse(int Level, Vector2[] Path, float RoadWidth = 14
     /// <summary>Heading of the last stretch, into the goal.</summary>
     public float GoalYaw => Yaw(Path[^2], Path[^1]);
 
-    public static float Yaw(Vector2 from, Vector2 to) => MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180f / MathF.PI;
+    public static float Yaw(Vector2 from, Vector2 to) => SimMath.Atan2(to.X - from.X, to.Y - from.Y) * 180f / MathF.PI;
 }

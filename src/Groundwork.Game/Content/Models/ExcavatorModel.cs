@@ -5,6 +5,7 @@ using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Animation;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Vehicles;
@@ -192,7 +193,7 @@ public static class ExcavatorModel
         c.AddState("Hold", null);
         var suffix = pro ? "" : ExcavatorController.BasicSuffix;
         void Move(string state, string path, Vector3 from, Vector3 to, float seconds) =>
-            c.AddState(state + suffix, new AnimationClip(state).Rotation(path, (0, from), (seconds * 0.5f, Vector3.Lerp(from, to, 0.55f)), (seconds, to)));
+            c.AddState(state + suffix, new AnimationClip(state).Rotation(path, (0, from), (seconds * 0.5f, SimVector.Lerp(from, to, 0.55f)), (seconds, to)));
         Move(ExcavatorController.BoomUpState, BoomPath, new(Poses.BoomDown, 0, 0), new(Poses.BoomUp, 0, 0), 1.6f);
         Move(ExcavatorController.BoomDownState, BoomPath, new(Poses.BoomUp, 0, 0), new(Poses.BoomDown, 0, 0), 1.4f);
         Move(ExcavatorController.ArmUpState, ArmPath, new(Poses.ArmDown, 0, 0), new(Poses.ArmUp, 0, 0), 1.3f);
@@ -260,7 +261,7 @@ public static class ExcavatorModel
     private static Block Beam(string name, Vector3 from, float elevation, float length, float width, float height, Color color)
     {
         var rad = elevation * MathF.PI / 180f;
-        var centre = from + new Vector3(0, MathF.Sin(rad), MathF.Cos(rad)) * (length / 2);
+        var centre = from + new Vector3(0, SimMath.Sin(rad), SimMath.Cos(rad)) * (length / 2);
         return new Block(name, centre, new Vector3(width, height, length), color) { Turn = new Vector3(-elevation, 0, 0) };
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Game.Content.Models;
@@ -30,7 +31,7 @@ public sealed class Rock : Part
             {
                 var azimuth = (2 * MathF.PI * s / segments) + (r % 2 * MathF.PI / segments);
                 var bump = r is 0 or rings ? 1f : 0.82f + ((float)random.NextDouble() * 0.3f);
-                var p = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth)) * bump;
+                var p = new Vector3(SimMath.Sin(polar) * SimMath.Cos(azimuth), SimMath.Cos(polar), SimMath.Sin(polar) * SimMath.Sin(azimuth)) * bump;
 
                 // A flat underside, so the boulder sits on the ground instead of rolling.
                 p.Y = MathF.Max(p.Y, -0.7f);

@@ -3,6 +3,7 @@ using Groundwork.Game.Content.Audio;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Particles;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
@@ -138,7 +139,7 @@ public static class StoneCutterModel
         {
             var angle = i * 360f / 16;
             var rad = angle * MathF.PI / 180f;
-            blade.Children.Add(new Block("Tooth", new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0) * BladeRadius, new Vector3(0.16f, 0.1f, 0.09f), Palette.Graphite)
+            blade.Children.Add(new Block("Tooth", new Vector3(SimMath.Cos(rad), SimMath.Sin(rad), 0) * BladeRadius, new Vector3(0.16f, 0.1f, 0.09f), Palette.Graphite)
             {
                 Turn = new Vector3(0, 0, angle),
             });

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Particles;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
@@ -164,7 +165,7 @@ public static class WheelLoaderModel
     private static Block Beam(string name, float x, Color paint)
     {
         var length = ArmReach.Length();
-        var pitch = MathF.Atan2(-ArmReach.Y, ArmReach.Z) * 180f / MathF.PI;
+        var pitch = SimMath.Atan2(-ArmReach.Y, ArmReach.Z) * 180f / MathF.PI;
         return new Block(name, new Vector3(x, ArmReach.Y / 2, ArmReach.Z / 2), new Vector3(0.2f, 0.32f, length + 0.2f), paint)
         {
             Turn = new Vector3(pitch, 0, 0),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Game.Cameras;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Game.Content.Models;
@@ -61,7 +62,7 @@ public static class WorkRigs
         pivot.Transform.SetParent(root.Transform, false);
         var eye = new GameObject("Work Camera");
         eye.Transform.SetParent(pivot.Transform, false);
-        var local = Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -armPitch * MathF.PI / 180f));
+        var local = Vector3.Transform(offset, SimVector.FromAxisAngle(Vector3.UnitX, -armPitch * MathF.PI / 180f));
         eye.Transform.LocalPosition = local;
         eye.Transform.LocalRotation = Transform.LookRotation(-local, Vector3.UnitY);
         var camera = eye.AddComponent<Camera>();

@@ -5,6 +5,7 @@ using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Level.Goals;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Minimap;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
@@ -189,7 +190,7 @@ public static class CourseBuilder
     private static Vector2 Offset(Vector2 at, float yaw, float right, float forward)
     {
         var rad = yaw * MathF.PI / 180f;
-        var fwd = new Vector2(MathF.Sin(rad), MathF.Cos(rad));
+        var fwd = new Vector2(SimMath.Sin(rad), SimMath.Cos(rad));
         var side = new Vector2(fwd.Y, -fwd.X);
         return at + (fwd * forward) + (side * right);
     }

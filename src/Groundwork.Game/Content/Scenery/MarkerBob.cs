@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Game.Content.Scenery;
 
@@ -12,7 +13,7 @@ public sealed class MarkerBob : Component
 
     protected override void Update()
     {
-        Transform.LocalPosition = home + new Vector3(0, MathF.Sin(Time.TimeSinceStart * 3f) * 0.25f, 0);
+        Transform.LocalPosition = home + new Vector3(0, SimMath.Sin(Time.TimeSinceStart * 3f) * 0.25f, 0);
         Transform.LocalEulerAngles = new Vector3(0, Time.TimeSinceStart * 90f % 360f, 0);
     }
 }

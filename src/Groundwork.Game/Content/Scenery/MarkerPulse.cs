@@ -1,4 +1,5 @@
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Game.Content.Scenery;
@@ -17,7 +18,7 @@ public sealed class MarkerPulse : Component
 
     protected override void Update()
     {
-        var level = 0.55f + (0.45f * MathF.Sin(Time.TimeSinceStart * 4f));
+        var level = 0.55f + (0.45f * SimMath.Sin(Time.TimeSinceStart * 4f));
         for (var i = 0; i < renderers.Length; i++)
         {
             var c = glow[i];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Content.Models;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Game.Content.Scenery;
 
@@ -13,7 +14,7 @@ public static class MountainRing
             var angle = i / (float)count * MathF.Tau;
             var distance = radius + (i % 3 * 25);
             var size = 70 + (i % 4 * 18);
-            new Sphere("Mountain", centre + new Vector3(MathF.Sin(angle) * distance, -size * 0.25f, MathF.Cos(angle) * distance), size, Palette.Rock, 7, 10)
+            new Sphere("Mountain", centre + new Vector3(SimMath.Sin(angle) * distance, -size * 0.25f, SimMath.Cos(angle) * distance), size, Palette.Rock, 7, 10)
             {
                 Scale = new Vector3(1, 0.75f, 1),
                 Glossiness = 0.05f,

@@ -3,6 +3,7 @@ using Groundwork.Game.Content.Models;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 
@@ -132,7 +133,7 @@ public static class YardProps
     private static GameObject Ramp(YardProp prop, Transform parent)
     {
         var slope = prop.Size / 3f;
-        var angle = MathF.Atan2(RampHeight, slope) * 180f / MathF.PI;
+        var angle = SimMath.Atan2(RampHeight, slope) * 180f / MathF.PI;
         var sloped = MathF.Sqrt((slope * slope) + (RampHeight * RampHeight));
         var ramp = Placed("Ramp", prop.Spot);
         ramp.Children.Add(new Block("Ramp Up", new Vector3(0, (RampHeight / 2) - 0.1f, -slope), new Vector3(RampWidth, 0.2f, sloped), Palette.ConcreteDark) { Turn = new Vector3(-angle, 0, 0), Solid = true, Friction = 1f });

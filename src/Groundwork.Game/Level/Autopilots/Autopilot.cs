@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.UI;
 using Groundwork.Platform.Vehicles;
 
@@ -142,7 +143,7 @@ public abstract class Autopilot : Component
     protected static float HeadingTo(VehicleController vehicle, Vector3 target)
     {
         var local = vehicle.Transform.InverseTransformDirection(target - vehicle.Transform.Position);
-        return MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
+        return SimMath.Atan2(local.X, local.Z) * 180f / MathF.PI;
     }
 
     protected static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

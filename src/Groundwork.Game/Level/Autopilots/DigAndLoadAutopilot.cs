@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Game.Cameras;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Level.Autopilots;
@@ -101,7 +102,7 @@ public sealed class DigAndLoadAutopilot : Autopilot
     {
         var pivot = vehicle.Transform.Position;
         var toBed = Flat(truckBed!.Position - pivot);
-        var heading = MathF.Atan2(toBed.X, toBed.Y) * 180f / MathF.PI;
+        var heading = SimMath.Atan2(toBed.X, toBed.Y) * 180f / MathF.PI;
         // The tipped bucket's lip reaches a little further out than its pin.
         var reach = Flat(rig!.m_Target!.Position - pivot).Length() + 0.6f;
         var tooFar = reach - toBed.Length();

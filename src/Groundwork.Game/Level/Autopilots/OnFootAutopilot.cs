@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Vehicles;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.UI;
 using Groundwork.Platform.Vehicles;
 
@@ -76,7 +77,7 @@ public sealed class OnFootAutopilot : MissionAutopilot
 
         var target = path[index];
         var local = onFoot.Transform.InverseTransformDirection(target - at);
-        var angle = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
+        var angle = SimMath.Atan2(local.X, local.Z) * 180f / MathF.PI;
         var steer = Math.Clamp(angle / 20f, -1f, 1f);
         var distance = Flat(target - at).Length();
         var push = MathF.Abs(angle) > 50f ? 0.15f : distance > 4f ? 1f : 0.5f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Game.Level.Setup;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Vehicles;
 
@@ -102,6 +103,6 @@ public sealed class StoneToolAutopilot : Autopilot
     private static Vector3 Forward(float heading)
     {
         var rad = heading * MathF.PI / 180f;
-        return new Vector3(MathF.Sin(rad), 0, MathF.Cos(rad));
+        return new Vector3(SimMath.Sin(rad), 0, SimMath.Cos(rad));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Game.Level.Goals;
 
@@ -45,6 +46,6 @@ public sealed class GoalPointer : Component
         }
 
         Transform.Position = from + new Vector3(0, height, 0);
-        Transform.EulerAngles = new Vector3(0, MathF.Atan2(flat.X, flat.Z) * 180f / MathF.PI, 0);
+        Transform.EulerAngles = new Vector3(0, SimMath.Atan2(flat.X, flat.Z) * 180f / MathF.PI, 0);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Game.Level.Goals;
 
@@ -45,7 +46,7 @@ public sealed class RoadProfile
     public Vector2 PointAt(float station, float offset = 0)
     {
         var (i, t) = Segment(station);
-        var along = Vector2.Lerp(Points[i], Points[i + 1], t);
+        var along = SimVector.Lerp(Points[i], Points[i + 1], t);
         return along + (RightOf(i) * offset);
     }
 
@@ -54,7 +55,7 @@ public sealed class RoadProfile
     {
         var (i, _) = Segment(station);
         var d = Points[i + 1] - Points[i];
-        return MathF.Atan2(d.X, d.Y) * 180f / MathF.PI;
+        return SimMath.Atan2(d.X, d.Y) * 180f / MathF.PI;
     }
 
     /// <summary>The station and offset of the nearest point of the line to a ground point.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Physics;
 
 namespace Groundwork.Game.Level.Goals;
@@ -22,7 +23,7 @@ public class StoneMarker : Component
             return;
         }
 
-        Transform.LocalPosition = home + new Vector3(0, MathF.Sin(Time.TimeSinceStart * 3f) * 0.3f, 0);
+        Transform.LocalPosition = home + new Vector3(0, SimMath.Sin(Time.TimeSinceStart * 3f) * 0.3f, 0);
         Transform.LocalEulerAngles = new Vector3(0, Time.TimeSinceStart * 90f % 360f, 0);
     }
 }

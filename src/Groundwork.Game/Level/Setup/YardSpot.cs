@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Game.Level.Setup;
 
@@ -12,7 +13,7 @@ public readonly record struct YardSpot(Vector3 At, float Yaw)
     public float Level => At.Y;
 
     /// <summary>The unit direction of <see cref="Yaw"/> on the ground.</summary>
-    public Vector3 Forward => new(MathF.Sin(Yaw * MathF.PI / 180f), 0, MathF.Cos(Yaw * MathF.PI / 180f));
+    public Vector3 Forward => new(SimMath.Sin(Yaw * MathF.PI / 180f), 0, SimMath.Cos(Yaw * MathF.PI / 180f));
 
     /// <summary>The point <paramref name="distance"/> metres before the spot along its heading, on the ground.</summary>
     public Vector3 Before(float distance) => new Vector3(At.X, 0, At.Z) - (Forward * distance);

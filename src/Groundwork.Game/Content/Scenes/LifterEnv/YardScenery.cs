@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Content.Models;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 
@@ -35,8 +36,8 @@ public static class YardScenery
         for (var i = 0; i < 90; i++)
         {
             var angle = random.NextDouble() * Math.PI * 2;
-            var radius = 70 + (random.NextDouble() * 120);
-            Tree(new Vector3((float)(Math.Cos(angle) * radius), 0, (float)(Math.Sin(angle) * radius)), 0.8f + ((float)random.NextDouble() * 0.8f));
+            var radius = 70 + ((float)random.NextDouble() * 120);
+            Tree(new Vector3(SimMath.Cos((float)angle) * radius, 0, SimMath.Sin((float)angle) * radius), 0.8f + ((float)random.NextDouble() * 0.8f));
         }
     }
 

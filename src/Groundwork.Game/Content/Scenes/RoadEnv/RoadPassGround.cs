@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Content.Levels;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Terrain;
 
@@ -120,7 +121,7 @@ public static class RoadPassGround
 
         if (offset < 0)
         {
-            var ripple = (MathF.Sin(at.Y * 0.11f) * 1.2f) + (MathF.Sin((at.X * 0.23f) + (at.Y * 0.07f)) * 0.6f);
+            var ripple = (SimMath.Sin(at.Y * 0.11f) * 1.2f) + (SimMath.Sin((at.X * 0.23f) + (at.Y * 0.07f)) * 0.6f);
             return bed + MathF.Min(18f, (past * HillSlope) + (ripple * MathF.Min(1, past / 8)));
         }
 
@@ -154,7 +155,7 @@ public static class RoadPassGround
     private static float Rise(RoadFeature feature, float station, float offset)
     {
         var across = Taper(MathF.Abs(offset), 3.5f, 4.5f);
-        var along = MathF.Sin(MathF.PI * (station - feature.From) / (feature.To - feature.From));
+        var along = SimMath.Sin(MathF.PI * (station - feature.From) / (feature.To - feature.From));
         return feature.Kind switch
         {
             RoadFeatureKind.Snow => feature.Amount * across * Taper(station, feature.To - 1, feature.To) * Taper(-station, -feature.From - 1, -feature.From),

@@ -4,6 +4,7 @@ using Groundwork.Game.Content.Models;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Game.Vehicles;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Maths;
 using Groundwork.Platform.Physics;
 
 namespace Groundwork.Game.Content.Scenes.SnowEnv;
@@ -22,7 +23,7 @@ public static class StoneChuteBuilder
     /// <summary>Builds the chute; returns the dam with the heading the breaker faces to drill it.</summary>
     public static (Stones Dam, float Heading) Build(StoneChute chute, int index, Transform site, DiggerHandler breaker)
     {
-        var slope = MathF.Atan2(TopHeight - MouthHeight, Length) * 180f / MathF.PI;
+        var slope = SimMath.Atan2(TopHeight - MouthHeight, Length) * 180f / MathF.PI;
         var rampLength = MathF.Sqrt((Length * Length) + ((TopHeight - MouthHeight) * (TopHeight - MouthHeight)));
         var midHeight = (TopHeight + MouthHeight) / 2;
         var group = new Part($"Stone Chute {index + 1}")
