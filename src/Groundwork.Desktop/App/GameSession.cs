@@ -25,6 +25,8 @@ internal static class GameSession
             AudioRecording = OpenRecording(options),
             LogSinks = options.CrashLogTail is { } tail ? [tail] : [],
         });
+        // A run that parts from another computer's is told apart by this line.
+        Log.Info($"Machine: {MachineDescription.Cpu}; {MachineDescription.Runtime}.");
         return engine;
     }
 

@@ -5,8 +5,8 @@ namespace Groundwork.Platform.Replays;
 /// machine's pose sampled along the way and the run's ending.</summary>
 public sealed class Replay(ReplayHeader header)
 {
-    /// <summary>What was played, by which build.</summary>
-    public ReplayHeader Header { get; } = header;
+    /// <summary>What was played, by which build, on which machine.</summary>
+    public ReplayHeader Header { get; internal set; } = header;
 
     /// <summary>The names of what the run read, indexed by the frames' reads.</summary>
     public List<string> Channels { get; } = [];

@@ -13,7 +13,9 @@ namespace Groundwork.Platform.Replays;
 /// deflated. Reading refuses, with a message, a file that is not a replay, one from a newer format,
 /// one whose body is cut short or changed, one larger than any run (on disk or unpacked), and one
 /// whose frames no run could have played (a length that is not a number, a read of no channel).
-/// Format 1 differs only in having no game version.
+/// Format 1 differs only in having no game version. The machine a run was recorded on follows the
+/// ending, last in the body, so builds from before it still read the file and this one reads theirs
+/// (with the machine left empty).
 /// </summary>
 public static class ReplayFile
 {
@@ -155,6 +157,9 @@ public static class ReplayFile
                 w.Write(end.Seconds);
                 WriteVector(w, end.Position);
             }
+
+            w.Write(h.Cpu);
+            w.Write(h.Runtime);
         }
 
         return packed.ToArray();
@@ -209,6 +214,9 @@ public static class ReplayFile
                 replay.Ending = new ReplayEnding(r.ReadString(), r.ReadSingle(), ReadVector(r));
             }
 
+            var machine = Machine(r);
+            replay.Header = replay.Header with { Cpu = machine?.Cpu ?? "", Runtime = machine?.Runtime ?? "" };
+
             return replay;
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException or FormatException or DecoderFallbackException)
@@ -219,6 +227,24 @@ public static class ReplayFile
 
     private static T Finite<T>(T value, string where) where T : IFloatingPointIeee754<T> =>
         T.IsFinite(value) ? value : throw new ReplayFormatException($"This replay is damaged: {where} holds a value that is not a number.");
+
+    /// <summary>The recording machine after the ending, or null in a file from before it was kept.</summary>
+    private static (string Cpu, string Runtime)? Machine(BinaryReader r)
+    {
+        string cpu;
+        try
+        {
+            cpu = r.ReadString();
+        }
+        catch (EndOfStreamException)
+        {
+            return null;
+        }
+
+        // Only ever shown in a log line: a damaged file cannot flood it.
+        static string Short(string text) => text.Length <= 200 ? text : text[..200];
+        return (Short(cpu), Short(r.ReadString()));
+    }
 
     private static void WriteNames(BinaryWriter w, List<string> names)
     {

@@ -13,4 +13,12 @@ public sealed record ReplayHeader(string Build, int Mode, int Level, int Variant
     /// <summary>The version of the game that recorded it (this one for a new recording); null for a replay
     /// from before files carried the version.</summary>
     public string? GameVersion { get; init; } = Diagnostics.GameVersion.Number;
+
+    /// <summary>The CPU it was recorded on, as <see cref="Device.MachineDescription.Cpu"/> (this one for a new
+    /// recording); empty for a replay from before files carried it.</summary>
+    public string Cpu { get; init; } = Device.MachineDescription.Cpu;
+
+    /// <summary>The runtime and system it was recorded on, as <see cref="Device.MachineDescription.Runtime"/>;
+    /// empty for a replay from before files carried it.</summary>
+    public string Runtime { get; init; } = Device.MachineDescription.Runtime;
 }

@@ -79,6 +79,24 @@ public sealed class ReplayFileTests
         Assert.Contains($"this is Groundwork {GameVersion.Number}", refusal.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_machine_it_was_recorded_on_reads_back_and_an_older_file_reads_without_it()
+    {
+        var recorded = Sample();
+        var onMachine = new Replay(recorded.Header with { Cpu = "x64 Test CPU; SSE4.2 AVX2 FMA; vectors 256 bit", Runtime = ".NET 10.0.0; Linux" });
+        onMachine.Ending = recorded.Ending;
+
+        Assert.Equal(onMachine.Header, ReplayFile.Read(new MemoryStream(Bytes(onMachine))).Header);
+
+        // A replay written before the machine was kept: one frame, one pose, a Success ending.
+        var older = ReplayFile.Read(new MemoryStream(Convert.FromBase64String(
+            "R1dSRVBMQVkBAAAAWQAAAITwBB4jt/XaXcK04B9O4x6z9eE+i7X2z5bB0Dybz2O0Y08qzcxJ0U1kYWBgYAZiRiC+BOTMmgkCnfaMvIkVmcVWYalFJZnJiTkMjJ0dHTYgRQz2YLUN9kDCAYgcGFAAWNyekT24NDk5tbiYgSHDESgIVLQAiA84AAA=")));
+        Assert.Equal(new ReplayHeader("build-a", 4, 3, 1, 1234, 0.0125) { GameVersion = null, Cpu = "", Runtime = "" }, older.Header);
+        Assert.Equal("", older.Header.Cpu);
+        Assert.Single(older.Frames);
+        Assert.Equal(recorded.Ending, older.Ending);
+    }
+
     public static TheoryData<string, string> Refused => new()
     {
         { "foreign", "not a replay" },

@@ -58,6 +58,8 @@ public sealed class ReplayRunTests
         var result = LevelRunner.Play(Recorded(Table[0]) with { Replay = Bytes(replay), Seconds = 40 });
 
         Assert.Contains(LevelRecording.NoLongerMatches(replay.Header), result.Log, StringComparison.Ordinal);
+        // The parting names both computers, from the replay's header and from this process.
+        Assert.Matches(@"Recorded on \S+ .+ \(\.NET .+\); played on \S+ .+ \(\.NET .+\)\.", result.Log);
         Assert.Null(result.Outcome);
     }
 

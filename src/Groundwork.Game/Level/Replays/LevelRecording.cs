@@ -3,6 +3,7 @@ using System.Numerics;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Device;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Replays;
 using Groundwork.Platform.Vehicles;
@@ -80,7 +81,7 @@ public sealed class LevelRecording : Component
     {
         if (Player is { Mismatch: true } && Time.TimeScale > 0)
         {
-            Log.Warning($"Replay: {NoLongerMatches(Player.Replay.Header)} (frame {Player.MismatchFrame})");
+            Log.Warning($"Replay: {NoLongerMatches(Player.Replay.Header)} (frame {Player.MismatchFrame}) {Machines(Player.Replay.Header)}");
             Time.TimeScale = 0;
         }
 
@@ -158,9 +159,15 @@ public sealed class LevelRecording : Component
         }
         else
         {
-            Log.Warning($"Replay: {NoLongerMatches(player.Replay.Header)} It ended {at}.");
+            Log.Warning($"Replay: {NoLongerMatches(player.Replay.Header)} It ended {at}. {Machines(player.Replay.Header)}");
         }
     }
+
+    /// <summary>Both computers, for a parting: the one the run was recorded on and this one.</summary>
+    private static string Machines(ReplayHeader recorded) =>
+        $"Recorded on {Known(recorded.Cpu)} ({Known(recorded.Runtime)}); played on {MachineDescription.Cpu} ({MachineDescription.Runtime}).";
+
+    private static string Known(string text) => text.Length > 0 ? text : "an unrecorded machine";
 
     private static float LevelClock() => GameObject.FindObjectOfType<TimeController>()?.SecondsUsed ?? 0;
 
