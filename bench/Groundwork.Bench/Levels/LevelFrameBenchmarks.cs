@@ -26,7 +26,7 @@ public class LevelFrameBenchmarks
     private string? _dataDirectory;
 
     /// <summary>Scene, then mode and level index for the gameplay scenes.</summary>
-    [Params("menu", "offroad-0", "offroad-20", "forklift-0", "forklift-1", "forklift-14", "forklift-28")]
+    [Params("menu", "offroad-0", "offroad-20", "forklift-0", "forklift-1", "forklift-14", "forklift-23", "forklift-28", "road-4")]
     public string Level { get; set; } = "menu";
 
     [GlobalSetup]
@@ -63,7 +63,7 @@ public class LevelFrameBenchmarks
         if (level == "menu") return (SceneTable.MainMenu, null, 0);
         var dash = level.LastIndexOf('-');
         var index = int.Parse(level[(dash + 1)..]);
-        var mode = level[..dash] == "offroad" ? ModeType.OFF_ROAD : ModeType.FOLK_LIFTER;
+        var mode = level[..dash] switch { "offroad" => ModeType.OFF_ROAD, "road" => ModeType.ROAD_CONSTRUCTION, _ => ModeType.FOLK_LIFTER };
         return (SceneTable.GameplayScene(mode), mode, index);
     }
 

@@ -12,10 +12,12 @@ namespace Groundwork.Tests.Support;
 /// of one level are two processes playing the same level.</param>
 /// <param name="Replay">A replay file's bytes to play (--replay) instead of the autopilot.</param>
 /// <param name="Keyboard">The autopilot plays as a keyboard player (--autoplay keyboard).</param>
-public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null, int TracedCopy = 0, byte[]? Replay = null, bool Keyboard = false)
+/// <param name="Switches">Environment settings for the game's process, "NAME=VALUE" separated by spaces (the
+/// runtime's instruction-set switches, say); empty for the process as it starts on this machine.</param>
+public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null, int TracedCopy = 0, byte[]? Replay = null, bool Keyboard = false, string Switches = "")
 {
-    public override string ToString() => Replay is not null ? $"replay of {Mode} level {Level}"
+    public override string ToString() => (Replay is not null ? $"replay of {Mode} level {Level}"
         : TracedCopy > 0 ? $"{Mode} level {Level} (traced copy {TracedCopy})"
         : Keyboard ? $"{Mode} level {Level} (keyboard player)"
-        : $"{Mode} level {Level}";
+        : $"{Mode} level {Level}") + (Switches.Length > 0 ? $" with {Switches}" : "");
 }

@@ -94,6 +94,12 @@ public static class LevelRunner
                 start.ArgumentList.Add(tracePath);
             }
 
+            foreach (var setting in run.Switches.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var equals = setting.IndexOf('=', StringComparison.Ordinal);
+                start.Environment[setting[..equals]] = setting[(equals + 1)..];
+            }
+
             using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
             var output = process.StandardOutput.ReadToEndAsync();
             var error = process.StandardError.ReadToEndAsync();
