@@ -107,7 +107,7 @@ public static class StoryLevels
                 AutopilotStep.Drive(new(-78, 0, -28), 4, 0.8f), AutopilotStep.Stand(2.5f, ArmUp),
                 AutopilotStep.Drive(new(-78, 0, -16), 6, 3), AutopilotStep.Drive(new(-72, 0, -8), 5, 4),
                 AutopilotStep.Drive(new(-62, 0, -12), 5, 4), AutopilotStep.Drive(new(-66, 0, -22), 5, 2), AutopilotStep.Drive(new(-66, 0, -28), 4, 0.8f),
-                AutopilotStep.Stand(2.4f, ArmDown), AutopilotStep.Drive(new(-66, 0, -46), 4, 0.8f), AutopilotStep.Stand(2),
+                AutopilotStep.Stand(2.0f, ArmDown), AutopilotStep.Drive(new(-66, 0, -46), 4, 0.8f), AutopilotStep.Stand(2),
             ],
         },
     ];

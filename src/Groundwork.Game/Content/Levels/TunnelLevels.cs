@@ -52,7 +52,7 @@ public static class TunnelLevels
             VehicleAt = new(2, 52), VehicleYaw = 180,
             LoaderAt = new(-32, -22), LoaderYaw = 45,
             Walk = [new(0, 10), new(3.5f, 48)],
-            Drive = [new(2, 52), new(2, 6), new(8, -12), new(14, -22)],
+            Drive = [new(2, 52), new(2, 3), new(8, -12), new(14, -22)],
         },
         new(5, "Walk to the digger and drive it into the bore, up to the rock face.", 65, new(-10, -30), 90)
         {
