@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Setup;
 using Groundwork.Platform.Vehicles;
+using Groundwork.Platform.Maths;
 
 namespace Groundwork.Game.Level.Autopilots;
 
@@ -77,6 +78,6 @@ public class MissionAutopilot : Autopilot
 
         var along = Vector2.Dot(Flat(position - from), line) / length;
         var ahead = arriveRadius + (speed / 3.6f * Lag * 2f);
-        return Vector3.Lerp(from, to, Math.Clamp((along + ahead) / length, 0f, 1f));
+        return SimVector.Lerp(from, to, Math.Clamp((along + ahead) / length, 0f, 1f));
     }
 }
