@@ -1,8 +1,8 @@
 using System.Numerics;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Setup;
-using Groundwork.Platform.Vehicles;
 using Groundwork.Platform.Maths;
+using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Level.Autopilots;
 
