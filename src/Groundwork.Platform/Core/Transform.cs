@@ -77,14 +77,9 @@ public sealed class Transform
     {
         get
         {
-            // Scale, then rotate, then translate, written out: the rows of the rotation scaled, the position below.
-            var r = Matrix4x4.CreateFromQuaternion(_localRotation);
-            var (s, p) = (_localScale, _localPosition);
-            var local = new Matrix4x4(
-                r.M11 * s.X, r.M12 * s.X, r.M13 * s.X, 0,
-                r.M21 * s.Y, r.M22 * s.Y, r.M23 * s.Y, 0,
-                r.M31 * s.Z, r.M32 * s.Z, r.M33 * s.Z, 0,
-                p.X, p.Y, p.Z, 1);
+            var local = SimVector.Multiply(
+                SimVector.Multiply(Matrix4x4.CreateScale(_localScale), Matrix4x4.CreateFromQuaternion(_localRotation)),
+                Matrix4x4.CreateTranslation(_localPosition));
             return Parent is null ? local : SimVector.Multiply(local, Parent.LocalToWorld);
         }
     }

@@ -3,42 +3,46 @@ using System.Numerics;
 namespace Groundwork.Platform.Maths;
 
 /// <summary>
-/// The System.Numerics operations whose result depends on the CPU, written out for the simulation as separate
-/// multiplies and adds in a fixed order. The runtime computes <see cref="Vector3.Lerp(Vector3, Vector3, float)"/>,
-/// <see cref="Vector3.Transform(Vector3, Matrix4x4)"/>, the matrix product and <see cref="Matrix4x4.Invert"/> with
-/// fused multiply-adds where the CPU has them (x64 with AVX2, every arm64) and with rounded products where it has
-/// not, and <see cref="Quaternion.CreateFromAxisAngle"/>, <see cref="Quaternion.CreateFromYawPitchRoll"/> and
-/// <see cref="Quaternion.Slerp"/> call the C library's sine; these give the same bits everywhere.
+/// The System.Numerics operations whose result depends on the CPU, written out for the simulation with the same
+/// bits on every machine. The runtime computes <see cref="Vector3.Lerp(Vector3, Vector3, float)"/>,
+/// <see cref="Vector3.Transform(Vector3, Matrix4x4)"/>, <see cref="Vector3.TransformNormal(Vector3, Matrix4x4)"/>
+/// and the matrix product with fused multiply-adds where the CPU has them (x64 with AVX2, every arm64) and with
+/// rounded products where it has not. These use <see cref="MathF.FusedMultiplyAdd"/> in the runtime's order: IEEE
+/// fixes a fused multiply-add to the bit and the runtime computes it in software on a CPU without one, so every
+/// machine gets what a CPU with FMA gets from System.Numerics. <see cref="Matrix4x4.Invert"/> (a vector algorithm
+/// of its own), and <see cref="Quaternion.CreateFromAxisAngle"/> and <see cref="Quaternion.Slerp"/> (the C library's
+/// sine) are redone on separate operations and <see cref="SimMath"/>.
 /// </summary>
-/// <remarks>Element-wise vector arithmetic, dot products, lengths, normalising, cross products and quaternion products
-/// give the same bits on every instruction set the runtime picks and stay as they are.</remarks>
+/// <remarks>Element-wise vector arithmetic, dot products, lengths, normalising, cross products, quaternion products
+/// and rotating by a quaternion give the same bits on every instruction set the runtime picks and stay as they
+/// are.</remarks>
 public static class SimVector
 {
     /// <summary>The point between <paramref name="a"/> (at 0) and <paramref name="b"/> (at 1), exact at both ends.</summary>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t)
     {
         var u = 1 - t;
-        return new Vector3((a.X * u) + (b.X * t), (a.Y * u) + (b.Y * t), (a.Z * u) + (b.Z * t));
+        return new Vector3(MathF.FusedMultiplyAdd(a.X, u, b.X * t), MathF.FusedMultiplyAdd(a.Y, u, b.Y * t), MathF.FusedMultiplyAdd(a.Z, u, b.Z * t));
     }
 
     /// <summary>The point between <paramref name="a"/> (at 0) and <paramref name="b"/> (at 1), exact at both ends.</summary>
     public static Vector2 Lerp(Vector2 a, Vector2 b, float t)
     {
         var u = 1 - t;
-        return new Vector2((a.X * u) + (b.X * t), (a.Y * u) + (b.Y * t));
+        return new Vector2(MathF.FusedMultiplyAdd(a.X, u, b.X * t), MathF.FusedMultiplyAdd(a.Y, u, b.Y * t));
     }
 
     /// <summary><paramref name="point"/> through <paramref name="m"/> (row-vector convention, translation applied).</summary>
     public static Vector3 Transform(Vector3 point, in Matrix4x4 m) => new(
-        (point.X * m.M11) + (point.Y * m.M21) + (point.Z * m.M31) + m.M41,
-        (point.X * m.M12) + (point.Y * m.M22) + (point.Z * m.M32) + m.M42,
-        (point.X * m.M13) + (point.Y * m.M23) + (point.Z * m.M33) + m.M43);
+        Dot3(point, m.M11, m.M21, m.M31) + m.M41,
+        Dot3(point, m.M12, m.M22, m.M32) + m.M42,
+        Dot3(point, m.M13, m.M23, m.M33) + m.M43);
 
     /// <summary><paramref name="direction"/> through <paramref name="m"/> without its translation.</summary>
     public static Vector3 TransformNormal(Vector3 direction, in Matrix4x4 m) => new(
-        (direction.X * m.M11) + (direction.Y * m.M21) + (direction.Z * m.M31),
-        (direction.X * m.M12) + (direction.Y * m.M22) + (direction.Z * m.M32),
-        (direction.X * m.M13) + (direction.Y * m.M23) + (direction.Z * m.M33));
+        Dot3(direction, m.M11, m.M21, m.M31),
+        Dot3(direction, m.M12, m.M22, m.M32),
+        Dot3(direction, m.M13, m.M23, m.M33));
 
     /// <summary>The product <paramref name="a"/> · <paramref name="b"/>: first <paramref name="a"/>, then <paramref name="b"/>.</summary>
     public static Matrix4x4 Multiply(in Matrix4x4 a, in Matrix4x4 b) => new(
@@ -47,8 +51,8 @@ public static class SimVector
         Row(a.M31, a.M32, a.M33, a.M34, b, 1), Row(a.M31, a.M32, a.M33, a.M34, b, 2), Row(a.M31, a.M32, a.M33, a.M34, b, 3), Row(a.M31, a.M32, a.M33, a.M34, b, 4),
         Row(a.M41, a.M42, a.M43, a.M44, b, 1), Row(a.M41, a.M42, a.M43, a.M44, b, 2), Row(a.M41, a.M42, a.M43, a.M44, b, 3), Row(a.M41, a.M42, a.M43, a.M44, b, 4));
 
-    /// <summary>The inverse of <paramref name="m"/> by cofactors; false (and NaN in <paramref name="inverse"/>) when
-    /// its determinant is zero, as <see cref="Matrix4x4.Invert"/>.</summary>
+    /// <summary>The inverse of <paramref name="m"/> by cofactors on separate operations; false (and NaN in <paramref
+    /// name="inverse"/>) when its determinant is zero, as <see cref="Matrix4x4.Invert"/>.</summary>
     public static bool Invert(in Matrix4x4 m, out Matrix4x4 inverse)
     {
         // 2 x 2 minors of the lower two rows, then of the upper two.
@@ -118,7 +122,8 @@ public static class SimVector
     /// <paramref name="b"/>, as <see cref="Quaternion.Slerp"/>.</summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t)
     {
-        var cos = (a.X * b.X) + (a.Y * b.Y) + (a.Z * b.Z) + (a.W * b.W);
+        // Paired as the runtime's vector dot product pairs them.
+        var cos = ((a.X * b.X) + (a.Y * b.Y)) + ((a.Z * b.Z) + (a.W * b.W));
         var flip = cos < 0;
         if (flip) cos = -cos;
         float wa, wb;
@@ -140,13 +145,18 @@ public static class SimVector
         return new Quaternion((a.X * wa) + (b.X * wb), (a.Y * wa) + (b.Y * wb), (a.Z * wa) + (b.Z * wb), (a.W * wa) + (b.W * wb));
     }
 
+    private static float Dot3(Vector3 v, float x, float y, float z) => MathF.FusedMultiplyAdd(v.Z, z, MathF.FusedMultiplyAdd(v.Y, y, v.X * x));
+
     /// <summary>One entry of a matrix product: the row (<paramref name="x"/>, <paramref name="y"/>, <paramref
     /// name="z"/>, <paramref name="w"/>) times column <paramref name="column"/> of <paramref name="b"/>.</summary>
     private static float Row(float x, float y, float z, float w, in Matrix4x4 b, int column) => column switch
     {
-        1 => (x * b.M11) + (y * b.M21) + (z * b.M31) + (w * b.M41),
-        2 => (x * b.M12) + (y * b.M22) + (z * b.M32) + (w * b.M42),
-        3 => (x * b.M13) + (y * b.M23) + (z * b.M33) + (w * b.M43),
-        _ => (x * b.M14) + (y * b.M24) + (z * b.M34) + (w * b.M44),
+        1 => Dot4(x, y, z, w, b.M11, b.M21, b.M31, b.M41),
+        2 => Dot4(x, y, z, w, b.M12, b.M22, b.M32, b.M42),
+        3 => Dot4(x, y, z, w, b.M13, b.M23, b.M33, b.M43),
+        _ => Dot4(x, y, z, w, b.M14, b.M24, b.M34, b.M44),
     };
+
+    private static float Dot4(float x, float y, float z, float w, float bx, float by, float bz, float bw) =>
+        MathF.FusedMultiplyAdd(w, bw, MathF.FusedMultiplyAdd(z, bz, MathF.FusedMultiplyAdd(y, by, x * bx)));
 }

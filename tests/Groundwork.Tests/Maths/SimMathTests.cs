@@ -117,6 +117,31 @@ public sealed class SimMathTests
     }
 
     [Fact]
+    public void Lerp_transforms_and_products_are_the_bits_System_Numerics_gives_where_the_CPU_fuses()
+    {
+        // Where the runtime fuses (x64 with AVX2, arm64) the simulation computes what it always computed there.
+        if (!System.Runtime.Intrinsics.X86.Fma.IsSupported && !System.Runtime.Intrinsics.Arm.AdvSimd.IsSupported)
+        {
+            return;
+        }
+
+        var random = new Random(11);
+        float F() => (float)((random.NextDouble() * 2) - 1) * 9;
+        for (var i = 0; i < 5000; i++)
+        {
+            var q = Quaternion.Normalize(new Quaternion(F(), F(), F(), F()));
+            var m = Matrix4x4.CreateScale(F()) * Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(F(), F(), F());
+            var n = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(new Quaternion(F(), F(), F(), F())));
+            var (v, w, t) = (new Vector3(F(), F(), F()), new Vector3(F(), F(), F()), F() / 9);
+            Assert.Equal(m * n, SimVector.Multiply(m, n));
+            Assert.Equal(Vector3.Transform(v, m), SimVector.Transform(v, m));
+            Assert.Equal(Vector3.TransformNormal(v, m), SimVector.TransformNormal(v, m));
+            Assert.Equal(Vector3.Lerp(v, w, t), SimVector.Lerp(v, w, t));
+            Assert.Equal(Vector2.Lerp(new Vector2(v.X, v.Y), new Vector2(w.X, w.Y), t), SimVector.Lerp(new Vector2(v.X, v.Y), new Vector2(w.X, w.Y), t));
+        }
+    }
+
+    [Fact]
     public void The_same_inputs_give_the_same_bits_on_every_machine()
     {
         var hash = 2166136261u;
@@ -145,7 +170,7 @@ public sealed class SimMathTests
             }
         }
 
-        Assert.Equal(0xD6DF58A0u, hash);
+        Assert.Equal(0xC841038Du, hash);
     }
 
     private static int FloatSteps(float a, float b)
