@@ -102,6 +102,7 @@ public static class GameplayFlow
         workControls?.Invoke(canvas);
         var minimap = MinimapUi.Build(canvas);
         setup.MiniMap = minimap;
+        var pointer = GoalPointerUi.Build(canvas, minimap.GetComponent<Platform.Minimap.Minimap>());
         var hint = HudBar.TouchHint(canvas);
         var (hud, level, time, coins, pause) = HudBar.Build(canvas, manager, setup);
         var (timeUp, timeUpText) = ResultPanels.TimeUp(canvas);
@@ -115,6 +116,7 @@ public static class GameplayFlow
         var banner = LevelCovers.Banner(canvas);
         var adLoading = LevelCovers.AdLoading(canvas);
         var loading = LevelCovers.LoadingScreen(canvas);
+        pointer.hideWhile = [message, paused, success, failed, timeUp, settings, .. settingsScreens];
 
         return new GameplayUi
         {

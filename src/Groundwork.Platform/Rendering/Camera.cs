@@ -45,6 +45,22 @@ public sealed class Camera : Component
     public static Camera? Main =>
         GameObject.FindGameObjectsWithTag(MainCameraTag).Select(g => g.GetComponent<Camera>()).FirstOrDefault(c => c is { Enabled: true });
 
+    /// <summary>Where a world point shows on a window of <paramref name="screenSize"/> pixels seen
+    /// through this perspective camera (its viewport the whole window): in pixels from the top-left,
+    /// y down, and whether the point lies in front of the camera. A point behind the camera comes
+    /// back on its own side of the middle (right of the camera, right of the middle), so its
+    /// direction from the middle still says which way to turn.</summary>
+    public (Vector2 Pixel, bool InFront) WorldToScreenPoint(Vector3 world, Vector2 screenSize)
+    {
+        var local = Transform.InverseTransformPoint(world);
+        var inFront = local.Z > NearClip;
+        var depth = MathF.Max(MathF.Abs(local.Z), 1e-3f);
+        var f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var aspect = screenSize.X / MathF.Max(screenSize.Y, 1f);
+        var ndc = new Vector2(local.X * f / aspect / depth, local.Y * f / depth);
+        return (new Vector2((ndc.X + 1) * 0.5f * screenSize.X, (1 - ndc.Y) * 0.5f * screenSize.Y), inFront);
+    }
+
     /// <summary>The running scene's cameras in drawing order (by <see cref="Depth"/>).</summary>
     public static Camera[] AllEnabled() => GameObject.FindObjectsOfType<Camera>().OrderBy(c => c.Depth).ToArray();
 }

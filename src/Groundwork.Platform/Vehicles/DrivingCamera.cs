@@ -38,6 +38,35 @@ public sealed class DrivingCamera : Component
     /// <value>Default is 20. From -89 to 89.</value>
     public float TPSPitchAngle { get; set => field = Check.InRange(value, -89f, 89f, nameof(value)); } = 20f;
 
+    /// <summary>The chase framing: the third-person view tilts no further down than keeps the horizon
+    /// this share of the view's height below its top edge, clear of the bar of timer and coins, so
+    /// the road ahead shows above the vehicle.</summary>
+    /// <value>Default is 0.25. From 0 (no limit) to 0.5.</value>
+    public float HorizonFromTop { get; set => field = Check.InRange(value, 0f, 0.5f, nameof(value)); } = 0.25f;
+
+    /// <summary>The chase framing: the vehicle's foot sits no lower than this share of the view's
+    /// height from its top, where the view allows it with the horizon where it must be.</summary>
+    /// <value>Default is 0.8. From 0.5 to 1.</value>
+    public float VehicleFromTop { get; set => field = Check.InRange(value, 0.5f, 1f, nameof(value)); } = 0.8f;
+
+    /// <summary>The tilt the third-person view uses: <see cref="TPSPitchAngle"/> within the chase
+    /// framing (the horizon's place first, then the vehicle's).</summary>
+    public float FramedPitch
+    {
+        get
+        {
+            var config = Target?.CameraConfig;
+            var (distance, height) = (config?.Distance ?? 8f, config?.Height ?? 4.5f);
+            var halfView = MathF.Tan((GetComponent<Rendering.Camera>()?.FieldOfView ?? 60f) * MathF.PI / 360f);
+            // A point seen this many degrees above the view's middle lands that share from the top.
+            float AboveMiddle(float fromTop) => MathF.Atan((1 - (2 * fromTop)) * halfView) * 180f / MathF.PI;
+            var highest = HorizonFromTop > 0 ? AboveMiddle(HorizonFromTop) : 89f;
+            var downToVehicle = MathF.Atan2(height, distance) * 180f / MathF.PI;
+            var lowest = downToVehicle + AboveMiddle(VehicleFromTop);
+            return MathF.Min(MathF.Max(TPSPitchAngle, lowest), MathF.Max(highest, 0f));
+        }
+    }
+
     /// <summary>How fast the view swings round after the vehicle turns, per second.</summary>
     /// <value>Default is 4. Zero or more; zero never swings round.</value>
     public float FollowSharpness { get; set => field = Check.NonNegative(value, nameof(value)); } = 4f;
@@ -137,7 +166,7 @@ public sealed class DrivingCamera : Component
         var targetYaw = target.Transform.EulerAngles.Y;
         _yaw = _snap ? targetYaw : _yaw + NormaliseAngle(targetYaw - _yaw) * MathF.Min(1f, dt * FollowSharpness);
         var yaw = _yaw + _orbitX;
-        var pitch = TPSPitchAngle + _orbitY;
+        var pitch = FramedPitch + _orbitY;
         var heading = Core.EulerAngles.ToQuaternion(new Vector3(0, yaw, 0));
         var back = Vector3.Transform(-Vector3.UnitZ, heading) * distance;
         var side = config?.SideOffset ?? 0f;

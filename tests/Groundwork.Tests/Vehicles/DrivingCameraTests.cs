@@ -44,10 +44,34 @@ public sealed class DrivingCameraTests
         var offset = camera.Transform.Position - truck.Transform.Position;
         Assert.Equal(4.48f, offset.Y, 1);
         Assert.Equal(7.3f, new Vector2(offset.X, offset.Z).Length(), 1);
-        Assert.Equal(27.43f, camera.Transform.EulerAngles.X, 0);
+        Assert.Equal(camera.FramedPitch, camera.Transform.EulerAngles.X, 0);
 
         host.HoldKey(Key.W).Seconds(2);
         Assert.True(Vector3.Distance(camera.Transform.Position, truck.Transform.Position) < 9f, "the camera kept up");
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 27.43f, 7.3f, 4.48f)]
+    [InlineData(800, 600, 27.43f, 7.3f, 4.48f)]
+    [InlineData(2560, 1080, 30f, 12f, 9f)]
+    [InlineData(1280, 720, 12f, 8f, 4.5f)]
+    public void The_chase_view_shows_the_road_ahead_above_the_vehicle_below_the_hud(int width, int height, float pitch, float distance, float above)
+    {
+        var (host, camera, truck) = Scene();
+        using var _ = host;
+        camera.SetTarget(truck);
+        camera.TPSPitchAngle = pitch;
+        truck.CameraConfig!.Distance = distance;
+        truck.CameraConfig.Height = above;
+        host.Seconds(1);
+
+        var view = camera.GetComponent<Groundwork.Platform.Rendering.Camera>()!;
+        var screen = new Vector2(width, height);
+        var far = camera.Transform.Position + (truck.Transform.Forward * 5000) with { Y = 0 };
+        var horizon = view.WorldToScreenPoint(far with { Y = camera.Transform.Position.Y }, screen).Pixel.Y / height;
+        var vehicle = view.WorldToScreenPoint(truck.Transform.Position, screen).Pixel.Y / height;
+        Assert.InRange(horizon, camera.HorizonFromTop - 0.01f, 0.5f);
+        Assert.InRange(vehicle, 0.5f, 0.9f);
     }
 
     [Fact]
