@@ -117,6 +117,7 @@ public static class GameplayFlow
         var adLoading = LevelCovers.AdLoading(canvas);
         var loading = LevelCovers.LoadingScreen(canvas);
         pointer.hideWhile = [message, paused, success, failed, timeUp, settings, .. settingsScreens];
+        KeyCapUi.Build(canvas);
 
         return new GameplayUi
         {
