@@ -62,6 +62,7 @@ public static class CourseBuilder
             new Vector3(course.RoadWidth + (2 * (FailureMargin + FailureDepth)), 6, EndCapLength));
         FailureVolume(group, "Off Road Beyond", Offset(course.Goal, course.GoalYaw, 0, (EndCapLength / 2) + 16), course.GoalYaw,
             new Vector3(course.RoadWidth + (2 * (FailureMargin + FailureDepth)), 6, EndCapLength));
+        RouteArrows.Lay(group, course);
         Goal(group, course);
         group.SetActive(false);
         return group;
