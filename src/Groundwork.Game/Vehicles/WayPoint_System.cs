@@ -17,6 +17,9 @@ public class WayPoint_System : Component
     public const string WaypointTag = "waypoint";
     public const float FailDelay = 3f;
 
+    /// <summary>What a player wrecked on a barrier in the first seconds should do instead.</summary>
+    public const string BarrierAdvice = "One knock on a barrier wrecks it: slow down and aim for the middle of each gap.";
+
     private static readonly int[] AnimatedWaypointLevels = [10, 19];
     private const int RepaintLevel = 5;
 
@@ -99,6 +102,7 @@ public class WayPoint_System : Component
             vehicle.KillOrStartEngine();
         }
 
+        Level.Flow.FailureAdvice.Note(Engine, BarrierAdvice);
         GameManager1.instance?.OnFailAfter(FailDelay);
     }
 }

@@ -73,6 +73,8 @@ internal static class ResultPanels
         PanelPieces.Title(card, "Title", "MISSION FAILED", -60, color: UiTheme.Danger);
         var hint = UiFactory.Label(card, "Failure Hint", hintText, 40, new Vector2(900, 120), color: UiTheme.TextMuted);
         hint.RectTransform().Anchor(PanelPieces.Centre, new Vector2(900, 120), new Vector2(0, 30));
+        var advice = hint.GameObject.AddComponent<FailureAdvice>();
+        (advice.hint, advice.general) = (hint, hintText);
         var retry = PanelPieces.Button(card, "Failed Restart Button", "TRY AGAIN", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-210, 60), UiTheme.Accent);
         retry.IsDefault = true;
         PanelPieces.Button(card, "Failed Menu Button", "MENU", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(210, 60), UiTheme.PanelLight);

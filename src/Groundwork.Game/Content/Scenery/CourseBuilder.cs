@@ -19,6 +19,9 @@ public static class CourseBuilder
     /// <summary>Off the road by this much (metres past the edge) the mission fails.</summary>
     public const float FailureMargin = 3.5f;
 
+    /// <summary>What a player who left the course in the first seconds should do instead.</summary>
+    public const string OffRouteAdvice = "Off the route, the job fails: keep to the road and follow the amber arrows.";
+
     private const float FailureDepth = 14f;
     private const float EndCapLength = 12f;
 
@@ -150,7 +153,7 @@ public static class CourseBuilder
         var box = go.AddComponent<BoxCollider>();
         box.Size = size;
         box.IsTrigger = true;
-        go.AddComponent<GameOverScript>();
+        go.AddComponent<GameOverScript>().advice = OffRouteAdvice;
     }
 
     private static void Slab(GameObject group, string name, Vector2 at, float yaw, Vector3 size, Color color, string texture)
