@@ -30,7 +30,7 @@ public sealed class EngineServices
         LogCapture.AttachWaiting(Log);
     }
 
-    private EngineServices(LogBook? logSettings) => Log = new LogBook(logSettings);
+    private EngineServices(LogBook? logSettings) => Log = new LogBook(logSettings) { IsProcessLog = logSettings is null };
 
     /// <summary>The player's key-value store (an in-memory one until the host opens the data folder's).</summary>
     public KeyValueStore Store

@@ -25,6 +25,9 @@ public sealed class LogBook
     /// <summary>Whether lines go to standard output (the desktop host keeps this on).</summary>
     public bool ConsoleEnabled { get; set; } = true;
 
+    /// <summary>Whether this is the process's own log, written by every flow of work outside a run.</summary>
+    internal bool IsProcessLog { get; init; }
+
     /// <summary>A log that starts with the level and console choice of <paramref name="settingsFrom"/> (a run's log
     /// takes them from the process's), or the defaults.</summary>
     public LogBook(LogBook? settingsFrom = null)
@@ -124,6 +127,11 @@ public sealed class LogBook
             WriteFile(line);
             foreach (var sink in Sinks)
             {
+                if (IsProcessLog && sink is LogCapture { InThisFlow: false })
+                {
+                    continue; // another test's flow, or a thread no flow owns
+                }
+
                 sink.Write(entry);
             }
         }

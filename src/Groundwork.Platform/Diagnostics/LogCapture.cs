@@ -14,6 +14,10 @@ public sealed class LogCapture : ILogSink, IDisposable
     /// <summary>Captures made outside any run in this flow of work; runs started in it attach them.</summary>
     internal static readonly AsyncLocal<LogCapture[]?> Waiting = new();
 
+    /// <summary>Whether this capture was made in the calling flow of work: the process's own log, shared by every
+    /// flow outside a run, hands a capture only the lines of the flow that made it.</summary>
+    internal bool InThisFlow => Waiting.Value is { } waiting && Array.IndexOf(waiting, this) >= 0;
+
     /// <summary>Attaches the waiting captures of this flow to <paramref name="book"/>, a new run's log.</summary>
     internal static void AttachWaiting(LogBook book)
     {

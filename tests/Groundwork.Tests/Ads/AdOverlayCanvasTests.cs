@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Ads;
 
 /// <summary>What the player sees of the ads on screen and how they get rid of them.</summary>
-[Collection(ProcessWideState.Name)]
 public class AdOverlayCanvasTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Ads;
 
 /// <summary>The network answers on its own thread; the game's ad state changes only in a frame.</summary>
-[Collection(ProcessWideState.Name)]
 public class FrameThreadEventTests
 {
     private static bool WaitWithoutFrames(Func<bool> delivered) => SpinWait.SpinUntil(delivered, 5000);

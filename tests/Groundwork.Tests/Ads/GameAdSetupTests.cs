@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Ads;
 
-[Collection(ProcessWideState.Name)]
 public class GameAdSetupTests
 {
     [Fact]

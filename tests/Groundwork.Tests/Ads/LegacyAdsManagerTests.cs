@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Ads;
 
-[Collection(ProcessWideState.Name)]
 public class LegacyAdsManagerTests
 {
     private static AdRig Legacy(int memoryMB = 4096, bool online = true, Action<AdNetworkSettings>? network = null) =>

@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Ads;
 
 /// <summary>The medium banner shows while the pause, failure or success panel is open, and only then.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LevelPanelBannerTests
 {
     private static bool MediumBannerShown() =>

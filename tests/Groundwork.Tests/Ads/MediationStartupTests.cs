@@ -4,7 +4,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Ads;
 
-[Collection(ProcessWideState.Name)]
 public class MediationStartupTests
 {
     [Theory]

@@ -11,7 +11,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Ads;
 
 /// <summary>The places in the level flow where the player meets an ad.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class PlacementTests : IDisposable
 {
     private readonly RecordingAppServices services = new() { SystemMemoryMB = 4096 };

@@ -3,7 +3,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Analytics;
 
-[Collection(ProcessWideState.Name)]
 public class AnalyticsServiceTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Analytics;
 
-[Collection(ProcessWideState.Name)]
 public class FireBase_GA_EventCallsTests
 {
     public static TheoryData<string, int, int, string?> Cases => new()

@@ -8,7 +8,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Analytics;
 
-[Collection(ProcessWideState.Name)]
 public class FirebaseInitTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Analytics;
 
-[Collection(ProcessWideState.Name)]
 public class SettingsFileTests
 {
     private sealed class Sample

@@ -7,7 +7,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Cameras;
 
-[Collection(ProcessWideState.Name)]
 public sealed class CameraShakeTests
 {
     [Fact]

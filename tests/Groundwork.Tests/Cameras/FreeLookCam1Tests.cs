@@ -9,7 +9,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Cameras;
 
-[Collection(ProcessWideState.Name)]
 public sealed class FreeLookCam1Tests : IDisposable
 {
     private readonly HeadlessHost host;

@@ -4,7 +4,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Content;
 
-[Collection(ProcessWideState.Name)]
 public sealed class PlaceholderSceneTests
 {
     [Fact]

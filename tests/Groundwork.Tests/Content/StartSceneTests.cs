@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Content;
 
-[Collection(ProcessWideState.Name)]
 public sealed class StartSceneTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Core;
 
-[Collection(ProcessWideState.Name)]
 public sealed class SharedRandomTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Device;
 
-[Collection(ProcessWideState.Name)]
 public sealed class AppServicesTests : IDisposable
 {
     private readonly RecordingAppServices system = new();

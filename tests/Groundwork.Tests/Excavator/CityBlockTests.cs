@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Excavator;
 
 /// <summary>The city scene: its block, its building site and the city levels of the excavator and truck.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class CityBlockTests : IDisposable
 {
     private GameTestHost? game;

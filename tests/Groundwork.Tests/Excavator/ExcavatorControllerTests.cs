@@ -13,7 +13,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Excavator;
 
 /// <summary>The excavator's work buttons, its tracks and its work sounds, on the model itself.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ExcavatorControllerTests : IDisposable
 {
     private HeadlessHost? site;

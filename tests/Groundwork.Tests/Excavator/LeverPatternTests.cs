@@ -13,7 +13,6 @@ namespace Groundwork.Tests.Excavator;
 /// back up) and curls the bucket (left in, right out). SAE swaps arm and boom. The keyboard's left
 /// hand (W/A/S/D) is the left lever, its right hand (I/J/K/L) the right one; on a gamepad, the sticks.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LeverPatternTests : IDisposable
 {
     public enum Device { Keyboard, Gamepad }

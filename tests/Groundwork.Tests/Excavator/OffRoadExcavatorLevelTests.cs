@@ -12,7 +12,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Excavator;
 
 /// <summary>The off-road excavator and dump-truck levels played through, as a player would.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class OffRoadExcavatorLevelTests : IDisposable
 {
     private GameTestHost? game;

@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Excavator;
 
 /// <summary>The work-mode key presses the tipper and drive buttons, held or toggled as the player chose.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class WorkModeKeyTests : IDisposable
 {
     private GameTestHost? game;

@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>A pallet knocked off the forks on the way is not lost: it can be picked up where it lies.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class DroppedLoadTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>The fork carriage on the stick, in the real forklift level.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ForkCarriageTests
 {
     private static ForkLiftController Forks() => GameObject.FindObjectOfType<ForkLiftController>()!;

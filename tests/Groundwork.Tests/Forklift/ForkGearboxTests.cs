@@ -8,7 +8,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>The reverse beeper and the forklift's direction-dependent camera, driven with the throttle.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ForkGearboxTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Forklift;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ForkSoundTests
 {
     [Fact]

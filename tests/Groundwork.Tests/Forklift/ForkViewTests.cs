@@ -9,7 +9,6 @@ namespace Groundwork.Tests.Forklift;
 
 /// <summary>The camera action reaches a fork view on the forklift: beside the mast, riding with the
 /// forks and looking along them; a vehicle without forks goes round its three views only.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ForkViewTests
 {
     [Fact]

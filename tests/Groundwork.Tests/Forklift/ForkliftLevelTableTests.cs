@@ -8,7 +8,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>Every forklift-mode level opens with a mission, a clock and a goal the player can reach.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ForkliftLevelTableTests
 {
     public static TheoryData<int> AllLevels => new(Enumerable.Range(0, LifterLevels.LevelCount));

@@ -7,7 +7,6 @@ namespace Groundwork.Tests.Forklift;
 
 /// <summary>The vehicle panel of a forklift-mode level shows what the level is driven with: the truck
 /// on the truck levels, the forklift on the others, whatever choice group the level table gives.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ForkliftVehiclePanelTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>The arrow over the forklift and the minimap always show where to go next.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class GoalPointerTests
 {
     [Fact]

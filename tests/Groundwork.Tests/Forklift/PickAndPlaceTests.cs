@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>Loads, pick-up spots and drop zones in the yard, played with the sticks.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class PickAndPlaceTests
 {
     private static ForkLiftController Forks() => GameObject.FindObjectOfType<ForkLiftController>()!;

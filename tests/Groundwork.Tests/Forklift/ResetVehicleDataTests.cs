@@ -12,7 +12,6 @@ namespace Groundwork.Tests.Forklift;
 
 /// <summary>Reposition zones between forklift stages: the forklift drives in and is carried onto the
 /// zone's point with the fork preset of its kind and level group.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ResetVehicleDataTests
 {
     /// <summary>Where the zone of the test stands: seven metres ahead of the forklift's start.</summary>

@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Forklift;
 
 /// <summary>Driving into the yard's props must never wedge the forklift with a failing step.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class StuckWheelTests
 {
     [Fact]

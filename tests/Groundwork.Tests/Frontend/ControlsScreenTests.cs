@@ -11,7 +11,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ControlsScreenTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));

@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Frontend;
 
 /// <summary>The options screen's graphics and accessibility choices, kept between runs.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class OptionsScreenTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));

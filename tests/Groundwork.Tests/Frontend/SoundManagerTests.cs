@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend;
 
-[Collection(ProcessWideState.Name)]
 public sealed class SoundManagerTests : IDisposable
 {
     private readonly HeadlessHost host;

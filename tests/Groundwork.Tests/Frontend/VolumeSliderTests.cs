@@ -9,7 +9,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend;
 
-[Collection(ProcessWideState.Name)]
 public sealed class VolumeSliderTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));

@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
-[Collection(ProcessWideState.Name)]
 public sealed class CountdownTests : IDisposable
 {
     private const string FortyCharacters = "Drive the truck to the yard by the gate.";

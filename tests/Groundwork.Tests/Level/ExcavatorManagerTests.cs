@@ -9,7 +9,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ExcavatorManagerTests : IDisposable
 {
     private SetupFixture? fixture;

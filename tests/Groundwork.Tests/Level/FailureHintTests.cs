@@ -10,7 +10,6 @@ namespace Groundwork.Tests.Level;
 
 /// <summary>The failure panel's advice fits the mode being played; a level lost to the route's
 /// edge in its first seconds says what to do instead.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class FailureHintTests
 {
     [Theory]

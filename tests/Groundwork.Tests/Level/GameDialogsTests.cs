@@ -7,7 +7,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
-[Collection(ProcessWideState.Name)]
 public sealed class GameDialogsTests : IDisposable
 {
     private readonly FlowFixture game = new();

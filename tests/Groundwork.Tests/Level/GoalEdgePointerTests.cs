@@ -11,7 +11,6 @@ namespace Groundwork.Tests.Level;
 /// <summary>The goal is findable from the first second of play at every window shape: in view it
 /// shows in the world; behind the player an arrow at the edge of the clear middle points to it,
 /// never under the HUD's bars, the corner map or the driving controls.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class GoalEdgePointerTests
 {
     [Theory]

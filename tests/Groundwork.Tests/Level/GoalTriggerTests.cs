@@ -9,7 +9,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Level;
 
 /// <summary>The goal checkpoint and the failure volumes, with real trigger volumes.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class GoalTriggerTests : IDisposable
 {
     private static readonly Vector3 GoalAt = new(0, 1, 0);

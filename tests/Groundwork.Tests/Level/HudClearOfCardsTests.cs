@@ -12,7 +12,6 @@ namespace Groundwork.Tests.Level;
 /// On every window shape the on-screen controls of a level stay clear of its centred cards
 /// (mission, pause, results, rate, ad break): none is cut by a card's edge or lies under its buttons.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class HudClearOfCardsTests
 {
     private static readonly Vector2[] WindowSizes = [new(800, 600), new(1024, 768), new(1280, 720), new(1920, 1080)];

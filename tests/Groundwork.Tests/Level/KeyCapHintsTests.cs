@@ -7,7 +7,6 @@ namespace Groundwork.Tests.Level;
 
 /// <summary>A machine's first level names its keys beside its on-screen controls, in the bindings in
 /// use and for the device touched last, until each one has been used once with that machine.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class KeyCapHintsTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Groundwork.Tests.Level;
 
 /// <summary>The level clock of the real game counts playing time only: from START, never while a
 /// menu covers the level, and never more than the world was simulated.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LevelClockTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -12,7 +12,6 @@ namespace Groundwork.Tests.Level;
 
 /// <summary>The small companions of the level set-up: level groups, trailer cargo, self-removing
 /// objects and delayed close buttons.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LevelContentTests : IDisposable
 {
     private FlowFixture? game;

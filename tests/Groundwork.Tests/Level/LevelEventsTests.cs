@@ -4,7 +4,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
-[Collection(ProcessWideState.Name)]
 public sealed class LevelEventsTests : IDisposable
 {
     private readonly FlowFixture game = new();

@@ -7,7 +7,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
 
-[Collection(ProcessWideState.Name)]
 public sealed class MessageTypingTests : IDisposable
 {
     private FlowFixture? game;

@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Level;
 
 /// <summary>The level list's practice switch: no clock, no failure volumes, and a win that keeps nothing.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class PracticeTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));

@@ -14,7 +14,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Level;
 
 /// <summary>The off-road truck levels played in the real game, as a player would.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class SnowEnvSliceTests : IDisposable
 {
     private GameTestHost? host;

@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Level;
 
 /// <summary>The off-road stone levels played in the real game.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class StoneLevelTests : IDisposable
 {
     private GameTestHost? game;

@@ -6,7 +6,6 @@ namespace Groundwork.Tests.Loaders;
 
 /// <summary>The city's street jobs fail as a player would see it: a machine steered into the works'
 /// barriers is wrecked, and a job left half done runs out of time.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class CityStreetJobFailureTests : IDisposable
 {
     private readonly GameTestHost game;

@@ -16,7 +16,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
 
-[Collection(ProcessWideState.Name)]
 public sealed class DrivingAidTests
 {
     private static GameObject Zone<T>(string name, Vector3 at, Vector3 size) where T : Component, new()

@@ -16,7 +16,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
 
-[Collection(ProcessWideState.Name)]
 public sealed class DumperTests
 {
     private sealed record Rig(HeadlessHost Host, DumperModel.Parts Dumper, GameObject Load, LoadWatcher Watcher, GameManager1 Manager);

@@ -9,7 +9,6 @@ namespace Groundwork.Tests.Loaders;
 
 /// <summary>The intro cut-scenes of the story and city levels: every delay holds without a skip, and
 /// SKIP (or Enter) jumps straight to the hand-over.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class IntroCutSceneTests : IDisposable
 {
     private readonly GameTestHost game;

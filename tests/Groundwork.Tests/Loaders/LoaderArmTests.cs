@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
 
-[Collection(ProcessWideState.Name)]
 public sealed class LoaderArmTests
 {
     private static (Platform.Hosting.HeadlessHost Host, WheelLoaderModel.Parts Loader) Loader(bool snowBox = false)

@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Loaders;
 
 /// <summary>A haul whose load is tipped out on the way fails, as a player would see it.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class MachineLevelFailureTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Loaders;
 
-[Collection(ProcessWideState.Name)]
 public sealed class SnowRollerTests
 {
     [Theory]

@@ -11,7 +11,6 @@ namespace Groundwork.Tests.Loaders;
 
 /// <summary>The tunnel yard's wheel loader stands parked where the level puts it, and the player's
 /// work keys (the loader sticks among them) leave it where it is.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class TunnelParkedLoaderTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Media;
 
-[Collection(ProcessWideState.Name)]
 public sealed class AudioSourceTests
 {
     private static readonly AudioClip HalfSecond = Synth.Tone(Waveform.Sine, 440, 0.5f, name: "half-second");

@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Media;
 
-[Collection(ProcessWideState.Name)]
 public sealed class EngineVoiceTests
 {
     public static TheoryData<VehicleFamily> Families => new(Enum.GetValues<VehicleFamily>());

@@ -7,7 +7,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Media;
 
-[Collection(ProcessWideState.Name)]
 public sealed class SiteSoundTests
 {
 

@@ -8,7 +8,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Media;
 
-[Collection(ProcessWideState.Name)]
 public sealed class SpatialMixTests
 {
     private static (HeadlessHost Host, MemoryMixSink Mix) Speaker(Vector3 at, float cameraYaw = 0f, AudioClip? clip = null)

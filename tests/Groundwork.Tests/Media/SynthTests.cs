@@ -4,7 +4,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Media;
 
-[Collection(ProcessWideState.Name)]
 public sealed class SynthTests
 {
     public static TheoryData<string> LoopNames => new(GameSounds.Loops);

@@ -7,7 +7,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Model;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ProgressManagerTests : IDisposable
 {
     private static readonly string[] ClearedKeys =

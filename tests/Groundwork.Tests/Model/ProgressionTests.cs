@@ -4,7 +4,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Model;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ProgressionTests : IDisposable
 {
     public ProgressionTests() => PlayerPrefs.Use(KeyValueStore.InMemory());

@@ -4,7 +4,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Model;
 
-[Collection(ProcessWideState.Name)]
 public sealed class StoredKeysTests : IDisposable
 {
     public StoredKeysTests() => PlayerPrefs.Use(KeyValueStore.InMemory());

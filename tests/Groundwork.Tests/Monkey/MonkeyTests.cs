@@ -9,7 +9,6 @@ namespace Groundwork.Tests.Monkey;
 
 /// <summary>Random play across every scene and a sample of levels. MONKEY_SECONDS (seconds per
 /// case, 20 by default) and MONKEY_SEED make the long run the README describes.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class MonkeyTests
 {
     private static float Seconds => float.TryParse(Environment.GetEnvironmentVariable("MONKEY_SECONDS"), CultureInfo.InvariantCulture, out var s) ? s : 20f;

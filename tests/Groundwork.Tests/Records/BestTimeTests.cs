@@ -9,7 +9,6 @@ namespace Groundwork.Tests.Records;
 
 /// <summary>A forklift level won by its autopilot in the real game: the win's time is kept as the best
 /// time when it beats the stored one, and the success panel shows its stars and the comparison.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class BestTimeTests : IDisposable
 {
     private const ModeType Mode = ModeType.FOLK_LIFTER;

@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Records;
 
 /// <summary>The level list shows each won level's stars and best time on its button.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LevelListRecordTests : IDisposable
 {
     private readonly SelectionRig rig = new();

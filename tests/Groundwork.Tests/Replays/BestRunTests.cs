@@ -5,13 +5,13 @@ using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.Vehicles;
+using Groundwork.Tests.Analytics;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Replays;
 
 /// <summary>From the success panel a player watches the best run (which pays and keeps nothing) or
 /// races its ghost, a see-through machine that goes where the best run went.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class BestRunTests : IDisposable
 {
     private const ModeType Mode = ModeType.FOLK_LIFTER;
@@ -26,6 +26,9 @@ public sealed class BestRunTests : IDisposable
     }
 
     public void Dispose() => game.Dispose();
+
+    // The best run is read on a pool thread: wait for it in real time, a frame at a time, however busy the machine.
+    private bool ShownAfterLoading(string name) => Wait.Until(() => game.Host.Frames(1) is not null && Shown(name), 30_000);
 
     private bool Shown(string name) => game.Host.Find(name) is not null;
 
@@ -45,7 +48,7 @@ public sealed class BestRunTests : IDisposable
         var best = LevelRecords.Read(Mode, Level);
 
         game.Host.Press("Watch Best Button");
-        Assert.True(game.Host.RunUntil(() => Shown("Replay Bar"), 15), "the replay did not start");
+        Assert.True(ShownAfterLoading("Replay Bar"), "the replay did not start");
         Assert.True(game.Host.RunUntil(() => Shown("Success Panel"), 60), "the replay did not win the level again");
         var recording = GameObject.FindObjectOfType<LevelRecording>()!;
         Assert.False(recording.Mismatch, "the replay parted from its recording");
@@ -92,14 +95,14 @@ public sealed class BestRunTests : IDisposable
         game.Host.Press("Watch Best Button");
         if (says is not null)
         {
-            Assert.True(game.Host.RunUntil(() => Shown("Link Notice"), 2), "the refusal was not shown");
+            Assert.True(ShownAfterLoading("Link Notice"), "the refusal was not shown");
             Assert.Contains(says, game.Host.Require("Link Notice Text").GetComponent<Platform.UI.Text>()!.Value, StringComparison.Ordinal);
             Assert.True(File.Exists(path) || Directory.Exists(path));
             Assert.NotNull(LevelRecords.Read(Mode, Level).BestSeconds);
         }
         else
         {
-            Assert.True(game.Host.RunUntil(() => Shown("Replay Bar"), 15), "the replay did not start");
+            Assert.True(ShownAfterLoading("Replay Bar"), "the replay did not start");
         }
     }
 
@@ -111,7 +114,7 @@ public sealed class BestRunTests : IDisposable
         Win();
 
         game.Host.Press("Race Ghost Button");
-        Assert.True(game.Host.RunUntil(() => Shown("Best Run Ghost"), 20), "no ghost came");
+        Assert.True(ShownAfterLoading("Best Run Ghost"), "no ghost came");
         var ghost = game.Host.Require("Best Run Ghost");
         var clock = GameObject.FindObjectOfType<TimeController>()!;
         Assert.True(game.Host.RunUntil(() => clock.SecondsUsed > 8, 40), "the level clock never ran");

@@ -13,7 +13,6 @@ namespace Groundwork.Tests.Road;
 
 /// <summary>The road works played in the real game: the grade figure follows the ground, and the
 /// level flow ends a road level as it ends any other, without a gameplay event.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class RoadLevelTests : IDisposable
 {
     private GameTestHost? game;

@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Runtime;
 
-[Collection(ProcessWideState.Name)]
 public sealed class GameEntryTests : IDisposable
 {
     private readonly GameTestHost game;

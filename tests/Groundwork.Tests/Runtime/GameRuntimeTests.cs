@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Runtime;
 
-[Collection(ProcessWideState.Name)]
 public sealed class GameRuntimeTests
 {
     [Fact]

@@ -12,7 +12,6 @@ namespace Groundwork.Tests.Settings;
 
 /// <summary>The settings file is read key by key: one value that cannot be read, or a section written
 /// twice, costs only itself; writing back keeps what the game did not understand.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class SettingsKeyByKeyTests : IDisposable
 {
     private readonly TempFolder data = new();

@@ -11,7 +11,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Stones;
 
 /// <summary>The tunnel's bomb level played by hand: walk the charge in, place it, then stay or run.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class BombLevelTests : IDisposable
 {
     private static readonly Vector3[] WayIn = [new(-1, 0, -12), new(0, 0, 20), new(0, 0, 57)];

@@ -14,7 +14,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Stones;
 
 /// <summary>A chute of loose stones behind a breakable dam, and its collecting bin.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class StoneChuteTests
 {
     private static (HeadlessHost Host, DiggerModel.Parts Digger, Game.Vehicles.Stones Dam) Build()

@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Storage;
 
-[Collection(ProcessWideState.Name)]
 public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly TempFolder folder = new();

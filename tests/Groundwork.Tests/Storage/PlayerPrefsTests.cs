@@ -3,7 +3,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Storage;
 
-[Collection(ProcessWideState.Name)]
 public sealed class PlayerPrefsTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -7,7 +7,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Storage;
 
 /// <summary>What the game writes about a player is readable by that player alone.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class PrivateFilesTests
 {
     private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;

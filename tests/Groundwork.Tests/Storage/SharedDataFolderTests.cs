@@ -6,7 +6,6 @@ namespace Groundwork.Tests.Storage;
 
 /// <summary>Two games on one data folder at once: each save merges in what the other saved, so
 /// neither loses a win; a file from a newer game is read and never written over.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class SharedDataFolderTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.UI;
 
-[Collection(ProcessWideState.Name)]
 public sealed class WidgetGalleryTests
 {
     [Fact]

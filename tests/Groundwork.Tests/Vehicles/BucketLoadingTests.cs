@@ -13,7 +13,6 @@ namespace Groundwork.Tests.Vehicles;
 
 /// <summary>The bucket tip sensing earth and truck bed, loads counted into the truck, and the tipping
 /// that grows the pile, on a small site: a patch of diggable earth and a truck-bed target beside it.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class BucketLoadingTests : IDisposable
 {
     private static readonly Vector3 InEarth = new(10, 1.8f, 10);

@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Vehicles;
 
-[Collection(ProcessWideState.Name)]
 public sealed class DrivingCameraTests
 {
     private static (HeadlessHost, DrivingCamera, VehicleController) Scene()

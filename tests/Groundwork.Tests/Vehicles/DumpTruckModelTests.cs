@@ -7,7 +7,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Vehicles;
 
-[Collection(ProcessWideState.Name)]
 public sealed class DumpTruckModelTests
 {
     private const float Same = 1e-4f;

@@ -12,7 +12,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Vehicles;
 
 /// <summary>The worker walks up to a vehicle and climbs in.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class PlayerEnterPointTests
 {
     private sealed record Site(HeadlessHost Host, WorkerModel.Parts Worker, VehicleController Truck, PlayerEnterPoint Point,

@@ -11,7 +11,6 @@ using PlatformTerrain = Groundwork.Platform.Terrain.Terrain;
 
 namespace Groundwork.Tests.Vehicles;
 
-[Collection(ProcessWideState.Name)]
 public sealed class RaiseLowerTerrainTests
 {
     private const float Base = 0.3f;

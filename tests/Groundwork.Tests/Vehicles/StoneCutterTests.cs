@@ -14,7 +14,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Vehicles;
 
 /// <summary>The stone cutter's saw against a stone, driven with the throttle as a player would.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class StoneCutterTests
 {
     private sealed record Site(HeadlessHost Host, StoneCutterModel.Parts Cutter, GameObject Stone);

@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Vehicles;
 
-[Collection(ProcessWideState.Name)]
 public sealed class TestDriveSceneTests
 {
     [Fact]

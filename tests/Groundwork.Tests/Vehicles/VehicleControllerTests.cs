@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Vehicles;
 
-[Collection(ProcessWideState.Name)]
 public sealed class VehicleControllerTests
 {
     private static (HeadlessHost Host, VehicleController Truck) FlatGround(float speedLimit)

@@ -9,7 +9,6 @@ namespace Groundwork.Tests.Frontend.Menus;
 
 /// <summary>"Ad personalisation" in the settings: consent given or withdrawn at any time, and
 /// every ad request and house ad after it follows the answer.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class AdPersonalisationTests
 {
     [Fact]

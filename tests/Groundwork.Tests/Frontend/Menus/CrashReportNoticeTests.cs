@@ -9,7 +9,6 @@ namespace Groundwork.Tests.Frontend.Menus;
 
 /// <summary>After a crash the start screen and the menu say where its report is, offer to show the
 /// folder, and stop saying so once the player has seen it.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class CrashReportNoticeTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "groundwork-tests", Guid.NewGuid().ToString("N"));

@@ -4,7 +4,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Frontend.Menus;
 
 /// <summary>A link that cannot be opened tells the player, not only the log.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LinkFailureNoticeTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend.Menus;
 
-[Collection(ProcessWideState.Name)]
 public sealed class MainMenuTests
 {
     [Fact]

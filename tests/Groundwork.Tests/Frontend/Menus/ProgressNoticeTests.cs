@@ -8,7 +8,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Frontend.Menus;
 
 /// <summary>A player whose progress is not kept is told so on the start screen and in the menu.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ProgressNoticeTests : IDisposable
 {
     private readonly TempFolder folder = new();

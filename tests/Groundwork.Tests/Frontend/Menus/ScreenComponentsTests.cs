@@ -11,7 +11,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend.Menus;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ScreenComponentsTests : IDisposable
 {
     private readonly RecordingAppServices services = new();

@@ -4,7 +4,6 @@ namespace Groundwork.Tests.Frontend.Menus;
 
 /// <summary>Each game reads the settings file of its own data folder: nothing of one run's settings
 /// is left for the next.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class SettingsPerGameTests
 {
     [Theory]

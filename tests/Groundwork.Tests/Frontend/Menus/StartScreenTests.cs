@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Frontend.Menus;
 
-[Collection(ProcessWideState.Name)]
 public sealed class StartScreenTests
 {
     [Fact]

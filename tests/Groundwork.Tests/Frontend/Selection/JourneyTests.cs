@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Frontend.Selection;
 
 /// <summary>The selection screen between the main menu and a level, as a player goes through it.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class JourneyTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Frontend.Selection;
 
 /// <summary>From the vehicle choice through the loading bar into the mode's gameplay scene.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LoadingTests
 {
     private static SelectionRig ChooseForkliftLevel(int level = 0)

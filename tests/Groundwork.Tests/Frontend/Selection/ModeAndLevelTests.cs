@@ -6,7 +6,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Frontend.Selection;
 
 /// <summary>The mode cards and level lists of the selection screen, used as a player would.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ModeAndLevelTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Groundwork.Tests.Support;
 namespace Groundwork.Tests.Frontend.Selection;
 
 /// <summary>The basic or pro truck the player picked, as the off-road level shows it.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ProManagerTests
 {
     [Theory]
