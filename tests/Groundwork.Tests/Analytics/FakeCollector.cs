@@ -87,7 +87,8 @@ internal sealed class FakeCollector : IDisposable
     public void Dispose()
     {
         release.Set();
-        try { listener.Stop(); listener.Close(); } catch (ObjectDisposedException) { }
+        // Closing can race another listener on the machine for the port; the collector is gone either way.
+        try { listener.Stop(); listener.Close(); } catch (Exception e) when (e is ObjectDisposedException or HttpListenerException) { }
         thread.Join(TimeSpan.FromSeconds(2));
     }
 }

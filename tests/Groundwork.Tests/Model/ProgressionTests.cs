@@ -1,4 +1,6 @@
 using Groundwork.Game.Model;
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
 
@@ -6,9 +8,10 @@ namespace Groundwork.Tests.Model;
 
 public sealed class ProgressionTests : IDisposable
 {
-    public ProgressionTests() => PlayerPrefs.Use(KeyValueStore.InMemory());
+    // A fresh run: its own empty store, reached through the facade.
+    private readonly Engine engine = new(new BuildSettings());
 
-    public void Dispose() => PlayerPrefs.Use(KeyValueStore.InMemory());
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void OffRoadFromAFreshStoreFollowsTheWorkedExample()

@@ -1,3 +1,5 @@
+using Groundwork.Platform.Core;
+using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
 
@@ -7,9 +9,12 @@ public sealed class PlayerPrefsTests : IDisposable
 {
     private readonly TempFolder folder = new();
 
+    // The facade reaches the store of the run on this thread.
+    private readonly Engine engine = new(new BuildSettings());
+
     public void Dispose()
     {
-        PlayerPrefs.Use(KeyValueStore.InMemory());
+        engine.Dispose();
         folder.Dispose();
     }
 
