@@ -46,7 +46,8 @@ public sealed class StartScene : ISceneBuilder
         controller.NativeBan = NativeBanHolder(canvas);
         controller.PrivacyObj = ConsentPanel.Build(canvas, controller);
         ProgressNoticeUi.Build(canvas, fromTop: 12);
-        CrashReportNoticeUi.Build(canvas, fromTop: 200);
+        // Above the consent card a first run shows.
+        CrashReportNoticeUi.Build(canvas, fromTop: 12);
         LinkFailureNoticeUi.Build();
     }
 
