@@ -41,9 +41,20 @@ public sealed class KeyCapHintsTests
         Assert.All(Shown(game), caption => Assert.Equal("L stick", caption));
     }
 
-    private static void Start(GameTestHost game)
+    [Fact]
+    public void The_forklift_names_its_fork_keys_too()
     {
-        game.Enter(ModeType.OFF_ROAD, 0);
+        using var game = new GameTestHost();
+        Start(game, ModeType.FOLK_LIFTER, 1);
+
+        var shown = Shown(game);
+        Assert.Contains("I", shown);
+        Assert.Contains("K", shown);
+    }
+
+    private static void Start(GameTestHost game, ModeType mode = ModeType.OFF_ROAD, int level = 0)
+    {
+        game.Enter(mode, level);
         Assert.True(game.Host.RunUntil(() => game.Host.CanPress("Start Button"), 60));
         // The driving controls come up a moment after START.
         game.Host.Press("Start Button").Seconds(2f);

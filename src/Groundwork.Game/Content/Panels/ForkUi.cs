@@ -58,6 +58,7 @@ public static class ForkUi
         fade.RaycastTarget = false;
         var animator = fade.GameObject.AddComponent<Animator>();
         animator.Controller = FadeStates();
+        KeyCapUi.Build(canvas);
         return new Pieces(panel.GameObject, joystick.GameObject, popup, gesture, animator);
     }
 
