@@ -11,6 +11,7 @@ namespace Groundwork.Desktop.UI;
 /// <summary>
 /// Lays out a label's runs in its rectangle (wrapping at spaces, aligning lines, sitting runs of
 /// different sizes on one baseline, shrinking to fit when asked) and draws them with the TrueType faces.
+/// The player's larger text grows a label only as far as its box holds it, so no card overflows.
 /// A label's layout is kept until its text, look or rectangle changes.
 /// </summary>
 internal sealed class TextPainter(GameFonts fonts)
@@ -20,7 +21,7 @@ internal sealed class TextPainter(GameFonts fonts)
     private readonly record struct Piece(string Text, float Size, bool Bold, GameColor? Color, float Width);
 
     private readonly record struct LayoutKey(string Text, float FontSize, bool Bold, bool Wrap, bool BestFit, float MinFontSize,
-        bool Rich, float LineSpacing, float Width, float Height, float Scale);
+        bool Rich, float LineSpacing, float Width, float Height, float Scale, float Growth);
 
     private sealed class Cached
     {
@@ -35,33 +36,37 @@ internal sealed class TextPainter(GameFonts fonts)
         public float Size;
     }
 
-    public void Paint(Text label, UiRect rect, float scale)
+    /// <summary>Draws <paramref name="label"/> in <paramref name="rect"/> at <paramref name="scale"/> times
+    /// <paramref name="growth"/> (the player's text size), giving up as much of the growth as the box needs.</summary>
+    public void Paint(Text label, UiRect rect, float scale, float growth = 1f)
     {
         var baseColor = label.DisplayColor;
         if (baseColor.A <= 0.002f || label.Value.Length == 0) return;
         var key = new LayoutKey(label.Value, label.FontSize, label.Bold, label.Wrap, label.BestFit, label.MinFontSize,
-            label.RichText, label.LineSpacing, MathF.Round(rect.Width, 1), MathF.Round(rect.Height, 1), scale);
+            label.RichText, label.LineSpacing, MathF.Round(rect.Width, 1), MathF.Round(rect.Height, 1), scale, growth);
         var cached = _cache.GetOrCreateValue(label);
         if (cached.Key != key || cached.Lines.Count == 0)
         {
             cached.Key = key;
-            cached.Lines = Fit(label, rect, scale);
+            cached.Lines = Fit(label, rect, scale, growth);
         }
         Draw(label, rect, cached.Lines, baseColor);
     }
 
-    private List<Line> Fit(Text label, UiRect rect, float scale)
+    private List<Line> Fit(Text label, UiRect rect, float scale, float growth)
     {
         var fit = 1f;
+        // Without best fit a label may shrink back to its own size, never below it.
+        var least = label.BestFit ? 0 : 1f / MathF.Max(1f, growth);
         List<Line> lines;
         while (true)
         {
-            lines = Layout(label, rect.Width, scale * fit);
+            lines = Layout(label, rect.Width, scale * growth * fit);
             var height = lines.Sum(l => l.Size * label.LineSpacing);
             var widest = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
             var fits = height <= rect.Height + 0.5f && widest <= rect.Width + 0.5f;
-            if (!label.BestFit || fits || label.FontSize * fit <= label.MinFontSize) break;
-            fit *= 0.92f;
+            if (fits || fit <= least + 1e-4f || (label.BestFit && label.FontSize * growth * fit <= label.MinFontSize)) break;
+            fit = MathF.Max(least, fit * 0.92f);
         }
         return lines;
     }

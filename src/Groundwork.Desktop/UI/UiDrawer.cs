@@ -64,7 +64,7 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
             switch (component)
             {
                 case Image image: _images!.Paint(image, rect, scale, rotation); break;
-                case Text text: _texts!.Paint(text, rect, text.FontSize >= TitleSize ? scale : scale * _textScale); break;
+                case Text text: _texts!.Paint(text, rect, scale, text.FontSize >= TitleSize ? 1f : _textScale); break;
                 case Minimap map: _maps!.Paint(map, rect, scale); break;
                 case Button { HasFocus: true } button: FocusRing(button, rect, scale); break;
             }

@@ -332,4 +332,29 @@ public sealed class ModeAndLevelTests
         var after = view.HorizontalNormalizedPosition;
         Assert.True(wheel < 0 ? after > before + 0.05f : after < before - 0.05f, $"the list stayed at {before} -> {after}");
     }
+
+    [Fact]
+    public void The_page_dots_follow_the_list_when_it_is_wheeled_and_the_arrows_step_on_from_there()
+    {
+        using var rig = new SelectionRig().Open(("LevelToUnlockLifter", 28));
+        rig.PressMode((int)ModeType.FOLK_LIFTER);
+        var view = rig.Host.Find("Level Scroll")!.GetComponent<ScrollView>()!;
+        rig.Host.Seconds(3f);
+        string Lit() => string.Join(",", Enumerable.Range(0, 4).Where(i => rig.Shown($"Page {i}")));
+        Assert.Equal("0", Lit());
+
+        var viewport = (view.Viewport ?? view.GetComponent<RectTransform>())!.ScreenRect;
+        var input = rig.Host.Engine.Input;
+        while (view.HorizontalNormalizedPosition < 0.99f && rig.Host.FramesRun < 2000)
+        {
+            input.PointerPosition = viewport.Center;
+            input.ScrollDelta = -2f;
+            rig.Host.Frames(1);
+        }
+
+        rig.Host.Frames(1);
+        Assert.Equal("3", Lit());
+        rig.Host.Press("Page Left").Frames(1);
+        Assert.Equal("2", Lit());
+    }
 }

@@ -57,6 +57,10 @@ internal static class LevelPanel
         var pager = frame.GameObject.AddComponent<PagerWhileScrollable>();
         pager.view = view;
         pager.pager = [dots, left, right, hint.GameObject];
+        var follow = frame.GameObject.AddComponent<PageDotsFollowList>();
+        follow.view = view;
+        follow.screen = screen;
+        follow.pages = pages;
 
         return (panel.GameObject, view, Template(templates), pages);
     }

@@ -75,8 +75,9 @@ internal static class ModePanel
         var title = UiFactory.Label(face.Transform, "Name", info.Title, 46, new Vector2(260, 64), bold: true);
         title.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(260, 64), new Vector2(0, -262));
         title.BestFit = true;
-        var tagline = UiFactory.Label(face.Transform, "Tagline", info.Tagline, 28, new Vector2(240, 80), color: UiTheme.TextMuted);
-        tagline.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(240, 80), new Vector2(0, -330));
+        // Room down to the level count, so larger text has lines to grow into.
+        var tagline = UiFactory.Label(face.Transform, "Tagline", info.Tagline, 28, new Vector2(250, 150), TextAnchor.UpperCenter, color: UiTheme.TextMuted);
+        tagline.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(250, 150), new Vector2(0, -332));
         var levels = UiFactory.Label(face.Transform, "Levels", $"{ModeProgressKeys.For(info.Mode).LevelsOffered} LEVELS", 28, new Vector2(240, 44), bold: true, color: UiTheme.Accent);
         levels.RectTransform().Anchor(new Vector2(0.5f, 0), new Vector2(240, 44), new Vector2(0, 30));
 
@@ -109,8 +110,8 @@ internal static class ModePanel
         var name = UiFactory.Label(panel.Transform, "Name", info.Title, 42, new Vector2(260, 60), bold: true, color: UiTheme.TextMuted);
         name.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(260, 60), new Vector2(0, -14));
         var need = UiFactory.Label(panel.Transform, "Needs", $"Open {gate.Threshold} {ModeInfo.TitleOf(gate.GatingMode)} levels", 28,
-            new Vector2(250, 80), bold: true);
-        need.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(250, 80), new Vector2(0, -76));
+            new Vector2(262, 92), bold: true);
+        need.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(262, 92), new Vector2(0, -72));
         var bar = UiFactory.Bar(panel.Transform, "Progress Bar", new Vector2(220, 26));
         bar.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(220, 26), new Vector2(0, -172));
         var count = UiFactory.Label(panel.Transform, "Progress", "0 / 0", 30, new Vector2(220, 44), bold: true, color: UiTheme.Accent);
