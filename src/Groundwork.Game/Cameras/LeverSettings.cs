@@ -22,8 +22,8 @@ public sealed class LeverSettings
 
     /// <summary>The controls help's line for the pattern in use.</summary>
     public static (string Keys, string Use) HelpRow(Engine engine) => For(engine).Pattern == LeverPattern.ISO
-        ? ("ISO: left swing + arm (push: out), right boom (push: down) + bucket (left: curl)", "Excavator levers")
-        : ("SAE: left swing + boom (push: down), right arm (push: out) + bucket (left: curl)", "Excavator levers");
+        ? ("ISO: left swing + arm, right boom + bucket", "Excavator levers")
+        : ("SAE: left swing + boom, right arm + bucket", "Excavator levers");
 
     /// <summary>
     /// The sign from a lever pushed forward (+1) to the arm's angle: forward the arm goes out, which

@@ -105,11 +105,12 @@ public static class GameplayFlow
         var pointer = GoalPointerUi.Build(canvas, minimap.GetComponent<Platform.Minimap.Minimap>());
         var hint = HudBar.TouchHint(canvas);
         var (hud, level, time, coins, pause) = HudBar.Build(canvas, manager, setup);
-        var (timeUp, timeUpText) = ResultPanels.TimeUp(canvas);
         var (message, start) = MissionPanel.Build(canvas, manager, missions);
         var paused = ResultPanels.Pause(canvas, manager);
         var (success, next) = ResultPanels.Success(canvas, manager);
         var (failed, skip) = ResultPanels.Failure(canvas, manager, failureHint);
+        // Over the failure panel that follows it, so the reason stays in sight.
+        var (timeUp, timeUpText) = ResultPanels.TimeUp(canvas);
         var commercial = ResultPanels.Commercial(canvas);
         var rate = ResultPanels.Rate(canvas, manager);
         var (settings, settingsScreens) = SettingsPanelUi.Build(canvas, setup);

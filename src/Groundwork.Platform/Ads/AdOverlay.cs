@@ -10,6 +10,7 @@ public sealed class AdOverlay
     private readonly object gate = new();
     private readonly AdNetwork network;
     private readonly List<BannerView> banners = [];
+    private readonly HashSet<object> bannerFreeScreens = [];
     private FullScreenAdView? fullScreen;
 
     internal AdOverlay(AdNetwork network) => this.network = network;
@@ -23,14 +24,31 @@ public sealed class AdOverlay
     /// <summary>While a full-screen ad is up the game below gets no input.</summary>
     public bool BlocksInput => FullScreen is not null;
 
-    /// <summary>Banners that are loaded and not hidden, in the order they were made.</summary>
+    /// <summary>Keeps banners off the screen while <paramref name="screen"/> is up (a screen whose
+    /// controls sit where a banner would: a controls screen, a replay's bar); <paramref
+    /// name="shown"/> false lets them back once no such screen is left.</summary>
+    public void KeepBannersOff(object screen, bool shown)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        lock (gate)
+        {
+            if (shown) bannerFreeScreens.Add(screen);
+            else bannerFreeScreens.Remove(screen);
+        }
+    }
+
+    /// <summary>Banners that are loaded and not hidden, in the order they were made; none while a
+    /// screen keeps them off (<see cref="KeepBannersOff"/>).</summary>
     public IReadOnlyList<ShownBanner> Banners
     {
         get
         {
             BannerView[] all;
             lock (gate)
+            {
+                if (bannerFreeScreens.Count > 0) return [];
                 all = banners.ToArray();
+            }
             return all.Select(b => b.Shown).OfType<ShownBanner>().ToArray();
         }
     }

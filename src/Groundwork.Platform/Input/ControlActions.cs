@@ -72,7 +72,7 @@ public static class ControlActions
         // The excavator's two levers, as the keyboard's two hands: W/A/S/D the left, I/J/K/L the right.
         Axis(Swing, "Excavator swing (left lever)", ActionScope.WorkView, Key.A, Key.D, GamepadAxis.LeftX),
         Axis(Boom, "Excavator left lever fore / aft", ActionScope.WorkView, Key.S, Key.W, GamepadAxis.LeftY),
-        Axis(Arm, "Right lever fore / aft, forks, skip, bed", ActionScope.ToolVehicle | ActionScope.WorkView, Key.K, Key.I, GamepadAxis.RightY),
+        Axis(Arm, "Right lever / forks / skip / bed", ActionScope.ToolVehicle | ActionScope.WorkView, Key.K, Key.I, GamepadAxis.RightY),
         Axis(Bucket, "Excavator bucket (right lever)", ActionScope.WorkView, Key.J, Key.L, GamepadAxis.RightX),
         Axis(LiftArm, "Loader lift arm", ActionScope.ArmVehicle, Key.G, Key.T, GamepadAxis.RightY),
         Axis(BladeTilt, "Loader blade tilt", ActionScope.ArmVehicle, Key.H, Key.Y, GamepadAxis.RightX),

@@ -6,6 +6,25 @@ namespace Groundwork.Tests.Ads;
 
 public class BannerTests
 {
+    public static TheoryData<string> BannerFreeScreens => ["Controls", "Options"];
+
+    [Theory]
+    [MemberData(nameof(BannerFreeScreens))]
+    public void No_banner_covers_a_screen_whose_buttons_sit_where_it_would(string screen)
+    {
+        using var rig = new AdRig().Start();
+        Assert.True(rig.Settle(() => AdmobAdsManager.isMediumBannerLoaded));
+        rig.Mediation.ShowMediumBanner(AdPosition.BottomLeft);
+        Assert.Single(rig.Network.Overlay.Banners);
+        var canvas = Platform.UI.UiFactory.Canvas("Screens").Transform;
+        var layer = screen == "Controls" ? Game.Content.Panels.ControlsScreenUi.Build(canvas) : Game.Content.Panels.OptionsScreenUi.Build(canvas);
+
+        layer.SetActive(true);
+        Assert.Empty(rig.Network.Overlay.Banners);
+        layer.SetActive(false);
+        Assert.Single(rig.Network.Overlay.Banners);
+    }
+
     [Fact]
     public void Showing_the_medium_banner_twice_hides_shows_and_moves_it_each_time()
     {

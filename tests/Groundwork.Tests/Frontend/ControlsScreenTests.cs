@@ -114,7 +114,7 @@ public sealed class ControlsScreenTests : IDisposable
     public static TheoryData<string, Key, string?> Rebindings => new()
     {
         // The throttle and the arm are both read while a forklift drives.
-        { "Key Vertical Positive", Key.K, "K is already Right lever fore / aft, forks, skip, bed: pick another key, or give Right lever fore / aft, forks, skip, bed another key first." },
+        { "Key Vertical Positive", Key.K, "K is already Right lever / forks / skip / bed: pick another key, or give Right lever / forks / skip / bed another key first." },
         // Both excavator levers are read at once in its work view.
         { "Key Joystick Move X Negative", Key.J, "J is already Excavator bucket (right lever): pick another key, or give Excavator bucket (right lever) another key first." },
         // Steering is not read in a work view, so the swing may share its keys.

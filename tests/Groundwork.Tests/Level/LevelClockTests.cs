@@ -98,6 +98,22 @@ public sealed class LevelClockTests : IDisposable
     }
 
     [Fact]
+    public void Times_up_stays_in_sight_over_the_failure_panel()
+    {
+        var host = OpenFirstLevel();
+        host.Press("Start Button");
+        Assert.True(host.RunUntil(() => host.Find("Failed Panel") is not null, Clock.Limit + 10), "the level never timed out");
+
+        var banner = host.Require("Time Up Banner");
+        var failed = host.Require("Failed Panel");
+        var siblings = banner.Transform.Parent!.Children;
+        Assert.Same(siblings, failed.Transform.Parent!.Children);
+        Assert.True(siblings.ToList().IndexOf(banner.Transform) > siblings.ToList().IndexOf(failed.Transform), "the banner draws under the failure panel");
+        var (top, card) = (banner.GetComponent<Platform.UI.RectTransform>()!.CanvasRect, failed.Transform.Find("Card")!.GameObject.GetComponent<Platform.UI.RectTransform>()!.CanvasRect);
+        Assert.True(top.Bottom <= card.Y, $"the banner ({top}) lies over the failure card ({card})");
+    }
+
+    [Fact]
     public void At_four_frames_a_second_the_clock_and_the_simulation_agree()
     {
         var host = OpenFirstLevel();

@@ -71,6 +71,7 @@ public sealed class IntroCutSceneTests : IDisposable
 
         RunTo(messageAt + 0.5f);
         Assert.True(Shown("Mission Message"));
+        Assert.False(Shown("Skip Intro"), "SKIP is not left behind the mission message");
 
         RunTo(MathF.Max(now, handOverAt - 0.5f));
         if (handOverAt > messageAt)

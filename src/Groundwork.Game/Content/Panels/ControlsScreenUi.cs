@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Ads;
 using Groundwork.Game.Frontend;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Input;
@@ -34,6 +35,7 @@ internal static class ControlsScreenUi
         card.GameObject.GetComponent<Image>()!.Color = UiTheme.Panel.WithAlpha(0.99f);
         PanelPieces.Title(card, "Title", "CONTROLS", -50, 56);
         var screen = layer.AddComponent<ControlsScreen>();
+        layer.AddComponent<BannerFreeScreen>();
         foreach (var (text, x, width) in Headings)
         {
             Place(UiFactory.Label(card, $"{text} Heading", text, 26, new Vector2(width, 40), TextAnchor.MiddleLeft, color: UiTheme.TextMuted), x, -135, width, 40);

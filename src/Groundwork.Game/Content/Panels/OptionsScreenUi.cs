@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Ads;
 using Groundwork.Game.Frontend;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.UI;
@@ -16,6 +17,7 @@ internal static class OptionsScreenUi
     public static GameObject Build(Transform canvas)
     {
         var (layer, card) = PanelPieces.Modal(canvas, PanelName, new Vector2(1160, 1000), UiTheme.Secondary);
+        layer.AddComponent<BannerFreeScreen>();
         // Opaque: the screen opens over the settings card.
         card.GameObject.GetComponent<Image>()!.Color = UiTheme.Panel.WithAlpha(0.99f);
         PanelPieces.Title(card, "Title", "OPTIONS", -50, 56);

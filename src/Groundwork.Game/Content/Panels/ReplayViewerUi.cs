@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Game.Ads;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Level.Replays;
 using Groundwork.Platform.Core;
@@ -17,6 +18,7 @@ internal static class ReplayViewerUi
     {
         var canvas = UiFactory.Canvas("Replay UI", sortingOrder: 40);
         var viewer = canvas.GameObject.AddComponent<ReplayViewer>();
+        canvas.GameObject.AddComponent<BannerFreeScreen>();
         viewer.recording = recording;
         viewer.onExit = manager.OnTapMain;
 

@@ -111,7 +111,8 @@ internal static class ResultPanels
     public static (GameObject Banner, Text Text) TimeUp(Transform canvas)
     {
         var banner = UiFactory.Panel(canvas, "Time Up Banner", new Vector2(1100, 150), new Color(0.45f, 0.07f, 0.08f, 0.88f));
-        banner.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1100, 150), new Vector2(0, -170));
+        // Above the failure card that follows five seconds later, and drawn over its dimmed backdrop.
+        banner.RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(1100, 150), new Vector2(0, -50));
         var text = UiFactory.Label(banner.Transform, "Time Up Text", string.Empty, 64, new Vector2(1060, 130), bold: true);
         text.RectTransform().Stretch();
         text.Shadow = true;

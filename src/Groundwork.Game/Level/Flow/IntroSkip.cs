@@ -4,7 +4,7 @@ using Groundwork.Platform.Core;
 namespace Groundwork.Game.Level.Flow;
 
 /// <summary>The SKIP button of an intro cut-scene: jumps straight to the mission message and hands
-/// the vehicle over. It shows only while the cut-scene runs.</summary>
+/// the vehicle over. It shows only while the cut-scene runs and the mission message is not up.</summary>
 public class IntroSkip : Component
 {
     public GameManager1? manager;
@@ -17,7 +17,8 @@ public class IntroSkip : Component
 
     protected override void Update()
     {
-        var running = manager is { IsIntroRunning: true } || setup is { IsCutSceneRunning: true };
+        var missionUp = manager?.messagePanel is { ActiveInHierarchy: true };
+        var running = manager is { IsIntroRunning: true } || (setup is { IsCutSceneRunning: true } && !missionUp);
         if (running != wasRunning || button?.ActiveSelf != running)
         {
             button?.SetActive(running);
