@@ -4,12 +4,15 @@ namespace Groundwork.Game.Frontend;
 
 /// <summary>Which vehicle-choice group the selection screen shows for a level: mostly the kind of
 /// vehicle the level starts (0 wheel loader, 1 dump truck, 2 excavator, 3 stone cutter, 4 dumper,
-/// 5 forklift, 6 digger, 7 snow roller; 8 and 9 the tunnel and forklift sets).</summary>
+/// 5 forklift, 6 digger, 7 snow roller; 8 and 9 the tunnel and forklift sets; 10 the fire engine,
+/// 11 the crew that places a charge on foot).</summary>
 public static class VehicleGroups
 {
-    private static readonly int[] OffRoad = [1, 2, 2, 1, 0, 0, 3, 3, 0, 4, 4, 5, 5, 7, 7, 6, 6, 0, 4, 4, 1, 2, 2, 1, 2];
-    private static readonly int[] City = [1, 2, 2, 1, 2, 0, 0, 0, 0, 7, 7, 7, 5, 5, 5, 7, 7, 7, 0, 0, 0, 5, 5, 5, 5];
-    private static readonly int[] Tunnel = [8, 8, 8, 4, 4, 6, 6, 6, 4, 4];
+    // Each entry is the machine the level hands the player: off-road 25 brings the truck, city 25
+    // drives the fire engine, tunnel 1 and 3 the truck and tunnel 2 is the charge carried on foot.
+    private static readonly int[] OffRoad = [1, 2, 2, 1, 0, 0, 3, 3, 0, 4, 4, 5, 5, 7, 7, 6, 6, 0, 4, 4, 1, 2, 2, 1, 1];
+    private static readonly int[] City = [1, 2, 2, 1, 2, 0, 0, 0, 0, 7, 7, 7, 5, 5, 5, 7, 7, 7, 0, 0, 0, 5, 5, 5, 10];
+    private static readonly int[] Tunnel = [1, 11, 1, 4, 4, 6, 6, 6, 4, 4];
     private static readonly int[] Story = [0, 0, 7, 7, 5, 5, 0, 0, 5, 5];
 
     /// <summary>The group for level <paramref name="level"/> of the stored mode, or null when the

@@ -115,12 +115,17 @@ public sealed class BestRunTests : IDisposable
 
         game.Host.Press("Race Ghost Button");
         Assert.True(ShownAfterLoading("Best Run Ghost"), "no ghost came");
-        var ghost = game.Host.Require("Best Run Ghost");
         var clock = GameObject.FindObjectOfType<TimeController>()!;
         Assert.True(game.Host.RunUntil(() => clock.SecondsUsed > 8, 40), "the level clock never ran");
+        var ghost = game.Host.Require("Best Run Ghost");
 
         // The autopilot drives the same run again, so the ghost stays beside the machine.
         var machine = game.Host.Engine.GetSystem<VehicleSystem>()!.ActivePlayer!;
+        // It is the machine the player drives (this level's truck), part for part.
+        var parts = machine.GameObject.GetComponentsInChildren<Platform.Rendering.MeshRenderer>().Where(r => r.Mesh is not null && r.Enabled)
+            .Select(r => "Ghost " + r.GameObject.Name).Order(StringComparer.Ordinal);
+        var ghostParts = ghost.GetComponentsInChildren<Platform.Rendering.MeshRenderer>().Select(r => r.GameObject.Name).ToHashSet();
+        Assert.All(parts, part => Assert.Contains(part, ghostParts));
         Assert.True(Vector3.Distance(ghost.Transform.Position, machine.Transform.Position) < 1.5f,
             $"ghost at {ghost.Transform.Position}, machine at {machine.Transform.Position}");
         Assert.All(ghost.GetComponentsInChildren<Platform.Rendering.MeshRenderer>(), r => Assert.True(r.Material.Color.A < 1));

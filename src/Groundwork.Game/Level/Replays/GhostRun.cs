@@ -22,6 +22,7 @@ public sealed class GhostRun : Component
     public Replay? run;
 
     private GameObject? ghost;
+    private VehicleController? copied;
 
     /// <summary>The ghost's body, once the player's machine is there to copy.</summary>
     public GameObject? Ghost => ghost;
@@ -33,14 +34,22 @@ public sealed class GhostRun : Component
             return;
         }
 
-        if (ghost is null)
+        // The machine the player drives: the level's set-up may hand over another one after the
+        // first frame (the forklift yard's truck levels), and the ghost follows it.
+        if (Engine.GetSystem<VehicleSystem>()?.ActivePlayer is { } player && player != copied)
         {
-            if (Engine.GetSystem<VehicleSystem>()?.ActivePlayer is not { } player)
+            if (ghost is not null)
             {
-                return;
+                GameObject.Destroy(ghost);
             }
 
             ghost = Copy(player.Transform);
+            copied = player;
+        }
+
+        if (ghost is null)
+        {
+            return;
         }
 
         var (position, rotation) = At(GameObject.FindObjectOfType<TimeController>()?.SecondsUsed ?? 0);

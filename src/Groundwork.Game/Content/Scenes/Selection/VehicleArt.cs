@@ -12,9 +12,9 @@ namespace Groundwork.Game.Content.Scenes.Selection;
 /// mode cards and the vehicle panel. Each is laid out on a 200 x 120 sheet, y up.</summary>
 internal static partial class VehicleArt
 {
-    public enum Kind { DumpTruck, WheelLoader, Excavator, StoneCutter, Dumper, Forklift, Digger, SnowRoller }
+    public enum Kind { DumpTruck, WheelLoader, Excavator, StoneCutter, Dumper, Forklift, Digger, SnowRoller, FireEngine, BlastCrew }
 
-    private enum Tone { Body, Trim, Dark, Steel, Glass, Light }
+    private enum Tone { Body, Trim, Dark, Steel, Glass, Light, Fire }
 
     private readonly record struct Part(float X0, float Y0, float X1, float Y1, Tone Tone, float Round = 6, float Angle = 0);
 
@@ -49,6 +49,7 @@ internal static partial class VehicleArt
         Tone.Dark => Palette.Tyre,
         Tone.Steel => Palette.ArtSteel,
         Tone.Glass => Palette.ArtGlass,
+        Tone.Fire => Palette.FireRed,
         _ => Palette.ArtLight,
     };
 
@@ -138,6 +139,31 @@ internal static partial class VehicleArt
             new(162, 24, 180, 38, Tone.Dark, 3),
             new(0, 30, 24, 40, Tone.Steel, 2),
             .. Wheels((42, 24, 20), (104, 24, 20)),
+        ],
+        Kind.FireEngine =>
+        [
+            new(10, 28, 186, 42, Tone.Dark, 4),
+            new(14, 42, 130, 86, Tone.Fire, 6),
+            new(20, 88, 126, 94, Tone.Steel, 2),
+            new(22, 94, 30, 100, Tone.Steel, 1),
+            new(116, 94, 124, 100, Tone.Steel, 1),
+            new(134, 42, 184, 90, Tone.Fire, 9),
+            new(148, 64, 176, 84, Tone.Glass, 4),
+            new(150, 90, 168, 96, Tone.Light, 3),
+            .. Wheels((40, 22, 17), (76, 22, 17), (160, 22, 17)),
+        ],
+        Kind.BlastCrew =>
+        [
+            // A worker in hi-vis carrying the red charge, beside the site truck's cab.
+            new(120, 30, 190, 86, Tone.Body, 9),
+            new(134, 56, 176, 78, Tone.Glass, 4),
+            .. Wheels((154, 22, 17)),
+            new(52, 96, 72, 116, Tone.Light, 99),
+            new(48, 112, 76, 120, Tone.Body, 4),
+            new(48, 56, 76, 100, Tone.Trim, 6),
+            new(50, 12, 60, 58, Tone.Dark, 3),
+            new(64, 12, 74, 58, Tone.Dark, 3),
+            new(74, 58, 100, 78, Tone.Fire, 4),
         ],
         _ =>
         [

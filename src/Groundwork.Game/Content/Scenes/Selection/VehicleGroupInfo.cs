@@ -15,5 +15,7 @@ internal sealed record VehicleGroupInfo(string Name, string Job, VehicleArt.Kind
         new("SNOW ROLLER", "Roll the snow flat and firm", VehicleArt.Kind.SnowRoller),
         new("TUNNEL CREW", "Breaker and digger for the tunnel face", VehicleArt.Kind.Digger),
         new("YARD FORKLIFT", "Stack the heavy loads in the yard", VehicleArt.Kind.Forklift),
+        new("FIRE ENGINE", "Race through the streets to the fire", VehicleArt.Kind.FireEngine),
+        new("BLAST CREW", "Carry the charge in on foot, place it and run", VehicleArt.Kind.BlastCrew),
     ];
 }
