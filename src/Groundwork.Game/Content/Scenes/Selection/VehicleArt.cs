@@ -154,16 +154,14 @@ internal static partial class VehicleArt
         ],
         Kind.BlastCrew =>
         [
-            // A worker in hi-vis carrying the red charge, beside the site truck's cab.
-            new(120, 30, 190, 86, Tone.Body, 9),
-            new(134, 56, 176, 78, Tone.Glass, 4),
-            .. Wheels((154, 22, 17)),
-            new(52, 96, 72, 116, Tone.Light, 99),
-            new(48, 112, 76, 120, Tone.Body, 4),
-            new(48, 56, 76, 100, Tone.Trim, 6),
-            new(50, 12, 60, 58, Tone.Dark, 3),
-            new(64, 12, 74, 58, Tone.Dark, 3),
-            new(74, 58, 100, 78, Tone.Fire, 4),
+            // A worker in hi-vis and a hard hat carrying the red charge.
+            new(88, 90, 112, 114, Tone.Light, 99),
+            new(84, 110, 116, 118, Tone.Body, 4),
+            new(80, 46, 120, 92, Tone.Trim, 6),
+            new(84, 4, 96, 48, Tone.Dark, 3),
+            new(104, 4, 116, 48, Tone.Dark, 3),
+            new(116, 48, 150, 74, Tone.Fire, 4),
+            new(120, 74, 124, 86, Tone.Steel, 1),
         ],
         _ =>
         [
