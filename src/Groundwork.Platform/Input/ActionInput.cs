@@ -16,6 +16,13 @@ public sealed class ActionInput
     /// key to bind.</summary>
     public bool Suspended { get; set; }
 
+    /// <summary>While set, every axis reads 0 and only the actions read everywhere (pause, help, work view) go down:
+    /// the machines stand parked until the level starts. Default is off.</summary>
+    public bool MachinesParked { get; set; }
+
+    /// <summary>Whether neither <see cref="Suspended"/> nor <see cref="MachinesParked"/> keeps the axes at 0.</summary>
+    public bool AxesLive => !Suspended && !MachinesParked;
+
     /// <summary>Whether the action is held now (or, set to toggle, switched on).</summary>
     public bool IsHeld(string action, InputState state)
     {
@@ -31,6 +38,7 @@ public sealed class ActionInput
     private bool HeldLive(string action, InputState state)
     {
         if (Suspended) return false;
+        if (MachinesParked && !ReadEverywhere(action)) return false;
         var binding = Scheme.Button(action);
         if (binding.Toggle && ControlActions.Find(action) is { CanToggle: true }) return _latched.Contains(action);
         return Pressed(binding, state);
@@ -49,7 +57,7 @@ public sealed class ActionInput
         for (var i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
-            if (action.IsAxis) continue;
+            if (action.IsAxis || (MachinesParked && action.Scope != ActionScope.Everywhere)) continue;
             var binding = Scheme.Button(action.Name);
             var down = (binding.Key != Key.None && state.GetKeyDown(binding.Key))
                 || (binding.Pad != GamepadButton.Unknown && state.GetGamepadButtonDown(binding.Pad));
@@ -58,6 +66,8 @@ public sealed class ActionInput
             if (action.CanToggle && binding.Toggle && !_latched.Remove(action.Name)) _latched.Add(action.Name);
         }
     }
+
+    private static bool ReadEverywhere(string action) => ControlActions.Find(action) is { Scope: ActionScope.Everywhere };
 
     private static bool Pressed(ButtonBinding binding, InputState state) =>
         (binding.Key != Key.None && state.GetKey(binding.Key)) || (binding.Pad != GamepadButton.Unknown && state.GetGamepadButton(binding.Pad));

@@ -96,12 +96,12 @@ public sealed class InputState
     public float GetGamepadAxis(GamepadAxis axis) => _padAxes[(int)axis];
 
     /// <summary>The named <paramref name="axis"/> from every source in <see cref="AxisSources"/>, summed and clamped to
-    /// -1..1; 0 while <see cref="ActionInput.Suspended"/> is set.</summary>
+    /// -1..1; 0 while <see cref="ActionInput.Suspended"/> or <see cref="ActionInput.MachinesParked"/> is set.</summary>
     public float GetAxis(string axis)
     {
         var sum = 0f;
         // A key pressed to be bound must not also drive or work the machine.
-        if (!Actions.Suspended)
+        if (Actions.AxesLive)
             foreach (var source in AxisSources) sum += source.GetAxis(axis, this);
         var value = Math.Clamp(sum, -1f, 1f);
         return Tape?.Axis(axis, value) ?? value;

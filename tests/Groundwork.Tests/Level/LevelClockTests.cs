@@ -1,8 +1,11 @@
+using System.Numerics;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Core;
 using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Input;
 using Groundwork.Platform.TouchControls;
+using Groundwork.Platform.Vehicles;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Level;
@@ -39,6 +42,22 @@ public sealed class LevelClockTests : IDisposable
         Assert.Equal(TimeController.Label((int)(full / 60), (int)full % 60), host.LabelText("Time Label"));
         host.Seconds(2);
         Assert.InRange(Clock.SecondsUsed, 1.95f, 2.05f);
+    }
+
+    [Fact]
+    public void The_machine_stays_parked_until_START()
+    {
+        var host = OpenFirstLevel();
+        var truck = Array.Find(host.Engine.FindObjectsOfType<VehicleController>(includeInactive: false), v => v.IsPlayer)!;
+        var parked = truck.Transform.Position;
+
+        // Full throttle while the mission is still being read: the free time must not buy ground.
+        host.HoldKey(Key.W).Seconds(5);
+        Assert.InRange(Vector3.Distance(parked, truck.Transform.Position), 0, 0.1f);
+        Assert.Equal(0, Clock.SecondsUsed);
+
+        host.Press("Start Button").Seconds(3);
+        Assert.True(Vector3.Distance(parked, truck.Transform.Position) > 3, "the truck did not drive after START");
     }
 
     /// <summary>Each in-level menu, opened from the HUD the way a player does, and how it is closed.</summary>

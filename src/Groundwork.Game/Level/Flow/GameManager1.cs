@@ -36,6 +36,7 @@ public class GameManager1 : Component
     public int addcall;
 
     private Coroutine? intro;
+    private bool started;
 
     private static GameDialogs? Dialogs => GameDialogs.instance;
 
@@ -45,6 +46,15 @@ public class GameManager1 : Component
         restart = false;
         addcall = 0;
     }
+
+    protected override void Update()
+    {
+        // The clock waits for START, so the machines must too: no ground is gained while reading.
+        Engine.Input.Actions.MachinesParked = !started && (IsIntroRunning || messagePanel is { ActiveInHierarchy: true });
+    }
+
+    // The next scene starts with its machines free unless its own level parks them.
+    protected override void OnDestroy() => Engine.Input.Actions.MachinesParked = false;
 
     protected override void Start()
     {
@@ -126,6 +136,8 @@ public class GameManager1 : Component
 
     public void StartGame()
     {
+        started = true;
+        Engine.Input.Actions.MachinesParked = false;
         Time.TimeScale = 1;
         // The clock counts from START, not from the end of the mission text: reading is free.
         GameObject.FindObjectOfType<TimeController>(includeInactive: true)?.StartCountdown();
