@@ -88,7 +88,8 @@ internal sealed class MeshDrawer(ShaderProgram lit, ShaderProgram litInstanced, 
     {
         MaterialChanges++;
         program.Set("colDiffuse", new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A));
-        program.Set("emission", new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
+        // The glow's alpha is its strength: a marker written "X with { A = 0.3f }" glows at 30%.
+        program.Set("emission", new Vector3(m.Emission.R, m.Emission.G, m.Emission.B) * m.Emission.A);
         program.Set("glossiness", m.Glossiness);
         program.Set("unlit", m.Unlit ? 1 : 0);
         program.Set("uvOffset", m.UvOffset);

@@ -34,7 +34,8 @@ public sealed class Material
     /// <value>Default is false.</value>
     public bool Unlit { get; set; }
 
-    /// <summary>Light the surface gives off by itself, added after lighting (lamps, beacons).</summary>
+    /// <summary>Light the surface gives off by itself, added after lighting (lamps, beacons); its
+    /// alpha is its strength.</summary>
     /// <value>Default is black: none.</value>
     public Color Emission { get; set; } = Color.Black;
 

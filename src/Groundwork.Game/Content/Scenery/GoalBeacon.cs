@@ -83,7 +83,7 @@ public sealed class GoalBeacon : Component
         if (glow is not null)
         {
             var level = 0.7f + (0.5f * pulse);
-            glow.Material.Emission = new Color(emission.R * level, emission.G * level, emission.B * level);
+            glow.Material.Emission = emission with { R = emission.R * level, G = emission.G * level, B = emission.B * level };
         }
     }
 

@@ -125,7 +125,7 @@ public static class MachineProps
         {
             new Cylinder("Ring", new Vector3(0, 0.04f, 0), 1.1f, 0.03f, Palette.HazardOrange with { A = 0.6f }, 16) { Emission = Palette.HazardOrange with { A = 0.3f } },
             new Block("Pennant Pole", new Vector3(1.4f, 1.1f, 0), new Vector3(0.06f, 2.2f, 0.06f), Palette.Steel),
-            new Block("Pennant", new Vector3(1.65f, 2.0f, 0), new Vector3(0.5f, 0.32f, 0.03f), Palette.HazardOrange) { Emission = Palette.HazardOrange },
+            new Block("Pennant", new Vector3(1.65f, 2.0f, 0), new Vector3(0.5f, 0.32f, 0.03f), Palette.HazardOrange) { Emission = Palette.HazardOrange with { A = 0.3f } },
         },
         With = go =>
         {

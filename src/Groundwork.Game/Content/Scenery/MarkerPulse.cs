@@ -22,7 +22,7 @@ public sealed class MarkerPulse : Component
         for (var i = 0; i < renderers.Length; i++)
         {
             var c = glow[i];
-            renderers[i].Material.Emission = new Color(c.R * level, c.G * level, c.B * level);
+            renderers[i].Material.Emission = c with { R = c.R * level, G = c.G * level, B = c.B * level };
         }
     }
 }
