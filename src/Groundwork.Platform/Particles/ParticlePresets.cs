@@ -96,4 +96,57 @@ public static class ParticlePresets
         ps.MaxParticles = 200;
         return ps;
     }
+
+    /// <summary>Flames licking up from a fire: short-lived tongues, hot at the root, dying red.</summary>
+    public static ParticleSystem Flames(ParticleSystem ps)
+    {
+        ps.RateOverTime = 45;
+        ps.StartLifetime = new(0.5f, 1.0f);
+        ps.StartSpeed = new(1.2f, 2.6f);
+        ps.ConeAngle = 18;
+        ps.ShapeRadius = 1.1f;
+        ps.GravityModifier = -0.25f;
+        ps.StartSize = new(0.8f, 1.4f);
+        ps.RotationSpeed = new(-90, 90);
+        ps.SizeOverLifetime = FloatCurve.Linear(1f, 0.25f);
+        ps.ColorOverLifetime = new ColorGradient(
+            (0, new Color(1, 0.92f, 0.55f, 0.95f)), (0.35f, new Color(1, 0.5f, 0.08f, 0.9f)), (1, new Color(0.7f, 0.12f, 0.02f, 0)));
+        ps.MaxParticles = 150;
+        return ps;
+    }
+
+    /// <summary>Thick smoke rising from a fire: big, slow, spreading puffs of <paramref name="colour"/>.</summary>
+    public static ParticleSystem Smoke(ParticleSystem ps, Color colour)
+    {
+        ps.RateOverTime = 10;
+        ps.StartLifetime = new(3f, 4.5f);
+        ps.StartSpeed = new(1.6f, 2.6f);
+        ps.ConeAngle = 14;
+        ps.ShapeRadius = 0.9f;
+        ps.GravityModifier = -0.04f;
+        ps.Drag = 0.25f;
+        ps.StartSize = new(1.4f, 2.2f);
+        ps.RotationSpeed = new(-25, 25);
+        ps.SizeOverLifetime = FloatCurve.Linear(1f, 3.6f);
+        ps.ColorOverLifetime = ColorGradient.Puff(colour, 0.85f);
+        ps.MaxParticles = 120;
+        return ps;
+    }
+
+    /// <summary>A water jet from a hose or cannon: a tight, fast stream that arcs and spreads into spray.</summary>
+    public static ParticleSystem WaterJet(ParticleSystem ps)
+    {
+        ps.PlayOnAwake = false;
+        ps.RateOverTime = 140;
+        ps.StartLifetime = new(0.6f, 0.75f);
+        ps.StartSpeed = new(15f, 17f);
+        ps.ConeAngle = 3;
+        ps.ShapeRadius = 0.05f;
+        ps.GravityModifier = 0.35f;
+        ps.StartSize = new(0.14f, 0.22f);
+        ps.SizeOverLifetime = FloatCurve.Linear(1f, 3.2f);
+        ps.ColorOverLifetime = new ColorGradient((0, new Color(0.85f, 0.93f, 1f, 0.9f)), (0.7f, new Color(0.8f, 0.9f, 1f, 0.7f)), (1, new Color(0.9f, 0.95f, 1f, 0)));
+        ps.MaxParticles = 160;
+        return ps;
+    }
 }

@@ -37,7 +37,7 @@ public static class CityLevels
         new(18, "Four snow blocks lie on the avenue. Lower the blade (G), push them through the gate into the green zone and back away (S).", 30),
         new(19, "Scrape both patches of frozen gravel: blade down (G) over the flags, lift it (T) over the logs, lower it again for the second patch.", 60),
         new(20, "The café wants its snow box: lift the blade (T), carry it up the avenue into the green zone, lower it (G) and back away (S).", 55),
-        new(24, "Fire in the east! Drive the fire engine up the avenue and round the corner to the burning house, fast.", 60),
+        new(24, "Fire in the east! Drive the fire engine up the avenue and round the corner to the burning house and stop in front of it: the water cannon puts the fire out.", 60),
     ];
 
     private static readonly (string, float) ArmDown = (LoaderControlsHandler.LiftAxis, -1f);
@@ -172,7 +172,10 @@ public static class CityLevels
         },
         new(24, new(70, -130), 0)
         {
-            Course = new(24, [new(70, -130), new(70, 70), new(10, 70)], 13),
+            // The house burns on the north side of the street, on the corner block's south face;
+            // the neighbours watch from the pavements, well back from the flames.
+            Course = new(24, [new(70, -130), new(70, 70), new(10, 70)], 13, Fire: new(new(13, 80), 180,
+                [new(1, 79), new(2.2f, 78.4f), new(0.2f, 78.2f), new(3.4f, 79.2f), new(12, 61.6f), new(14, 61.2f), new(16.5f, 61.8f), new(18, 61.3f)])),
             ViewZones = [new(new(40, 70), new(2, 5), 90)],
             Cruise = 38, Corner = 16,
         },

@@ -6,7 +6,8 @@ namespace Groundwork.Game.Content.Levels;
 /// <summary>A drive-to-the-goal course: the road's centre line on the ground (x, z) from the start
 /// to the goal. The vehicle starts at the first point facing the second; the goal is the last.</summary>
 /// <param name="TipAtGoal">The goal is a tipping point: the loaded truck is tipped there instead of parked.</param>
-public sealed record DriveCourse(int Level, Vector2[] Path, float RoadWidth = 14f, bool TipAtGoal = false)
+/// <param name="Fire">A fire burns at the goal: the vehicle that stops there puts it out, and the level is won when it is out.</param>
+public sealed record DriveCourse(int Level, Vector2[] Path, float RoadWidth = 14f, bool TipAtGoal = false, FireSite? Fire = null)
 {
     public Vector2 Start => Path[0];
 

@@ -1,17 +1,22 @@
 using System.Numerics;
 using Groundwork.Game.Content.Scenery;
 using Groundwork.Platform.Core;
+using Groundwork.Platform.Particles;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Content.Models;
 
 /// <summary>The fire brigade truck: a red cab and body with lockers, a ladder on the roof and a
-/// blue light bar.</summary>
+/// blue light bar, and a water cannon on the roof.</summary>
 public static class FireTruckModel
 {
     public const string VehicleName = "fireBrigade";
     public const string VehicleTag = "Jeep";
+
+    /// <summary>The roof monitor that turns to a fire, and the water jet at its nozzle.</summary>
+    public const string CannonName = "Water Cannon";
+    public const string JetName = "Water Jet";
 
     public sealed record Parts(VehicleController Vehicle, GameObject BasicKit, GameObject ProKit);
 
@@ -38,6 +43,16 @@ public static class FireTruckModel
                 new Block("Ladder Rail L", new Vector3(-0.45f, 3.0f, -0.8f), new Vector3(0.08f, 0.1f, 5.4f), Palette.Chrome),
                 new Block("Ladder Rail R", new Vector3(0.45f, 3.0f, -0.8f), new Vector3(0.08f, 0.1f, 5.4f), Palette.Chrome),
                 new Block("Light Bar", new Vector3(0, 3.08f, 2.6f), new Vector3(1.6f, 0.16f, 0.3f), Palette.SirenBlue) { Emission = Palette.SirenBlue },
+                new Part(CannonName)
+                {
+                    At = new Vector3(0, 3.22f, 1.75f),
+                    Children =
+                    {
+                        new Block("Cannon Mount", Vector3.Zero, new Vector3(0.36f, 0.18f, 0.36f), Palette.Chrome) { Glossiness = 0.8f },
+                        new Block("Cannon Barrel", new Vector3(0, 0.14f, 0.32f), new Vector3(0.14f, 0.14f, 0.7f), Palette.Chrome) { Glossiness = 0.8f },
+                        new Part(JetName) { At = new Vector3(0, 0.14f, 0.7f), With = go => ParticlePresets.WaterJet(go.AddComponent<ParticleSystem>()) },
+                    },
+                },
                 new Block("Bumper", new Vector3(0, 0.95f, 3.55f), new Vector3(2.5f, 0.3f, 0.2f), Palette.Chrome),
                 Tyre("Wheel FL", -1.1f, 2.3f, true), Tyre("Wheel FR", 1.1f, 2.3f, true),
                 Tyre("Wheel RL", -1.1f, -1.9f, false), Tyre("Wheel RR", 1.1f, -1.9f, false),

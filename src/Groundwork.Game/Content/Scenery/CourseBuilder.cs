@@ -109,7 +109,14 @@ public static class CourseBuilder
             var trigger = goal.AddComponent<BoxCollider>();
             trigger.Size = new Vector3(8, 4, 9);
             trigger.IsTrigger = true;
-            goal.AddComponent<Checkpoint>();
+            if (course.Fire is { } fire)
+            {
+                FireCall(goal, FireScenery.Build(fire, group.Transform));
+            }
+            else
+            {
+                goal.AddComponent<Checkpoint>();
+            }
         }
 
         var icon = goal.AddComponent<MinimapIcon>();
@@ -126,6 +133,16 @@ public static class CourseBuilder
         {
             renderer.Material = new Material(Palette.BeaconAmber with { A = 0.45f }) { Emission = Palette.BeaconAmber with { A = 0.3f } };
         }
+    }
+
+    /// <summary>A fire-call goal: the engine that stops here puts out the fire beside it.</summary>
+    private static void FireCall(GameObject goal, FireScenery.Built fire)
+    {
+        var call = goal.AddComponent<FireGoal>();
+        call.cannonName = FireTruckModel.CannonName;
+        call.jetName = FireTruckModel.JetName;
+        (call.flames, call.smoke, call.glow, call.target) = (fire.Flames, fire.Smoke, fire.Glow, fire.Target);
+        (call.smokeColour, call.steamColour) = (FireScenery.SmokeBlack, FireScenery.SteamWhite);
     }
 
     private static GameObject Glowing(GameObject parent, string name, Vector3 position, Mesh mesh)
