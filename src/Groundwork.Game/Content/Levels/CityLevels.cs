@@ -172,10 +172,10 @@ public static class CityLevels
         },
         new(24, new(70, -130), 0)
         {
-            // The house burns on the north side of the street, on the corner block's south face;
-            // the neighbours watch from the pavements, well back from the flames.
-            Course = new(24, [new(70, -130), new(70, 70), new(10, 70)], 13, Fire: new(new(13, 80), 180,
-                [new(1, 79), new(2.2f, 78.4f), new(0.2f, 78.2f), new(3.4f, 79.2f), new(12, 61.6f), new(14, 61.2f), new(16.5f, 61.8f), new(18, 61.3f)])),
+            // The house burns on the north side of the street, across the crossing ahead of the
+            // goal, where the engine's crew sees it on arrival; neighbours watch from the pavements.
+            Course = new(24, [new(70, -130), new(70, 70), new(10, 70)], 13, Fire: new(new(-14, 81), 180,
+                [new(-23, 79), new(-24.5f, 78.6f), new(-22, 78.2f), new(-25.5f, 79.3f), new(-12, 61.5f), new(-14.5f, 61.2f), new(-16.5f, 61.7f), new(-10.5f, 61.3f)])),
             ViewZones = [new(new(40, 70), new(2, 5), 90)],
             Cruise = 38, Corner = 16,
         },

@@ -146,6 +146,9 @@ public class FireGoal : Component
         var drop = 0.5f * 9.81f * jet.GravityModifier * flight * flight;
         var aim = Vector3.Normalize(to + new Vector3(0, drop, 0));
         jet.Direction = Vector3.Transform(aim, Quaternion.Inverse(jet.Transform.Rotation));
+
+        // The water lives as long as its flight, so the spray ends in the flames, not past them.
+        jet.StartLifetime = new(flight, flight * 1.15f);
         jet.Play();
     }
 
