@@ -5,6 +5,7 @@ using Groundwork.Platform.Core;
 using Groundwork.Platform.Particles;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Vehicles;
 
 namespace Groundwork.Game.Level.Goals;
 
@@ -69,6 +70,13 @@ public class FireGoal : Component
         if (Transform.ChildCount > 0)
         {
             Transform.GetChild(0).GameObject.SetActive(false);
+        }
+
+        // The crew's view from behind the engine, over the cannon to the fire (a wheel view taken on
+        // the way would show only a tyre).
+        if (VehicleSystem.For(Engine).ActiveCamera is { } camera)
+        {
+            camera.CameraModeIndex = (int)DrivingCameraMode.ThirdPerson;
         }
 
         var vehicle = other.Transform;
