@@ -54,6 +54,12 @@ public class MissionAutopilot : Autopilot
 
         // Slow into bends and into the goal, where the vehicle must come to rest.
         var desired = last ? Math.Clamp(flatDistance * approachGain, 0f, cruiseSpeed) : flatDistance < 30f ? cornerSpeed : cruiseSpeed;
+        if (Lag > 0 && Flat(position - waypoints[next - 1]).Length() < 30f)
+        {
+            // Late hands swing on out of a bend: they keep to bend speed until the swing has died down.
+            desired = MathF.Min(desired, cornerSpeed);
+        }
+
         if (last && flatDistance < 2.5f)
         {
             Hold(steer, 0, brake: true);
