@@ -54,10 +54,10 @@ public class MissionAutopilot : Autopilot
 
         // Slow into bends and into the goal, where the vehicle must come to rest.
         var desired = last ? Math.Clamp(flatDistance * approachGain, 0f, cruiseSpeed) : flatDistance < 30f ? cornerSpeed : cruiseSpeed;
-        if (Lag > 0 && Flat(position - waypoints[next - 1]).Length() < 30f)
+        if (Lag > 0 && PastBend(vehicle) is { } past and < 30f)
         {
-            // Late hands swing on out of a bend: they keep to bend speed until the swing has died down.
-            desired = MathF.Min(desired, cornerSpeed);
+            // Late hands swing on out of a sharp bend: they come up from bend speed over 30 m, as the swing dies down.
+            desired = MathF.Min(desired, cornerSpeed + ((cruiseSpeed - cornerSpeed) * MathF.Max(past, 0f) / 30f));
         }
 
         if (last && flatDistance < 2.5f)
@@ -69,6 +69,19 @@ public class MissionAutopilot : Autopilot
         var speed = vehicle.Speed;
         var throttle = speed < desired ? 1f : speed > desired + 6f ? -0.6f : 0.15f;
         Hold(steer, throttle, brake: false);
+    }
+
+    /// <summary>How far the vehicle is past the last bend, metres, if that bend was sharp (over 30 degrees).</summary>
+    private float? PastBend(VehicleController vehicle)
+    {
+        if (next < 2)
+        {
+            return null;
+        }
+
+        var (before, bend, after) = (Flat(waypoints[next - 2]), Flat(waypoints[next - 1]), Flat(waypoints[next]));
+        var (inward, outward) = (Vector2.Normalize(bend - before), Vector2.Normalize(after - bend));
+        return Vector2.Dot(inward, outward) > 0.87f ? null : Vector2.Dot(Flat(vehicle.Transform.Position) - bend, outward);
     }
 
     /// <summary>Late hands cannot steer for a point and catch the overshoot: they keep to the line
