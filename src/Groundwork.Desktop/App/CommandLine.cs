@@ -21,6 +21,7 @@ internal sealed class CommandLine
     public readonly Option<int> Frames = new("--frames") { Description = "Stop after this many frames.", HelpName = "N" };
     public readonly Option<float> Seconds = new("--seconds") { Description = "Stop after this many seconds.", HelpName = "S" };
     public readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the window, then quit.", HelpName = "FILE" };
+    public readonly Option<bool> SceneOnly = new("--scene-only") { Description = "Draw the 3D scene without the interface (how the level cards' pictures are taken)." };
     public readonly Option<float> At = new("--at") { Description = "When to take the screenshot, in seconds after the start (default 1).", HelpName = "SECONDS" };
     public readonly Option<string?> Autoplay = new("--autoplay")
     {
@@ -47,7 +48,7 @@ internal sealed class CommandLine
     {
         var root = new RootCommand("Groundwork: drive and work construction and snow-clearing vehicles.")
         {
-            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, Autoplay, AudioOut, UntilResult, TraceFile, Window, Replay, RaceGhost, CrashTest, WriteIcons,
+            DataDir, Scene, Mode, Level, Headless, Frames, Seconds, Screenshot, At, SceneOnly, Autoplay, AudioOut, UntilResult, TraceFile, Window, Replay, RaceGhost, CrashTest, WriteIcons,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new VersionAction();
         root.SetAction(result =>
@@ -151,6 +152,7 @@ internal sealed class CommandLine
             Seconds = seconds,
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             ScreenshotAt = at ?? 1f,
+            SceneOnly = result.GetValue(SceneOnly),
             Autoplay = autoplay,
             KeyboardAutoplay = autoplay && autoplayStyle == "keyboard",
             AudioOutPath = audioOut is null ? null : Path.GetFullPath(audioOut),

@@ -185,6 +185,7 @@ internal sealed class GameWindow : IDisposable
         _frameTime.Details = $"game {_stepMs:0.0} ms, drawing {_drawMs:0.0} ms, {_renderer.DrawCalls} draws, {_renderer.MeshesOnGpu} meshes\n"
             + $"{width}x{height} {_graphics.Mode}, scene {_engine.Scenes.ActiveScene.Name}";
         _drawMs = (float)Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+        if (_options.SceneOnly) return;
         var ctx = new OverlayDrawContext(_engine, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), _fonts, _textures, dt);
         foreach (var overlay in _overlays) Guard(overlay, () => overlay.DrawOverlay(ctx));
     }

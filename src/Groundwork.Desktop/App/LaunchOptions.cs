@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>Window time at which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = 1f;
 
+    /// <summary>--scene-only: the window draws the scene without the interface over it.</summary>
+    public bool SceneOnly { get; init; }
+
     public bool Autoplay { get; init; }
 
     /// <summary>--autoplay keyboard: the autopilots play with keys only, a reaction late.</summary>

@@ -28,7 +28,7 @@ public sealed partial class MissionOneSelection
         var count = ButtonsToGenerate(mode);
         for (var i = 0; i < count; i++)
         {
-            GenerateButton(i);
+            GenerateButton(mode, i);
         }
 
         for (var i = 0; i < count && i < levelObjsList.Count; i++)
@@ -98,7 +98,7 @@ public sealed partial class MissionOneSelection
         _ => levelToGenStory,
     };
 
-    private void GenerateButton(int i)
+    private void GenerateButton(ModeType mode, int i)
     {
         if (levelBtnTemplate is null)
         {
@@ -110,9 +110,11 @@ public sealed partial class MissionOneSelection
         button.Name = i.ToString(CultureInfo.InvariantCulture);
         if (button.GetComponent<Image>() is { } picture && listOfOffroadImages.Length > 0)
         {
-            picture.Sprite = i < listOfOffroadImages.Length - 1
+            var painted = i < listOfOffroadImages.Length - 1
                 ? listOfOffroadImages[i]
                 : listOfOffroadImages[SharedRandom.Range(0, listOfOffroadImages.Length)];
+            // The level's own picture, taken from the level; the painted one until it is made.
+            picture.Sprite = LevelCards.For(GameObject.Engine) is { } cards ? cards.For(mode, i, painted) : painted;
         }
 
         if (button.GetComponent<LevelSelectionBtnScipt>() is { } script)

@@ -66,6 +66,7 @@ public static class GameRuntime
         engine.AddSystem(new Vehicles.ForkGearbox(vehicles));
         engine.AddSystem(new AutopilotSwitch(options.Autoplay, options.KeyboardAutoplay));
         engine.AddSystem(new Level.Replays.ReplayShelf(dataFolder));
+        engine.AddSystem(new Frontend.LevelCards(dataFolder));
         engine.Scenes.Requests = scene => SceneRequests.FromRun(engine, scene);
     }
 

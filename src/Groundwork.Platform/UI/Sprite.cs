@@ -38,6 +38,22 @@ public sealed class Sprite
     public static Sprite FromTexture(string textureName, int width = 256, int height = 256) =>
         new(textureName, textureName, width, height, null);
 
+    /// <summary>The PNG file the sprite shows, when it is one.</summary>
+    public string? FilePath { get; private init; }
+
+    /// <summary>What a file sprite shows while its file does not exist (yet).</summary>
+    public Sprite? Fallback { get; private init; }
+
+    /// <summary>The game's command-line arguments that draw a missing file sprite's picture into
+    /// <see cref="FilePath"/> (the window runs them in a process of their own); empty when the
+    /// picture is only ever read.</summary>
+    public IReadOnlyList<string> MakeWith { get; private init; } = [];
+
+    /// <summary>A sprite showing the PNG at <paramref name="path"/>, or <paramref name="fallback"/>
+    /// until that file exists; <paramref name="makeWith"/> says how the game draws it.</summary>
+    public static Sprite FromFile(string name, string path, Sprite? fallback, int width, int height, IReadOnlyList<string>? makeWith = null) =>
+        new(name, null, width, height, null) { FilePath = path, Fallback = fallback, MakeWith = makeWith ?? [] };
+
     /// <summary>Pixels row by row from the top-left, made when the sprite is first drawn.</summary>
     public static Sprite FromPixels(string name, int width, int height, Func<Color[]> generate) =>
         new(name, null, width, height, generate);
