@@ -11,7 +11,7 @@ public static class GameBuild
     public static IReadOnlyList<string> SceneOrder => SceneTable.BuildOrder;
 
     /// <summary>Scenes that are not part of play but can be opened with --scene.</summary>
-    public static readonly List<ISceneBuilder> ExtraScenes = [new Scenes.Dev.TestDrive.TestDriveScene(), new WidgetGalleryScene()];
+    public static readonly List<ISceneBuilder> ExtraScenes = [new Scenes.Dev.TestDrive.TestDriveScene(), new WidgetGalleryScene(), new Scenes.Dev.LookBook.LookBookScene()];
 
     public static BuildSettings Create()
     {
