@@ -18,8 +18,11 @@ public static class UiTheme
     public static readonly Color AccentDark = Color.FromHex("#E07A10");
     /// <summary>Blue of secondary actions and headers.</summary>
     public static readonly Color Secondary = Color.FromHex("#2F7FD8");
-    /// <summary>Green of confirm buttons and level-complete panels.</summary>
+    /// <summary>Green of level-complete panels and their titles.</summary>
     public static readonly Color Success = Color.FromHex("#34B36A");
+    /// <summary>Green of confirm buttons (START, NEXT, RESUME, I AGREE): deep enough that white
+    /// text reads on it at 6 : 1, and still at 4.5 : 1 while the button waits greyed.</summary>
+    public static readonly Color Confirm = Color.FromHex("#1B7040");
     /// <summary>Red of failures, warnings and destructive buttons.</summary>
     public static readonly Color Danger = Color.FromHex("#E0484D");
     /// <summary>Colour of body text on panels.</summary>

@@ -54,8 +54,6 @@ public sealed class CaptionContrastTests
         foreach (var text in engine.FindObjectsOfType<Text>(includeInactive: false))
         {
             if (string.IsNullOrWhiteSpace(text.PlainText) || text.DisplayColor.A < 0.05f) continue;
-            // A button that cannot be pressed yet is exempt, as the guidelines exempt inactive controls.
-            if (text.GetComponentInParent<Button>() is { Interactable: false }) continue;
             var plate = PlateUnder(text);
             var ratio = plate is null ? 1.0 : Math.Min(Contrast(text.DisplayColor, plate.DisplayColor, Color.White), Contrast(text.DisplayColor, plate.DisplayColor, Color.Black));
             if (ratio < Least) yield return $"\"{text.PlainText}\" ({text.GameObject.Name}) {ratio:0.00}:1 on {(plate is null ? "the world" : plate.GameObject.Name)}";

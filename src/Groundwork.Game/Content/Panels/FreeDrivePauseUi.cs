@@ -17,7 +17,7 @@ internal static class FreeDrivePauseUi
         pause.pauseButton = PanelPieces.IconButton(canvas, "Pause Button", UiIcon.Pause, pause.Pause, new Vector2(1, 1), new Vector2(-32, -24)).GameObject;
         var (layer, card) = PanelPieces.Modal(canvas, "Paused Panel", CardSize, UiTheme.Secondary);
         PanelPieces.Title(card, "Title", "PAUSED", -60);
-        PanelPieces.Button(card, "Resume Button", "RESUME", UiIcon.Play, pause.Resume, PanelPieces.Centre, new Vector2(0, 30), UiTheme.Success, 520);
+        PanelPieces.Button(card, "Resume Button", "RESUME", UiIcon.Play, pause.Resume, PanelPieces.Centre, new Vector2(0, 30), UiTheme.Confirm, 520);
         PanelPieces.Button(card, "Pause Menu Button", "MAIN MENU", UiIcon.Home, pause.MainMenu, new Vector2(0.5f, 0), new Vector2(0, 60), UiTheme.PanelLight, 520);
         pause.pausedPanel = layer;
         return pause;

@@ -31,7 +31,7 @@ internal static class MissionPanel
         text.GameObject.AddComponent<MessageTyping>().startMessage = missions;
 
         var start = PanelPieces.Button(card.Transform, "Start Button", "START", UiIcon.Play, manager.StartGame, new Vector2(0.5f, 0), new Vector2(0, 48),
-            UiTheme.Success, width: 460);
+            UiTheme.Confirm, width: 460);
         start.Interactable = false;
         start.IsDefault = true;
         return (panel.GameObject, start);

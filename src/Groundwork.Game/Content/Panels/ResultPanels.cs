@@ -23,7 +23,7 @@ internal static class ResultPanels
     {
         var (layer, card) = PanelPieces.Modal(canvas, "Paused Panel", CardSize, UiTheme.Secondary);
         PanelPieces.Title(card, "Title", "PAUSED", -60);
-        PanelPieces.Button(card, "Resume Button", "RESUME", UiIcon.Play, manager.OnTapResume, PanelPieces.Centre, new Vector2(0, 40), UiTheme.Success, 520);
+        PanelPieces.Button(card, "Resume Button", "RESUME", UiIcon.Play, manager.OnTapResume, PanelPieces.Centre, new Vector2(0, 40), UiTheme.Confirm, 520);
         PanelPieces.Button(card, "Pause Restart Button", "RESTART", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-210, 60), UiTheme.PanelLight);
         PanelPieces.Button(card, "Pause Menu Button", "MENU", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(210, 60), UiTheme.PanelLight);
         layer.AddComponent<MediumBannerHandler>();
@@ -58,7 +58,7 @@ internal static class ResultPanels
         won.RectTransform().Anchor(new Vector2(1, 0.5f), new Vector2(260, 100), new Vector2(-40, 0));
         won.GameObject.AddComponent<RewardCaption>();
 
-        var next = PanelPieces.Button(card, "Next Button", "NEXT", UiIcon.Next, manager.OnTapNext, Bottom, new Vector2(250, 60), UiTheme.Success, 420);
+        var next = PanelPieces.Button(card, "Next Button", "NEXT", UiIcon.Next, manager.OnTapNext, Bottom, new Vector2(250, 60), UiTheme.Confirm, 420);
         next.IsDefault = true;
         PanelPieces.IconButton(card, "Success Restart Button", UiIcon.Restart, manager.OnTapRestart, Bottom, new Vector2(-110, 60));
         PanelPieces.IconButton(card, "Success Menu Button", UiIcon.Home, manager.OnTapMain, Bottom, new Vector2(-270, 60));
@@ -98,7 +98,7 @@ internal static class ResultPanels
             manager.OnRated();
             AppServices.OpenUrl(LinkSettings.For(manager.Engine).StorePage);
             layer.SetActive(false);
-        }, Bottom, new Vector2(-200, 50), UiTheme.Success, 340);
+        }, Bottom, new Vector2(-200, 50), UiTheme.Confirm, 340);
         rate.IsDefault = true;
         PanelPieces.Button(card, "Later Button", "LATER", UiIcon.Close, () =>
         {

@@ -33,7 +33,7 @@ internal static class ConsentDialogPanel
         PanelPieces.Button(answers.Transform, "Disagree Button", "DISAGREE", UiIcon.Close, () => Answer(menu, dialog, false), PanelPieces.Centre,
             new Vector2(-230, 0), UiTheme.PanelLight, 420);
         PanelPieces.Button(answers.Transform, "Agree Button", "AGREE", UiIcon.Check, () => Answer(menu, dialog, true), PanelPieces.Centre,
-            new Vector2(230, 0), UiTheme.Success, 420);
+            new Vector2(230, 0), UiTheme.Confirm, 420);
         dialog.consentButtonsPanel = answers.GameObject;
 
         PanelPieces.Button(card, "Consent Policy Button", "PRIVACY POLICY", UiIcon.Info, () => { menu.ClickSound(); dialog.openUrl(); },

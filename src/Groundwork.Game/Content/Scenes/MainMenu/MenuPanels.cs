@@ -51,7 +51,7 @@ internal static class MenuPanels
         var text = UiFactory.Label(card, "Text", "Your coins and levels are saved.", 42, new Vector2(860, 80), color: UiTheme.TextMuted);
         text.RectTransform().Anchor(PanelPieces.Centre, new Vector2(860, 80), new Vector2(0, 20));
         var stay = PanelPieces.Button(card, "Exit No Button", "NO, STAY", UiIcon.Back, actions.ButtonNo, new Vector2(0.5f, 0), new Vector2(-220, 60),
-            UiTheme.Success, 400);
+            UiTheme.Confirm, 400);
         stay.IsDefault = true;
         PanelPieces.Button(card, "Exit Yes Button", "YES, QUIT", UiIcon.Close, actions.ButtonYes, new Vector2(0.5f, 0), new Vector2(220, 60),
             UiTheme.Danger, 400);

@@ -25,7 +25,7 @@ internal static class ConsentPanel
         PanelPieces.Button(card, "Privacy Policy Button", "PRIVACY POLICY", UiIcon.Info, controller.On_PrivacyButton,
             new Vector2(0.5f, 0), new Vector2(-250, 60), UiTheme.PanelLight, 440);
         var agree = PanelPieces.Button(card, "Agree Button", "I AGREE", UiIcon.Check, controller.On_AgreeButton,
-            new Vector2(0.5f, 0), new Vector2(250, 60), UiTheme.Success, 440);
+            new Vector2(0.5f, 0), new Vector2(250, 60), UiTheme.Confirm, 440);
         agree.IsDefault = true;
         return layer;
     }
