@@ -38,6 +38,12 @@ internal readonly record struct FrameLighting(Light? Sun, Vector3 SunDirection, 
     /// <summary>The texture unit of the shadow map in the lit shader and the shaders built on it.</summary>
     internal const int ShadowUnit = 1;
 
+    /// <summary>The texture unit of the ground relief map (after the terrain's splat map and layers).</summary>
+    internal const int ReliefUnit = 7;
+
+    /// <summary>The relief map natural surfaces are bent by (0: none, they stay flat).</summary>
+    public uint ReliefTexture { get; init; }
+
     internal void Apply(ShaderProgram shader, Vector3 cameraPosition, uint shadowTexture, Matrix4x4 lightViewProjection, float shadowTexel)
     {
         var s = Settings;
@@ -57,5 +63,6 @@ internal readonly record struct FrameLighting(Light? Sun, Vector3 SunDirection, 
         // The shadow sampler always has a unit of its own: left on unit 0 beside texture0, a frame
         // without shadows drew 2.2 times slower on a software rasteriser.
         shader.SetTexture("shadowMap", ShadowUnit, shadowTexture != 0 ? shadowTexture : Rlgl.GetTextureIdDefault());
+        shader.SetTexture("reliefMap", ReliefUnit, ReliefTexture != 0 ? ReliefTexture : Rlgl.GetTextureIdDefault());
     }
 }

@@ -59,7 +59,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _drawer.ResetStats();
         ShadowsRedrawn = false;
-        var light = FrameLighting.Read(engine);
+        var light = FrameLighting.Read(engine) with { ReliefTexture = _textures.Get(Textures.TexturePatterns.ReliefName)?.Id ?? 0 };
         CollectRenderers(engine);
         CollectCameras(engine);
         if (_cameras.Count == 0)

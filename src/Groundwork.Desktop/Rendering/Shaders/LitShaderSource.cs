@@ -75,6 +75,7 @@ internal static class LitShaderSource
 
         uniform sampler2D texture0;
         uniform sampler2DShadow shadowMap;
+        uniform sampler2D reliefMap;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float glossiness;
@@ -102,16 +103,17 @@ internal static class LitShaderSource
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float slope = 1.0 - clamp(dot(n, toSun), 0.0, 1.0);
             float bias = 0.0006 + 0.0025 * slope;
-            // 3 x 3 filtered reads a texel and a half apart (each read already blends the four
-            // texels round it): an edge fades over about four texels, without steps, at any map size.
+            // 2 x 2 filtered reads a texel apart (each read already blends the four texels round
+            // it): an edge fades over about three texels, without steps, at any map size, for
+            // sixteen texel reads where nine plain ones gave steps.
             float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-            for (int y = -1; y <= 1; y++)
-                lit += texture(shadowMap, vec3(p.xy + vec2(x, y) * shadowTexel * 1.5, p.z - bias));
+            for (int x = 0; x <= 1; x++)
+            for (int y = 0; y <= 1; y++)
+                lit += texture(shadowMap, vec3(p.xy + (vec2(x, y) - 0.5) * shadowTexel * 1.1, p.z - bias));
             // Fade the shadow out towards the edge of the shadowed area.
             vec2 edge = min(p.xy, 1.0 - p.xy);
             float fade = clamp(min(edge.x, edge.y) * 12.0, 0.0, 1.0);
-            return mix(1.0, lit / 9.0, fade);
+            return mix(1.0, lit / 4.0, fade);
         }
 
         vec3 shoulder(vec3 c)

@@ -18,39 +18,19 @@ internal static class SurfaceDetailSource
             return p * (1.0 / 8.0);
         }
 
-        // A hash without sines: a software rasteriser pays dearly for those, and this runs per pixel.
-        float cellHash(vec2 c)
-        {
-            vec3 p = fract(vec3(c.xyx) * 0.1031);
-            p += dot(p, p.yzx + 33.33);
-            return fract((p.x + p.y) * p.z);
-        }
-
-        // Value noise with its gradient: (value, d/dx, d/dy).
-        vec3 noised(vec2 p)
-        {
-            vec2 i = floor(p);
-            vec2 f = fract(p);
-            vec2 u = f * f * (3.0 - 2.0 * f);
-            vec2 du = 6.0 * f * (1.0 - f);
-            float a = cellHash(i), b = cellHash(i + vec2(1.0, 0.0)), c = cellHash(i + vec2(0.0, 1.0)), d = cellHash(i + vec2(1.0, 1.0));
-            float k = a - b - c + d;
-            return vec3(a + (b - a) * u.x + (c - a) * u.y + k * u.x * u.y, du * (vec2(b - a, c - a) + k * u.yx));
-        }
-
         // Wind-laid relief on faces that look up: drifts of a few metres and ripples of a hand's
-        // breadth, as a bent normal (x) and a shade to multiply the colour by (y). Worked out
-        // from world position, so it never repeats and needs no texture.
+        // breadth, as a bent normal (xyz) and a shade to multiply the colour by (w). Read from a
+        // soft tileable height map (its slope stored with it) at two scales and two angles, so
+        // it never shows a repeat.
         vec4 groundRelief(vec3 n, vec3 p, float relief)
         {
             if (relief <= 0.0 || n.y < 0.3) return vec4(n, 1.0);
-            // Far off the ripples are finer than a pixel: only the drifts are worked out there.
-            vec3 drift = noised(p.xz * 0.31);
-            float near = 1.0 - smoothstep(25.0, 60.0, length(cameraPosition - p));
-            vec3 ripple = near > 0.0 ? noised(vec2(p.x * 1.9 + p.z * 0.6, p.z * 1.4 - p.x * 0.5) + 13.0) * near : vec3(0.0);
-            vec2 slope = drift.yz * (0.31 * 0.6) + ripple.yz * (1.6 * 0.07);
+            vec3 drift = texture(reliefMap, p.xz * (1.0 / 28.0)).rgb;
+            vec3 ripple = texture(reliefMap, vec2(p.x * 0.29 + p.z * 0.09, p.z * 0.22 - p.x * 0.08) + 0.37).rgb;
+            // Slopes per metre: 1.3 m of drift height over a 28 m repeat, 16 cm of ripple over 3.3 m.
+            vec2 slope = (drift.rg - 0.5) * (20.0 * 1.3 / 28.0) + (ripple.rg - 0.5) * (20.0 * 0.16 / 3.3);
             vec3 bent = normalize(n - vec3(slope.x, 0.0, slope.y) * relief * n.y);
-            return vec4(bent, 1.0 + (drift.x - 0.5) * 0.16 * relief);
+            return vec4(bent, 1.0 + (drift.b - 0.5) * 0.14 * relief);
         }
 
         vec3 crystalHash(vec3 c)

@@ -24,7 +24,15 @@ internal static class TexturePatterns
         ["rock"] = Rock,
         ["concrete"] = Concrete,
         ["ice"] = Ice,
+        [ReliefName] = Relief,
     };
+
+    /// <summary>The wind-laid relief the ground shader lays over natural surfaces: the slope of a
+    /// soft tileable height in red and green (0.5 flat; <see cref="ReliefSlopeRange"/> either way
+    /// per repeat), the height itself in blue.</summary>
+    public const string ReliefName = "relief";
+
+    public const float ReliefSlopeRange = 10f;
 
     /// <summary>Patterns whose repeats should not show (ground, stone): the renderer blends them
     /// with a larger copy of themselves. Drawn patterns (tracks, squares, stripes) keep their grid.</summary>
@@ -131,6 +139,15 @@ internal static class TexturePatterns
         var b = 0.8f + 0.12f * N.Fbm(u, v, 8, 4, 91) + 0.05f * N.Value(u, v, 128, 92);
         var seam = u is < 0.01f or > 0.99f || v is < 0.01f or > 0.99f ? 0.75f : 1f;
         return new Vector3(b * seam, b * seam, b * seam);
+    }
+
+    private static Vector3 Relief(float u, float v)
+    {
+        const float e = 1f / 512;
+        static float H(float u, float v) => N.Fbm(u, v, 4, 3, 111);
+        var dx = (H(u + e, v) - H(u - e, v)) / (2 * e);
+        var dz = (H(u, v + e) - H(u, v - e)) / (2 * e);
+        return new Vector3(0.5f + (dx / (2 * ReliefSlopeRange)), 0.5f + (dz / (2 * ReliefSlopeRange)), H(u, v));
     }
 
     private static Vector3 Ice(float u, float v)
