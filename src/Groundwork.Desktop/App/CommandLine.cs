@@ -21,7 +21,7 @@ internal sealed class CommandLine
     public readonly Option<int> Frames = new("--frames") { Description = "Stop after this many frames.", HelpName = "N" };
     public readonly Option<float> Seconds = new("--seconds") { Description = "Stop after this many seconds.", HelpName = "S" };
     public readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the window, then quit.", HelpName = "FILE" };
-    public readonly Option<bool> SceneOnly = new("--scene-only") { Description = "Draw the 3D scene without the interface (how the level cards' pictures are taken)." };
+    public readonly Option<bool> SceneOnly = new("--scene-only") { Description = "With --screenshot: draw only the 3D scene, off screen, the window hidden (how the level cards' pictures are taken)." };
     public readonly Option<float> At = new("--at") { Description = "When to take the screenshot, in seconds after the start (default 1).", HelpName = "SECONDS" };
     public readonly Option<string?> Autoplay = new("--autoplay")
     {

@@ -62,7 +62,8 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The window's multisampling is fixed when it opens, so the player's choice is read first.
         var (graphics, window) = StoredWindow(options);
-        Raylib.SetConfigFlags(GraphicsOptions.WindowFlags(graphics, options.UncappedFrameRate));
+        // A scene-only picture (a level card's) is drawn off screen: its window stays hidden.
+        Raylib.SetConfigFlags(GraphicsOptions.WindowFlags(graphics, options.UncappedFrameRate) | (options.SceneOnly ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Groundwork");
         if (!Raylib.IsWindowReady())
         {
@@ -137,7 +138,10 @@ internal sealed class GameWindow : IDisposable
             Draw(dt);
             if (shoot)
             {
-                var ok = Screenshot.Save(_options.ScreenshotPath!);
+                var ok = _options.SceneOnly
+                    ? Screenshot.SaveScene(_options.ScreenshotPath!, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(),
+                        target => _renderer.Render(_engine, _sceneDrawers, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), target))
+                    : Screenshot.Save(_options.ScreenshotPath!);
                 Raylib.EndDrawing();
                 return ok ? 0 : 1;
             }

@@ -26,4 +26,32 @@ internal static class Screenshot
             return false;
         }
     }
+
+    /// <summary>Saves the scene alone, drawn by <paramref name="draw"/> into a target of its own
+    /// (given its framebuffer) rather than read from the window, which may be hidden.</summary>
+    public static bool SaveScene(string path, int width, int height, Action<uint> draw)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            Raylib.BeginTextureMode(target);
+            draw(target.Id);
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            var ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (ok) Log.Info($"Scene picture saved to {path}.");
+            else Log.Error($"Could not save the scene picture to {path}.");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the scene picture to {path}: {e.Message}");
+            return false;
+        }
+        finally { Raylib.UnloadRenderTexture(target); }
+    }
 }
