@@ -214,8 +214,9 @@ public sealed class ModeAndLevelTests
         var pictures = rig.Screen.listOfOffroadImages;
         Assert.Equal(6, pictures.Length);
 
-        for (var i = 0; i < 5; i++) Assert.Same(pictures[i], rig.LevelButton(i)!.GetComponent<Image>()!.Sprite);
-        var later = Enumerable.Range(5, 23).Select(i => rig.LevelButton(i)!.GetComponent<Image>()!.Sprite).ToArray();
+        // The painted pictures stand in for each level's own until it is made.
+        for (var i = 0; i < 5; i++) Assert.Same(pictures[i], rig.LevelButton(i)!.GetComponent<Image>()!.Sprite!.Fallback);
+        var later = Enumerable.Range(5, 23).Select(i => rig.LevelButton(i)!.GetComponent<Image>()!.Sprite!.Fallback).ToArray();
         Assert.All(later, p => Assert.Contains(p, pictures));
         Assert.Contains(pictures[5], later);
         Assert.True(later.Distinct().Count() > 2);
