@@ -15,11 +15,11 @@ public sealed class KeyboardPlayerTests
     private const float Spare = 0.8f;
 
     /// <summary>Levels whose autopilot does not yet win them with a keyboard player's hands: the
-    /// dumper's long haul, the breaker's wall, a city forklift job, a blade pass and two road passes. Each one left here is a level still to be made fair, not a level
-    /// that passes.</summary>
+    /// breaker's wall, a city forklift job, a blade pass and two road passes. Each one left here is
+    /// a level still to be made fair, not a level that passes.</summary>
     private static readonly HashSet<(ModeType, int)> NotYetWon =
     [
-        (ModeType.OFF_ROAD, 16), (ModeType.OFF_ROAD, 19), (ModeType.CITY, 14), (ModeType.CITY, 19),
+        (ModeType.OFF_ROAD, 16), (ModeType.CITY, 14), (ModeType.CITY, 19),
         (ModeType.ROAD_CONSTRUCTION, 2), (ModeType.ROAD_CONSTRUCTION, 4),
     ];
 
