@@ -101,7 +101,9 @@ public class ThirdPersonCamera : Component
         }
 
         var direction = toCamera / length;
-        foreach (var hit in Physics.RaycastAll(look, direction, length).OrderBy(h => h.Distance))
+        // Already nearest first; the list is kept, as the camera casts every frame.
+        Physics.RaycastAll(look, direction, hits, length);
+        foreach (var hit in hits)
         {
             if (hit.Collider.IsTrigger || hit.Collider.Transform.IsChildOf(target!) || hit.Collider.AttachedRigidbody is { IsKinematic: false })
             {
@@ -113,6 +115,8 @@ public class ThirdPersonCamera : Component
 
         return wanted;
     }
+
+    private readonly List<RaycastHit> hits = [];
 
     private static float Normalise(float angle)
     {

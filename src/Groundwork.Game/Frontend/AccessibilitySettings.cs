@@ -26,7 +26,23 @@ public sealed class AccessibilitySettings
     public float ShakeFactor => ReducedShake ? 0.2f : 1f;
 
     /// <summary>The text size as a factor, snapped to the nearest size offered.</summary>
-    public float TextScale => TextSizes.MinBy(s => Math.Abs(s - TextSize)) / 100f;
+    public float TextScale
+    {
+        get
+        {
+            // Read every frame; a loop rather than MinBy, which allocates.
+            var nearest = TextSizes[0];
+            for (var i = 1; i < TextSizes.Count; i++)
+            {
+                if (Math.Abs(TextSizes[i] - TextSize) < Math.Abs(nearest - TextSize))
+                {
+                    nearest = TextSizes[i];
+                }
+            }
+
+            return nearest / 100f;
+        }
+    }
 
     public static AccessibilitySettings For(Engine engine) => SettingsFile.For(engine).Section<AccessibilitySettings>(SectionName);
 

@@ -51,6 +51,11 @@ public class RoadWorks : Component
 
     private readonly Dictionary<RoadTool, Vector3> lastPositions = [];
 
+    // Worked every frame: the samples and the block of heights are kept and refilled, not made anew.
+    private readonly HeightPatch patch = new();
+    private readonly List<(int X, int Z)> footprint = [];
+    private readonly List<(int X, int Z, float Weight)> disc = [];
+
     protected override void Update()
     {
         if (terrain?.TerrainData is not { } data || snow is null || loose is null || mat is null)
@@ -93,7 +98,7 @@ public class RoadWorks : Component
         var baseY = terrain!.Transform.Position.Y;
         var edge = tool.Transform.Position.Y - baseY;
         var changed = false;
-        var patch = new HeightPatch(data, cells);
+        patch.Load(data, cells);
         foreach (var (x, z) in cells)
         {
             var h = patch[x, z];
@@ -194,14 +199,21 @@ public class RoadWorks : Component
 
         var at = tool.Transform.Position - (Flat3(tool.Transform.Forward) * PourBehind);
         var cells = Disc(data, at, HeapRadius);
-        var total = cells.Sum(c => c.Weight);
+        // Summed in double, as a sum of floats is.
+        var sum = 0d;
+        foreach (var cell in cells)
+        {
+            sum += cell.Weight;
+        }
+
+        var total = (float)sum;
         if (total <= 0)
         {
             return;
         }
 
         var area = data.CellSize.X * data.CellSize.Y;
-        var patch = new HeightPatch(data, cells.Select(c => (c.X, c.Z)).ToList());
+        patch.Load(data, cells);
         foreach (var (x, z, weight) in cells)
         {
             var rise = amount * weight / total / area;
@@ -226,7 +238,8 @@ public class RoadWorks : Component
         var forward = Vector2.Normalize(Flat(tool.Transform.Forward) + new Vector2(0, 1e-6f));
         var right = new Vector2(forward.Y, -forward.X);
         var reach = MathF.Sqrt((tool.width * tool.width) + (tool.length * tool.length)) / 2;
-        var found = new List<(int, int)>();
+        var found = footprint;
+        found.Clear();
         foreach (var (x, z, _) in Disc(data, centre, reach))
         {
             var d = SampleAt(data, x, z) - Flat(centre);
@@ -247,7 +260,8 @@ public class RoadWorks : Component
         var n = data.HeightmapResolution;
         int x0 = Math.Max(0, (int)((centre.X - origin.X - radius) / cell.X)), x1 = Math.Min(n - 1, (int)((centre.X - origin.X + radius) / cell.X) + 1);
         int z0 = Math.Max(0, (int)((centre.Z - origin.Z - radius) / cell.Y)), z1 = Math.Min(n - 1, (int)((centre.Z - origin.Z + radius) / cell.Y) + 1);
-        var found = new List<(int, int, float)>();
+        var found = disc;
+        found.Clear();
         for (var z = z0; z <= z1; z++)
         {
             for (var x = x0; x <= x1; x++)

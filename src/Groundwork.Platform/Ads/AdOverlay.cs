@@ -53,6 +53,19 @@ public sealed class AdOverlay
         }
     }
 
+    /// <summary>Fills <paramref name="shown"/> with what <see cref="Banners"/> lists, through <paramref
+    /// name="views"/> as scratch, allocating nothing while the banners stay as they are: for a caller that
+    /// asks every frame.</summary>
+    internal void CopyBanners(List<BannerView> views, List<ShownBanner> shown)
+    {
+        views.Clear();
+        shown.Clear();
+        lock (gate)
+            views.AddRange(banners);
+        foreach (var view in views)
+            if (view.Shown is { } banner) shown.Add(banner);
+    }
+
     /// <summary>Advances the full-screen ad by real seconds.</summary>
     public void Tick(double realSeconds) => FullScreen?.Advance(realSeconds);
 

@@ -38,7 +38,10 @@ public sealed class AdOverlayCanvas
     private Canvas? canvas;
     private GameObject? bannerLayer;
     private GameObject? fullScreenLayer;
-    private string bannerKey = "";
+    // What the banner layer was built for, and scratch lists for the frame's look at the overlay.
+    private readonly List<ShownBanner> builtBanners = [];
+    private readonly List<ShownBanner> banners = [];
+    private readonly List<BannerView> bannerViews = [];
     private FullScreenAdView? shownFullScreen;
     private Text? countdown;
     private Button? close;
@@ -50,16 +53,17 @@ public sealed class AdOverlayCanvas
     /// <summary>Brings the UI in line with the overlay; runs once a frame on the frame thread.</summary>
     public void Sync()
     {
-        var banners = overlay.Banners;
+        overlay.CopyBanners(bannerViews, banners);
         var fullScreen = overlay.FullScreen;
         if (canvas is null or { IsDestroyed: true } && banners.Count == 0 && fullScreen is null)
             return;
         EnsureCanvas();
 
-        var key = string.Join('|', banners.Select(b => $"{b.View.GetHashCode()}:{b.Position}:{b.Creative.Headline}:{b.IsPersonalised}"));
-        if (key != bannerKey)
+        // A banner reads as the same object while nothing about it changed.
+        if (!SameBanners())
         {
-            bannerKey = key;
+            builtBanners.Clear();
+            builtBanners.AddRange(banners);
             Clear(bannerLayer!);
             foreach (var banner in banners)
                 BuildBanner(banner);
@@ -77,7 +81,14 @@ public sealed class AdOverlayCanvas
         }
         if (fullScreen is not null)
             Refresh(fullScreen);
-        GameObject.DontDestroyOnLoad(canvas!.GameObject);
+    }
+
+    private bool SameBanners()
+    {
+        if (banners.Count != builtBanners.Count) return false;
+        for (var i = 0; i < banners.Count; i++)
+            if (!ReferenceEquals(banners[i], builtBanners[i])) return false;
+        return true;
     }
 
     private void EnsureCanvas()
@@ -85,9 +96,10 @@ public sealed class AdOverlayCanvas
         if (canvas is { IsDestroyed: false })
             return;
         canvas = UiFactory.Canvas(CanvasName, SortingOrder);
+        GameObject.DontDestroyOnLoad(canvas.GameObject);
         bannerLayer = Layer("Ad Banners");
         fullScreenLayer = Layer("Ad Full Screen");
-        bannerKey = "";
+        builtBanners.Clear();
         shownFullScreen = null;
     }
 

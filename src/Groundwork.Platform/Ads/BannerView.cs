@@ -126,15 +126,25 @@ public sealed class BannerView
         network.Overlay.Remove(this);
     }
 
+    // The last answer, given again while nothing in it changed, so a banner read every frame is the
+    // same object and makes no garbage.
+    private ShownBanner? shown;
+
     internal ShownBanner? Shown
     {
         get
         {
             lock (gate)
             {
-                return creative is not null && visible && !destroyed
-                    ? new ShownBanner(this, creative, Size, position, network.IsTestUnit(AdUnitId), personalised)
-                    : null;
+                if (creative is null || !visible || destroyed) return null;
+                var test = network.IsTestUnit(AdUnitId);
+                if (shown is { } last && ReferenceEquals(last.Creative, creative) && last.Size == Size && last.Position == position
+                    && last.IsTest == test && last.IsPersonalised == personalised)
+                {
+                    return last;
+                }
+
+                return shown = new ShownBanner(this, creative, Size, position, test, personalised);
             }
         }
     }

@@ -141,7 +141,7 @@ public sealed class Engine : IDisposable
 
         var dt = Clock.DeltaTime;
         RunSystems(SystemPhase.EarlyUpdate, dt);
-        Input.Tape?.RunPresses(PressFromReplay);
+        Input.Tape?.RunPresses(_pressFromReplay ??= PressFromReplay);
         StartPending();
         RunFixedSteps();
         foreach (var c in Registry.Updating)
@@ -157,6 +157,9 @@ public sealed class Engine : IDisposable
         Input.EndFrame();
         Clock.EndFrame();
     }
+
+    // Made once: a method group passed every frame would be a new delegate every frame.
+    private Func<string, bool>? _pressFromReplay;
 
     private bool PressFromReplay(string path)
     {
@@ -284,6 +287,11 @@ public sealed class Engine : IDisposable
     {
         if (_pendingDestroy.Count == 0) return;
         var now = Clock.TimeSinceStart + 1e-9;
+        // Most frames nothing is due; look before building the list of what is.
+        var any = false;
+        foreach (var pending in _pendingDestroy)
+            if (pending.Due <= now) { any = true; break; }
+        if (!any) return;
         var due = _pendingDestroy.Where(p => p.Due <= now).ToList();
         _pendingDestroy.RemoveAll(p => p.Due <= now);
         foreach (var (target, _) in due)

@@ -121,11 +121,11 @@ public sealed class GameObject
     /// inactive objects are skipped unless <paramref name="includeInactive"/>.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        foreach (var go in SelfAndDescendants())
-        {
-            if (!includeInactive && !go.ActiveInHierarchy) continue;
-            if (go.GetComponent<T>() is { } found) return found;
-        }
+        // Walked by index rather than through SelfAndDescendants: callers ask every frame.
+        if ((includeInactive || ActiveInHierarchy) && GetComponent<T>() is { } found) return found;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponentInChildren<T>(includeInactive) is { } inChild) return inChild;
         return null;
     }
 

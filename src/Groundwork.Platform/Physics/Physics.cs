@@ -45,6 +45,17 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         World.Queries.RaycastAll(origin, direction, maxDistance, layerMask, HitsTriggers(triggers)).ToArray();
 
+    /// <summary>Fills <paramref name="hits"/> (cleared first) with every collider along the ray, nearest first: <see
+    /// cref="RaycastAll(Vector3, Vector3, float, int, QueryTriggerInteraction)"/> for a caller that casts every frame
+    /// and keeps its list. Returns the count of hits.</summary>
+    public static int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(hits);
+        World.Queries.RaycastAll(origin, direction, maxDistance, layerMask, HitsTriggers(triggers), hits);
+        return hits.Count;
+    }
+
     /// <summary>Every collider on <paramref name="layerMask"/> whose shape reaches into the sphere of <paramref
     /// name="radius"/> metres about <paramref name="centre"/>.</summary>
     public static Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = AllLayers,

@@ -71,8 +71,15 @@ internal sealed class PhysicsQueries
     public List<RaycastHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
     {
         var hits = new List<RaycastHit>();
+        RaycastAll(origin, direction, maxDistance, layerMask, hitTriggers, hits);
+        return hits;
+    }
+
+    public void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, List<RaycastHit> hits)
+    {
+        hits.Clear();
         world.SyncNow();
-        if (direction.LengthSquared() < 1e-12f) return hits;
+        if (direction.LengthSquared() < 1e-12f) return;
         var dir = Vector3.Normalize(direction);
         _candidates.Clear();
         JVector o = origin, d = dir;
@@ -95,7 +102,6 @@ internal sealed class PhysicsQueries
         }
 
         hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        return hits;
     }
 
     public List<Collider> OverlapSphere(Vector3 centre, float radius, int layerMask, bool hitTriggers)

@@ -217,13 +217,17 @@ public sealed class TerrainCollider : Collider
         return (P(x, z), P(x, z + 1), P(x + 1, z + 1), P(x + 1, z));
     }
 
+    // The stale cells of a sweep, gathered in the table's order (the order the shapes leave the body
+    // in) into one list kept from sweep to sweep.
+    private readonly List<KeyValuePair<int, (TerrainCellShape Upper, TerrainCellShape Lower, int LastUsed)>> _stale = [];
+
     private void DropStaleCells(PhysicsWorld world)
     {
-        foreach (var (key, entry) in _cells.ToArray())
-        {
-            if (_step - entry.LastUsed < KeepSteps) continue;
-            RemoveCell(world, key, entry.Upper, entry.Lower);
-        }
+        _stale.Clear();
+        foreach (var pair in _cells)
+            if (_step - pair.Value.LastUsed >= KeepSteps) _stale.Add(pair);
+        foreach (var (key, entry) in _stale) RemoveCell(world, key, entry.Upper, entry.Lower);
+        _stale.Clear();
     }
 
     private void RemoveCell(PhysicsWorld world, int key, TerrainCellShape upper, TerrainCellShape lower)

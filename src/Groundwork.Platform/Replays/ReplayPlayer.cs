@@ -28,11 +28,11 @@ public sealed class ReplayPlayer : IInputTape
         _pose = pose;
         _poses = replay.Poses.ToDictionary(p => p.Frame);
         _last = new float[replay.Channels.Count];
-        _channels = replay.Channels.Select((name, i) => (name, i)).ToDictionary(c => c.name, c => c.i);
+        _channels = ChannelNames.Of(replay.Channels);
         engine.Clock.FixedAccumulator = replay.Header.FixedPhase;
     }
 
-    private readonly Dictionary<string, int> _channels;
+    private readonly ChannelNames _channels;
 
     /// <summary>The run played.</summary>
     public Replay Replay { get; }
@@ -70,13 +70,13 @@ public sealed class ReplayPlayer : IInputTape
     }
 
     /// <inheritdoc/>
-    public float Axis(string axis, float live) => Read("axis:" + axis);
+    public float Axis(string axis, float live) => Read(ChannelKind.Axis, axis);
 
     /// <inheritdoc/>
-    public bool Held(string action, bool live) => Read("held:" + action) > 0.5f;
+    public bool Held(string action, bool live) => Read(ChannelKind.Held, action) > 0.5f;
 
     /// <inheritdoc/>
-    public bool WentDown(string action, bool live) => Read("down:" + action) > 0.5f;
+    public bool WentDown(string action, bool live) => Read(ChannelKind.Down, action) > 0.5f;
 
     /// <inheritdoc/>
     public bool Press(string path) => false;
@@ -98,10 +98,10 @@ public sealed class ReplayPlayer : IInputTape
         if (_pose() is not { } now || Vector3.Distance(now.Position, recorded.Position) > PoseTolerance) Part();
     }
 
-    private float Read(string name)
+    private float Read(ChannelKind kind, string name)
     {
         // Never read while recording (the viewer's own controls): nothing was pressed.
-        if (!_channels.TryGetValue(name, out var channel)) return 0;
+        if (!_channels.TryGet(kind, name, out var channel)) return 0;
 
         if (_pending.TryGetValue(channel, out var queue) && queue.Count > 0)
         {

@@ -14,7 +14,8 @@ public sealed class ReplayRecorder : IInputTape
     /// <summary>Frames between two pose samples.</summary>
     public const int PoseEvery = 5;
 
-    private readonly Dictionary<string, int> _channels = [];
+    // Channels by kind and name, so a read looks up its channel without building "kind:name".
+    private readonly ChannelNames _channels = new();
     private readonly Dictionary<string, int> _paths = [];
     private readonly Func<(Vector3 Position, Quaternion Rotation)?> _pose;
     private readonly Func<float> _clock;
@@ -40,19 +41,19 @@ public sealed class ReplayRecorder : IInputTape
     {
         // Held to what a replay may hold, and played as recorded, so the run and its replay agree.
         var delta = float.IsFinite(live) ? Math.Clamp(live, 0, ReplayFile.LongestFrame) : 0;
-        _frame = new TapeFrame { Delta = delta };
+        _frame = new TapeFrame(_frame?.Reads.Count ?? 0) { Delta = delta };
         Replay.Frames.Add(_frame);
         return delta;
     }
 
     /// <inheritdoc/>
-    public float Axis(string axis, float live) => Note("axis:" + axis, live);
+    public float Axis(string axis, float live) => Note(ChannelKind.Axis, axis, live);
 
     /// <inheritdoc/>
-    public bool Held(string action, bool live) => Note("held:" + action, live ? 1 : 0) > 0.5f;
+    public bool Held(string action, bool live) => Note(ChannelKind.Held, action, live ? 1 : 0) > 0.5f;
 
     /// <inheritdoc/>
-    public bool WentDown(string action, bool live) => Note("down:" + action, live ? 1 : 0) > 0.5f;
+    public bool WentDown(string action, bool live) => Note(ChannelKind.Down, action, live ? 1 : 0) > 0.5f;
 
     /// <inheritdoc/>
     public bool Press(string path)
@@ -89,14 +90,14 @@ public sealed class ReplayRecorder : IInputTape
         return Replay;
     }
 
-    private float Note(string channel, float value)
+    private float Note(ChannelKind kind, string name, float value)
     {
         if (_frame is null) return value;
-        if (!_channels.TryGetValue(channel, out var index))
+        if (!_channels.TryGet(kind, name, out var index))
         {
             index = Replay.Channels.Count;
-            Replay.Channels.Add(channel);
-            _channels[channel] = index;
+            Replay.Channels.Add(ChannelNames.Join(kind, name));
+            _channels.Add(kind, name, index);
         }
 
         _frame.Reads.Add((index, value));

@@ -91,6 +91,17 @@ public sealed class TerrainData
         return block;
     }
 
+    /// <summary>Reads a block of normalised heights into <paramref name="into"/>, row by row (<paramref
+    /// name="width"/> to a row): <see cref="GetHeights"/> for a caller that keeps its own buffer. The block must
+    /// lie inside the field and <paramref name="into"/> hold at least width × height values.</summary>
+    public void ReadHeights(int xBase, int yBase, int width, int height, Span<float> into)
+    {
+        CheckBlock(xBase, yBase, width, height, HeightmapResolution, HeightmapResolution);
+        ArgumentOutOfRangeException.ThrowIfLessThan(into.Length, width * height, nameof(into));
+        for (var r = 0; r < height; r++)
+            _heights.AsSpan((yBase + r) * HeightmapResolution + xBase, width).CopyTo(into.Slice(r * width, width));
+    }
+
     /// <summary>Writes a block of normalised heights (clamped to 0..1); it must lie inside the field.</summary>
     public void SetHeights(int xBase, int yBase, float[,] heights)
     {
@@ -102,6 +113,26 @@ public sealed class TerrainData
                 _heights[(yBase + r) * HeightmapResolution + xBase + c] = Math.Clamp(heights[r, c], 0f, 1f);
         }
 
+        Changed(xBase, yBase, width, height);
+    }
+
+    /// <summary>Writes a block of normalised heights (clamped to 0..1) given row by row, <paramref name="width"/>
+    /// to a row, as <see cref="ReadHeights"/> reads them; it must lie inside the field.</summary>
+    public void SetHeights(int xBase, int yBase, int width, int height, ReadOnlySpan<float> heights)
+    {
+        CheckBlock(xBase, yBase, width, height, HeightmapResolution, HeightmapResolution);
+        ArgumentOutOfRangeException.ThrowIfLessThan(heights.Length, width * height, nameof(heights));
+        for (var r = 0; r < height; r++)
+        {
+            for (var c = 0; c < width; c++)
+                _heights[(yBase + r) * HeightmapResolution + xBase + c] = Math.Clamp(heights[r * width + c], 0f, 1f);
+        }
+
+        Changed(xBase, yBase, width, height);
+    }
+
+    private void Changed(int xBase, int yBase, int width, int height)
+    {
         Version++;
         if (width > 0 && height > 0) HeightsChanged?.Invoke(new RectInt(xBase, yBase, width, height));
     }

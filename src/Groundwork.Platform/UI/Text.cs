@@ -15,7 +15,14 @@ public sealed class Text : Graphic, ITextSource
     public string Value
     {
         get;
-        set { field = value ?? ""; _runs = null; }
+        set
+        {
+            // Captions are often set every frame to what they already say; keep what was laid out.
+            value ??= "";
+            if (string.Equals(field, value, StringComparison.Ordinal)) return;
+            field = value;
+            _runs = null;
+        }
     } = "";
 
     string ITextSource.Text => Value;

@@ -146,10 +146,27 @@ public class TimeController : Component
             isTimeOver = true;
         }
 
-        if (timecounterText is not null)
+        ShowClock(minutes, seconds);
+    }
+
+    // The clock's caption changes once a second; built then, not every frame.
+    private (int Minutes, int Seconds) shownClock;
+    private string? shownLabel;
+
+    private void ShowClock(int minutes, int seconds)
+    {
+        if (timecounterText is null)
         {
-            timecounterText.Value = Label(minutes, seconds);
+            return;
         }
+
+        if (shownClock == (minutes, seconds) && ReferenceEquals(timecounterText.Value, shownLabel))
+        {
+            return;
+        }
+
+        shownClock = (minutes, seconds);
+        timecounterText.Value = shownLabel = Label(minutes, seconds);
     }
 
     private void ShowRemaining()
@@ -160,7 +177,13 @@ public class TimeController : Component
         }
 
         var t = timeToCompleteLevel;
-        timecounterText.Value = PracticeSettings.IsOn(Engine) ? PracticeLabel : Label((int)MathF.Abs(t / 60), (int)t % 60);
+        if (PracticeSettings.IsOn(Engine))
+        {
+            timecounterText.Value = PracticeLabel;
+            return;
+        }
+
+        ShowClock((int)MathF.Abs(t / 60), (int)t % 60);
     }
 
     /// <summary>"0", the minutes, ":", and the seconds with a leading zero below ten.</summary>
