@@ -374,6 +374,15 @@ public sealed class Engine : IDisposable
         return found is null ? [] : [.. found];
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on an active object tagged <paramref name="tag"/>
+    /// (each object's first such component) that <paramref name="accept"/> takes, in creation order; no array is made.</summary>
+    internal T? FirstOnTagged<T>(string tag, Func<T, bool> accept) where T : class
+    {
+        foreach (var o in _objects)
+            if (o.ActiveInHierarchy && o.Tag == tag && o.GetComponent<T>() is { } c && accept(c)) return c;
+        return null;
+    }
+
     /// <summary>Every component of type <typeparamref name="T"/> in visiting order; only active, enabled ones unless
     /// <paramref name="includeInactive"/>.</summary>
     public T[] FindObjectsOfType<T>(bool includeInactive) where T : class

@@ -42,8 +42,7 @@ public sealed class Camera : Component
     public int CullingMask { get; set; } = ~0;
 
     /// <summary>The first enabled camera tagged <see cref="MainCameraTag"/> in the running scene, or none.</summary>
-    public static Camera? Main =>
-        GameObject.FindGameObjectsWithTag(MainCameraTag).Select(g => g.GetComponent<Camera>()).FirstOrDefault(c => c is { Enabled: true });
+    public static Camera? Main => Engine.Require().FirstOnTagged<Camera>(MainCameraTag, static c => c.Enabled);
 
     /// <summary>Where a world point shows on a window of <paramref name="screenSize"/> pixels seen
     /// through this perspective camera (its viewport the whole window): in pixels from the top-left,

@@ -50,7 +50,7 @@ public sealed class GoalEdgePointer : Component
         var goal = Goal();
         var camera = Camera.Main;
         var canvas = arrow.CanvasOf();
-        var hidden = goal is null || camera is null || canvas is null || GameDialogs.isGameOver || hideWhile.Any(g => g is { IsDestroyed: false, ActiveInHierarchy: true });
+        var hidden = goal is null || camera is null || canvas is null || GameDialogs.isGameOver || AnyCovering();
         var place = hidden ? null : EdgePlace(goal!, camera!, canvas!);
         Pointing = place is null ? null : goal;
         if (arrow.GameObject.ActiveSelf != place is not null)
@@ -68,8 +68,29 @@ public sealed class GoalEdgePointer : Component
         if (distance is not null)
         {
             var metres = ((goal!.Transform.Position - (map?.Center ?? camera!.Transform.Position)) with { Y = 0 }).Length();
-            distance.Value = string.Create(CultureInfo.InvariantCulture, $"{metres:0} m");
+            // Written when the whole metres change, not every frame.
+            var whole = (int)MathF.Round(metres, MidpointRounding.AwayFromZero);
+            if (whole != shownMetres || distance.Value.Length == 0)
+            {
+                shownMetres = whole;
+                distance.Value = string.Create(CultureInfo.InvariantCulture, $"{whole} m");
+            }
         }
+    }
+
+    private int shownMetres = -1;
+
+    private bool AnyCovering()
+    {
+        foreach (var panel in hideWhile)
+        {
+            if (panel is { IsDestroyed: false, ActiveInHierarchy: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The nearest goal marked on the map and in play.</summary>
@@ -78,7 +99,8 @@ public sealed class GoalEdgePointer : Component
         var from = map?.Center ?? Vector3.Zero;
         GameObject? best = null;
         var nearest = float.MaxValue;
-        foreach (var icon in GameObject.FindObjectsOfType<MinimapIcon>())
+        // The engine's live list rather than a fresh array: asked every frame.
+        foreach (var icon in Engine.ActiveComponentsOf<MinimapIcon>())
         {
             if (!icon.ClampToEdge || !icon.IsActiveAndEnabled || icon.GameObject == map?.Target)
             {

@@ -34,50 +34,104 @@ public sealed class KeyCapHints : Component
         foreach (var cap in caps)
         {
             var open = machine is not null && cap.Control.ActiveInHierarchy;
-            var left = open ? cap.Moves.Where(m => !Learnt(machine!, m)).ToArray() : [];
-            foreach (var move in left)
+            var left = 0;
+            foreach (var move in cap.Moves)
             {
+                if (!open || Learnt(machine!, move))
+                {
+                    continue;
+                }
+
+                left++;
                 if (MathF.Sign(Input.GetAxis(move.Axis)) == move.Way)
                 {
                     PlayerPrefs.SetInt(Key(machine!, move), 1);
                 }
             }
 
-            var show = left.Length > 0;
+            var show = left > 0;
             if (cap.Shown.ActiveSelf != show)
             {
                 cap.Shown.SetActive(show);
             }
 
-            if (show)
+            if (show && CaptionChanged(cap, scheme))
             {
                 cap.Label.Value = string.Join(" ", cap.Moves.Select(m => Caption(scheme.Axis(m.Axis), m.Way)).Distinct());
             }
         }
     }
 
-    private static bool Learnt(string machine, (string Axis, int Way) move) => PlayerPrefs.GetInt(Key(machine, move)) == 1;
+    // Asked every frame: the store keys are made once per machine and move, and a cap's caption is
+    // written again only when what it names (the device, a binding) has changed.
+    private readonly Dictionary<(string Machine, string Axis, int Way), string> keys = [];
+    private readonly Dictionary<Cap, int[]> captionInputs = new(ReferenceEqualityComparer.Instance);
 
-    private static string Key(string machine, (string Axis, int Way) move) => $"{StoredPrefix}{machine}.{move.Axis}{(move.Way > 0 ? "+" : "-")}";
+    private bool Learnt(string machine, (string Axis, int Way) move) => PlayerPrefs.GetInt(Key(machine, move)) == 1;
+
+    private string Key(string machine, (string Axis, int Way) move)
+    {
+        if (!keys.TryGetValue((machine, move.Axis, move.Way), out var key))
+        {
+            keys[(machine, move.Axis, move.Way)] = key = $"{StoredPrefix}{machine}.{move.Axis}{(move.Way > 0 ? "+" : "-")}";
+        }
+
+        return key;
+    }
+
+    private bool CaptionChanged(Cap cap, ControlScheme scheme)
+    {
+        if (!captionInputs.TryGetValue(cap, out var inputs))
+        {
+            captionInputs[cap] = inputs = new int[cap.Moves.Length + 1];
+            inputs[0] = -1;
+        }
+
+        var changed = false;
+        Note(inputs, 0, pad ? 1 : 0, ref changed);
+        for (var i = 0; i < cap.Moves.Length; i++)
+        {
+            var (axis, way) = cap.Moves[i];
+            var binding = scheme.Axis(axis);
+            Note(inputs, i + 1, pad ? (int)binding.Stick : (int)(way > 0 ? binding.Positive : binding.Negative), ref changed);
+        }
+
+        return changed;
+    }
+
+    private static void Note(int[] inputs, int at, int value, ref bool changed)
+    {
+        changed |= inputs[at] != value;
+        inputs[at] = value;
+    }
 
     /// <summary>The last device to move an axis or press a button decides which names the caps show.</summary>
     private void NoteDevice()
     {
         var state = Engine.Input;
-        var keys = state.AxisSources.OfType<KeyboardAxisSource>().FirstOrDefault();
-        var sticks = state.AxisSources.OfType<GamepadAxisSource>().FirstOrDefault();
-        foreach (var move in caps.SelectMany(c => c.Moves))
+        KeyboardAxisSource? keyboard = null;
+        GamepadAxisSource? sticks = null;
+        foreach (var source in state.AxisSources)
         {
-            if (keys?.GetAxis(move.Axis, state) is not null and not 0f)
-            {
-                pad = false;
-                return;
-            }
+            keyboard ??= source as KeyboardAxisSource;
+            sticks ??= source as GamepadAxisSource;
+        }
 
-            if (sticks?.GetAxis(move.Axis, state) is not null and not 0f)
+        foreach (var cap in caps)
+        {
+            foreach (var move in cap.Moves)
             {
-                pad = true;
-                return;
+                if (keyboard?.GetAxis(move.Axis, state) is not null and not 0f)
+                {
+                    pad = false;
+                    return;
+                }
+
+                if (sticks?.GetAxis(move.Axis, state) is not null and not 0f)
+                {
+                    pad = true;
+                    return;
+                }
             }
         }
     }
