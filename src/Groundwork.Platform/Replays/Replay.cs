@@ -22,4 +22,24 @@ public sealed class Replay(ReplayHeader header)
 
     /// <summary>How the run ended; null while it is being recorded.</summary>
     public ReplayEnding? Ending { get; set; }
+
+    /// <summary>The run as it stands now, to hand to another thread while recording goes on: its own lists,
+    /// and its own copy of the last frame, the one still being read into.</summary>
+    public Replay Snapshot()
+    {
+        var copy = new Replay(Header) { Ending = Ending };
+        copy.Channels.AddRange(Channels);
+        copy.Paths.AddRange(Paths);
+        copy.Frames.AddRange(Frames);
+        copy.Poses.AddRange(Poses);
+        if (copy.Frames.Count > 0 && copy.Frames[^1] is var last)
+        {
+            var frame = new TapeFrame(last.Reads.Count) { Delta = last.Delta };
+            frame.Reads.AddRange(last.Reads);
+            frame.Presses.AddRange(last.Presses);
+            copy.Frames[^1] = frame;
+        }
+
+        return copy;
+    }
 }

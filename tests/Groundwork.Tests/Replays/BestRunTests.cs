@@ -66,7 +66,9 @@ public sealed class BestRunTests : IDisposable
     public void The_level_list_offers_the_best_run_and_refuses_one_it_cannot_play(string file, string? says)
     {
         Win();
-        var path = ReplayShelf.For(game.Host.Engine)!.PathFor(Mode, Level);
+        var shelf = ReplayShelf.For(game.Host.Engine)!;
+        var path = shelf.PathFor(Mode, Level);
+        shelf.WaitForSaves(); // the win's file is written off the frame thread
         if (file == "damaged")
         {
             var bytes = File.ReadAllBytes(path);

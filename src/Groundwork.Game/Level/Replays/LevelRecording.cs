@@ -112,7 +112,8 @@ public sealed class LevelRecording : Component
         }
         else if (recorder is not null && outcome == LevelOutcome.Success && dialogs.LastWin is { IsNewBest: true })
         {
-            Keep(recorder.Finish(ending));
+            // The recorder goes on with the frames after the result; the file holds the run to here.
+            Keep(recorder.Finish(ending).Snapshot());
         }
     }
 
@@ -136,15 +137,26 @@ public sealed class LevelRecording : Component
             return;
         }
 
-        try
-        {
-            var path = shelf.Keep(replay);
-            Log.Info($"Replay: best run kept in {path} ({replay.Frames.Count} frames).");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Replay: the best run could not be kept ({e.Message}).");
-        }
+        // Written off the frame thread: a long run's file would stall the result's frame.
+        var frames = replay.Frames.Count;
+        shelf.KeepInBackground(replay).ContinueWith(
+            static (save, frames) =>
+            {
+                if (save.Exception?.InnerException is { } e)
+                {
+                    Log.Warning(e is IOException or UnauthorizedAccessException
+                        ? $"Replay: the best run could not be kept ({e.Message})."
+                        : $"Replay: the best run could not be kept ({e.GetType().Name}: {e.Message}).");
+                }
+                else
+                {
+                    Log.Info($"Replay: best run kept in {save.Result} ({frames} frames).");
+                }
+            },
+            frames,
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
     }
 
     private static void Report(ReplayPlayer player, ReplayEnding ending)

@@ -10,8 +10,13 @@ namespace Groundwork.Game.Level.Replays;
 /// Where replays are kept (the "replays" folder of the data folder, one file per level: the best
 /// run) and the replay the next level load plays instead of the player.
 /// </summary>
-public sealed class ReplayShelf(string dataFolder) : IEngineSystem
+public sealed class ReplayShelf(string dataFolder) : IEngineSystem, IDisposable
 {
+    // Saves run one after another off the frame thread; the paths being written count as kept.
+    private readonly Lock savesGate = new();
+    private readonly HashSet<string> beingSaved = [];
+    private Task saves = Task.CompletedTask;
+
     /// <summary>The folder of the replays.</summary>
     public string Folder { get; } = Path.Combine(dataFolder, "replays");
 
@@ -68,7 +73,68 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
         return path;
     }
 
-    public bool HasBest(ModeType mode, int level) => File.Exists(PathFor(mode, level));
+    /// <summary>Keeps <paramref name="replay"/> as <see cref="Keep"/> does, off the frame thread, so a win's
+    /// frame does not wait for the disk; saves run in the order asked. The task gives the file, or throws
+    /// what the disk threw. Reading a best run, and the end of the game, wait for saves under way.</summary>
+    public Task<string> KeepInBackground(Replay replay)
+    {
+        ArgumentNullException.ThrowIfNull(replay);
+        var path = PathFor((ModeType)replay.Header.Mode, replay.Header.Level);
+        lock (savesGate)
+        {
+            beingSaved.Add(path);
+            var save = saves.ContinueWith(
+                _ =>
+                {
+                    try
+                    {
+                        return Keep(replay);
+                    }
+                    finally
+                    {
+                        lock (savesGate)
+                        {
+                            beingSaved.Remove(path);
+                        }
+                    }
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default);
+            saves = save;
+            return save;
+        }
+    }
+
+    /// <summary>Waits until every save asked for has ended, however it ended.</summary>
+    public void WaitForSaves()
+    {
+        Task pending;
+        lock (savesGate)
+        {
+            pending = saves;
+        }
+
+        // A failed save has been reported by whoever asked for it.
+        pending.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+    }
+
+    /// <summary>Lets the saves under way finish before the game ends.</summary>
+    public void Dispose() => WaitForSaves();
+
+    public bool HasBest(ModeType mode, int level)
+    {
+        var path = PathFor(mode, level);
+        lock (savesGate)
+        {
+            if (beingSaved.Contains(path))
+            {
+                return true;
+            }
+        }
+
+        return File.Exists(path);
+    }
 
     /// <summary>The best run whose ghost the next level load races, null for none.</summary>
     public Replay? PendingGhost { get; set; }
@@ -77,6 +143,7 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
     /// message instead when it cannot be played.</summary>
     public string? TryGhost(string path)
     {
+        WaitForSaves();
         if (Load(path, out var replay) is { } refusal)
         {
             return refusal;
@@ -128,6 +195,7 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
         var scene = engine.Scenes.ActiveScene;
         Task.Run(() =>
         {
+            WaitForSaves();
             var refusal = Load(path, out var replay);
             engine.MainThread.Post(() =>
             {
@@ -144,6 +212,7 @@ public sealed class ReplayShelf(string dataFolder) : IEngineSystem
     /// returns the refusal's message instead when the file is damaged, foreign or of no level here.</summary>
     public string? TryWatch(string path, out Replay? replay)
     {
+        WaitForSaves();
         if (Load(path, out replay) is { } refusal)
         {
             return refusal;
