@@ -22,7 +22,8 @@ public sealed class Transform
     /// <summary>The children in the order they were parented.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
-    /// <summary>Bumped whenever this transform or an ancestor moves; renderers use it to skip work.</summary>
+    /// <summary>Bumped whenever this transform or an ancestor moves, or the parent changes; renderers use it to skip
+    /// work, and the transform itself to keep its world matrices.</summary>
     public int Version { get; private set; }
 
     /// <summary>Position in the parent's space (metres; world space for a root).</summary>
@@ -50,7 +51,16 @@ public sealed class Transform
     /// <summary>Rotation in world space.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            if (Parent is null) return _localRotation;
+            if (_rotationAt != Version)
+            {
+                _rotation = Parent.Rotation * _localRotation;
+                _rotationAt = Version;
+            }
+            return _rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -77,16 +87,38 @@ public sealed class Transform
     {
         get
         {
+            if (_localToWorldAt == Version) return _localToWorld;
             var local = SimVector.Multiply(
                 SimVector.Multiply(Matrix4x4.CreateScale(_localScale), Matrix4x4.CreateFromQuaternion(_localRotation)),
                 Matrix4x4.CreateTranslation(_localPosition));
-            return Parent is null ? local : SimVector.Multiply(local, Parent.LocalToWorld);
+            _localToWorld = Parent is null ? local : SimVector.Multiply(local, Parent.LocalToWorld);
+            _localToWorldAt = Version;
+            return _localToWorld;
         }
     }
 
     /// <summary>World-to-local matrix (the inverse of <see cref="LocalToWorld"/>; identity if that cannot be
     /// inverted).</summary>
-    public Matrix4x4 WorldToLocal => SimVector.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (_worldToLocalAt == Version) return _worldToLocal;
+            _worldToLocal = SimVector.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+            _worldToLocalAt = Version;
+            return _worldToLocal;
+        }
+    }
+
+    // The world values as last worked out, and the Version they were worked out at. Version moves
+    // whenever this transform, an ancestor or the parent changes, so a stamp equal to it means the
+    // cached value is the one the sum would give now, bit for bit.
+    private Matrix4x4 _localToWorld;
+    private int _localToWorldAt = -1;
+    private Matrix4x4 _worldToLocal;
+    private int _worldToLocalAt = -1;
+    private Quaternion _rotation;
+    private int _rotationAt = -1;
 
     /// <summary>A point of this transform's space in world space (scale, rotation and position applied).</summary>
     public Vector3 TransformPoint(Vector3 local) => SimVector.Transform(local, LocalToWorld);
@@ -206,7 +238,8 @@ public sealed class Transform
 
     private void Touch()
     {
-        Version++;
+        // Never back to -1, the stamp of a value not yet worked out.
+        Version = Version == int.MaxValue ? 0 : Version + 1;
         if (PlacesUi) GameObject.Engine.UiChanged();
         foreach (var child in _children) child.Touch();
     }

@@ -12,6 +12,67 @@ public sealed class TransformTests : IDisposable
     public TransformTests() => _host.StartScene("Empty");
     public void Dispose() => _host.Dispose();
 
+    /// <summary>World values are kept between reads; every change that moves a child in the world must show at its
+    /// next read: its own local values, any ancestor's, and a new parent. The reference is worked out from the local
+    /// values alone, through a fresh chain.</summary>
+    [Fact]
+    public void World_values_follow_every_change_up_the_chain()
+    {
+        var root = new GameObject("Root").Transform;
+        var middle = new GameObject("Middle").Transform;
+        var leaf = new GameObject("Leaf").Transform;
+        var other = new GameObject("Other").Transform;
+        middle.SetParent(root, worldPositionStays: false);
+        leaf.SetParent(middle, worldPositionStays: false);
+        leaf.LocalPosition = new Vector3(1, 2, 3);
+        other.LocalPosition = new Vector3(-5, 0, 2);
+
+        var changes = new (string Name, Action Change)[]
+        {
+            ("root moves", () => root.LocalPosition = new Vector3(10, 0, 0)),
+            ("root turns", () => root.LocalEulerAngles = new Vector3(0, 90, 0)),
+            ("middle scales", () => middle.LocalScale = new Vector3(2, 2, 2)),
+            ("middle moves in the world", () => middle.Position = new Vector3(0, 5, 0)),
+            ("leaf turns", () => leaf.LocalEulerAngles = new Vector3(30, 0, 0)),
+            ("middle changes parent", () => middle.SetParent(other, worldPositionStays: false)),
+            ("the new parent moves", () => other.LocalPosition = new Vector3(0, 0, 7)),
+        };
+        foreach (var (name, change) in changes)
+        {
+            _ = (leaf.Position, leaf.Rotation, leaf.LocalToWorld, leaf.WorldToLocal); // cached now
+            change();
+            var expected = Fresh(leaf);
+            Assert.True(Close(expected, leaf.LocalToWorld), $"after '{name}' the world matrix is stale");
+            Assert.True(Vector3.Distance(expected.Translation, leaf.Position) < 1e-4f, $"after '{name}' the position is stale");
+            Assert.True(Matrix4x4.Invert(expected, out var inverse) && Close(inverse, leaf.WorldToLocal), $"after '{name}' the inverse is stale");
+            var rotation = Matrix4x4.CreateFromQuaternion(leaf.Rotation);
+            Assert.True(Vector3.Distance(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, expected)), Vector3.TransformNormal(Vector3.UnitZ, rotation)) < 1e-4f, $"after '{name}' the rotation is stale");
+        }
+    }
+
+    private static bool Close(Matrix4x4 a, Matrix4x4 b)
+    {
+        var d = a - b;
+        return new[] { d.M11, d.M12, d.M13, d.M14, d.M21, d.M22, d.M23, d.M24, d.M31, d.M32, d.M33, d.M34, d.M41, d.M42, d.M43, d.M44 }
+            .All(x => MathF.Abs(x) < 1e-4f);
+    }
+
+    // The world matrix of a copy of the chain made now, so nothing is cached in it.
+    private static Matrix4x4 Fresh(Transform t)
+    {
+        var copy = new GameObject("Copy").Transform;
+        copy.LocalPosition = t.LocalPosition;
+        copy.LocalRotation = t.LocalRotation;
+        copy.LocalScale = t.LocalScale;
+        if (t.Parent is { } parent)
+        {
+            var p = Fresh(parent);
+            return copy.LocalToWorld * p;
+        }
+
+        return copy.LocalToWorld;
+    }
+
     [Theory]
     [InlineData(0, 90, 0, 1, 0, 0)]   // yaw right turns forward to +X
     [InlineData(90, 0, 0, 0, -1, 0)]  // pitch down
