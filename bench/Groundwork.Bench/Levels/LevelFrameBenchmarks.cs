@@ -1,3 +1,4 @@
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Groundwork.Bench.Goals;
 using Groundwork.Game.Model;
@@ -25,9 +26,19 @@ public class LevelFrameBenchmarks
     private HeadlessHost? _host;
     private string? _dataDirectory;
 
-    /// <summary>Scene, then mode and level index for the gameplay scenes.</summary>
-    [Params("menu", "offroad-0", "offroad-20", "forklift-0", "forklift-1", "forklift-14", "forklift-23", "forklift-28", "road-4")]
+    /// <summary>"menu", or a mode's number and a level index ("5-0" is road level 1): every level of every mode.</summary>
+    [ParamsSource(nameof(EveryLevel))]
     public string Level { get; set; } = "menu";
+
+    public static IEnumerable<string> EveryLevel()
+    {
+        yield return "menu";
+        foreach (var mode in Enum.GetValues<ModeType>())
+        {
+            for (var level = 0; level < ModeProgressKeys.For(mode).LevelCount; level++)
+                yield return $"{(int)mode}-{level}";
+        }
+    }
 
     [GlobalSetup]
     public void SetUp()
@@ -61,9 +72,9 @@ public class LevelFrameBenchmarks
     private static (string Scene, ModeType? Mode, int Index) Resolve(string level)
     {
         if (level == "menu") return (SceneTable.MainMenu, null, 0);
-        var dash = level.LastIndexOf('-');
-        var index = int.Parse(level[(dash + 1)..]);
-        var mode = level[..dash] switch { "offroad" => ModeType.OFF_ROAD, "road" => ModeType.ROAD_CONSTRUCTION, _ => ModeType.FOLK_LIFTER };
+        var dash = level.IndexOf('-', StringComparison.Ordinal);
+        var mode = (ModeType)int.Parse(level[..dash], CultureInfo.InvariantCulture);
+        var index = int.Parse(level[(dash + 1)..], CultureInfo.InvariantCulture);
         return (SceneTable.GameplayScene(mode), mode, index);
     }
 

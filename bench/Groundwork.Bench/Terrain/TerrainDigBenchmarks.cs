@@ -23,12 +23,13 @@ public class TerrainDigBenchmarks
     [Benchmark(Baseline = true)]
     public void SnowRollerDigPatch() => _field!.DigPatch();
 
-    /// <summary>The same dig followed by rebuilding the whole field: every mesh tile and the whole collider.</summary>
+    /// <summary>The same dig followed by refreshing the whole field in place: every mesh tile, every splat texel and
+    /// the whole collider, in the buffers the terrain already has (a new surface would also time allocating one).</summary>
     [Benchmark]
     public void SnowRollerDigFullRebuild()
     {
         _field!.DigPatch();
-        using (new TerrainSurface(_field.Terrain.TerrainData!)) { }
+        _field.Terrain.Surface!.RefreshAll();
         _field.Collider.RefreshAll();
     }
 }

@@ -6,8 +6,9 @@ namespace Groundwork.Bench.Window;
 
 /// <summary>
 /// Launches the built game as a player would and reads back how long it took to its first frame
-/// (the game logs it) and its peak resident memory (from /usr/bin/time). Goals: window 1 s,
-/// headless level 0.5 s, peak memory of a window in the heaviest level 300 MB.
+/// (the game logs it) and its peak resident memory (from /usr/bin/time): the start scene, then a
+/// level of every gameplay scene, window and headless. Goals: window 1 s, headless level 0.5 s,
+/// peak memory of a window in the heaviest level 300 MB.
 /// </summary>
 internal static partial class LaunchMeasure
 {
@@ -20,14 +21,28 @@ internal static partial class LaunchMeasure
             return 2;
         }
         const int runs = 3;
-        var window = Repeat(runs, () => FirstFrameMs(exe, "--frames", "1"));
-        var headless = Repeat(runs, () => FirstFrameMs(exe, "--headless", "--frames", "1", "--mode", "4", "--level", "1"));
+        Report("launch to first frame, window (the start scene)", Repeat(runs, () => FirstFrameMs(exe, "--frames", "1")), "ms", 1000);
+        // A level of every gameplay scene, straight from the command line: what the goal is about.
+        foreach (var (name, mode, level) in Levels)
+        {
+            var at = new[] { "--frames", "1", "--mode", mode, "--level", level };
+            Report($"launch to first frame, window ({name})", Repeat(runs, () => FirstFrameMs(exe, at)), "ms", 1000);
+            Report($"launch to first frame, headless ({name})", Repeat(runs, () => FirstFrameMs(exe, ["--headless", .. at])), "ms", 500);
+        }
         var peak = Repeat(runs, () => PeakMegabytes(exe, "--mode", "4", "--level", "1", "--autoplay", "--seconds", "10"));
-        Report("launch to first frame, window", window, "ms", 1000);
-        Report("launch to first frame, headless level", headless, "ms", 500);
         Report("peak memory, window (forklift level 2, 10 s)", peak, "MB", 300);
         return 0;
     }
+
+    private static readonly (string Name, string Mode, string Level)[] Levels =
+    [
+        ("off-road level 1", "0", "0"),
+        ("city level 1", "1", "0"),
+        ("tunnel level 1", "2", "0"),
+        ("story level 1", "3", "0"),
+        ("forklift level 2", "4", "1"),
+        ("road level 1", "5", "0"),
+    ];
 
     private static List<double> Repeat(int runs, Func<double> measure) => Enumerable.Range(0, runs).Select(_ => measure()).ToList();
 
