@@ -39,10 +39,21 @@ public abstract class TerrainDigComponent : Component
         alphaMapBackup = data.GetAlphamaps(0, 0, alphaMapWidth, alphaMapHeight);
     }
 
-    /// <summary>Writes the snapshot, where one was taken, back over the whole height field and splat map.</summary>
+    /// <summary>Writes the snapshot, where one was taken, back over the whole height field and splat map. A snapshot
+    /// of the whole field refreshes only where the ground was worked: at the level's result a full refresh of the
+    /// terrain's meshes and collider cost a visible hitch.</summary>
     protected void RestoreSnapshot(TerrainData data)
     {
-        if (heightMapBackup is not null) data.SetHeights(0, 0, heightMapBackup);
-        if (alphaMapBackup is not null) data.SetAlphamaps(0, 0, alphaMapBackup);
+        if (heightMapBackup is not null)
+        {
+            if (heightMapBackup.GetLength(0) == data.HeightmapResolution && heightMapBackup.GetLength(1) == data.HeightmapResolution) data.RestoreHeights(heightMapBackup);
+            else data.SetHeights(0, 0, heightMapBackup);
+        }
+
+        if (alphaMapBackup is not null)
+        {
+            if (alphaMapBackup.GetLength(0) == data.AlphamapHeight && alphaMapBackup.GetLength(1) == data.AlphamapWidth && alphaMapBackup.GetLength(2) == data.AlphamapLayers) data.RestoreAlphamaps(alphaMapBackup);
+            else data.SetAlphamaps(0, 0, alphaMapBackup);
+        }
     }
 }

@@ -131,6 +131,76 @@ public sealed class TerrainData
         Changed(xBase, yBase, width, height);
     }
 
+    /// <summary>Writes a whole field of normalised heights (clamped to 0..1), as <c>SetHeights(0, 0, heights)</c>
+    /// does, but tells of the change only for the smallest block that holds every sample that differed, and not at
+    /// all when none did: putting a snapshot back refreshes the meshes and collider only where the ground was worked.
+    /// <paramref name="heights"/> must cover the field.</summary>
+    public void RestoreHeights(float[,] heights)
+    {
+        ArgumentNullException.ThrowIfNull(heights);
+        var n = HeightmapResolution;
+        if (heights.GetLength(0) != n || heights.GetLength(1) != n) throw new ArgumentException("The block does not cover the field.", nameof(heights));
+        var changed = new Bounds2();
+        for (var r = 0; r < n; r++)
+        {
+            for (var c = 0; c < n; c++)
+            {
+                var value = Math.Clamp(heights[r, c], 0f, 1f);
+                ref var sample = ref _heights[r * n + c];
+                if (sample.Equals(value)) continue;
+                sample = value;
+                changed.Add(c, r);
+            }
+        }
+
+        if (changed.Rect is { } rect) Changed(rect.X, rect.Y, rect.Width, rect.Height);
+    }
+
+    /// <summary>Writes a whole splat map, as <c>SetAlphamaps(0, 0, map)</c> does, but tells of the change only for the
+    /// smallest block that holds every texel that differed, and not at all when none did. <paramref name="map"/> must
+    /// cover the map.</summary>
+    public void RestoreAlphamaps(float[,,] map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        int width = AlphamapWidth, height = AlphamapHeight, layers = AlphamapLayers;
+        if (map.GetLength(0) != height || map.GetLength(1) != width || map.GetLength(2) != layers)
+            throw new ArgumentException("The block does not cover the map.", nameof(map));
+        var changed = new Bounds2();
+        for (var r = 0; r < height; r++)
+        {
+            for (var c = 0; c < width; c++)
+            {
+                for (var k = 0; k < layers; k++)
+                {
+                    ref var texel = ref _alphas[(r * width + c) * layers + k];
+                    if (texel.Equals(map[r, c, k])) continue;
+                    texel = map[r, c, k];
+                    changed.Add(c, r);
+                }
+            }
+        }
+
+        if (changed.Rect is not { } rect) return;
+        Version++;
+        AlphamapsChanged?.Invoke(rect);
+    }
+
+    // The bounds of the cells a restore changed.
+    private struct Bounds2()
+    {
+        private int _minX = int.MaxValue, _minY = int.MaxValue, _maxX = int.MinValue, _maxY = int.MinValue;
+
+        public void Add(int x, int y)
+        {
+            _minX = Math.Min(_minX, x);
+            _minY = Math.Min(_minY, y);
+            _maxX = Math.Max(_maxX, x);
+            _maxY = Math.Max(_maxY, y);
+        }
+
+        public readonly RectInt? Rect => _maxX < _minX ? null : new RectInt(_minX, _minY, _maxX - _minX + 1, _maxY - _minY + 1);
+    }
+
     private void Changed(int xBase, int yBase, int width, int height)
     {
         Version++;

@@ -151,6 +151,42 @@ public sealed class RaiseLowerTerrainTests
         Assert.Equal(splat.Cast<float>(), data.GetAlphamaps(0, 0, 32, 32).Cast<float>());
     }
 
+    /// <summary>Putting the ground back tells the meshes and collider of the worked block only, and of nothing when
+    /// nothing was worked: a refresh of the whole field at the result is a hitch.</summary>
+    [Fact]
+    public void ResetTerrain_refreshes_only_what_was_worked()
+    {
+        var (host, digger, terrain) = Scene();
+        using var _ = host;
+        var data = terrain.TerrainData!;
+        var heightChanges = new List<RectInt>();
+        var splatChanges = new List<RectInt>();
+        data.HeightsChanged += heightChanges.Add;
+        data.AlphamapsChanged += splatChanges.Add;
+
+        digger.ResetTerrain();
+        Assert.Empty(heightChanges);
+        Assert.Empty(splatChanges);
+
+        digger.raiselowerTerrainPoint(new Vector3(3, 0, 3), 0.2f);
+        digger.TextureDeformation(new Vector3(120, 0, 120), 12f, 2);
+        var (dug, painted) = (Union(heightChanges), Union(splatChanges));
+        heightChanges.Clear();
+        splatChanges.Clear();
+        digger.ResetTerrain();
+        Assert.True(Within(heightChanges.Single(), dug), $"the height refresh {heightChanges[0]} reaches past what was dug ({dug})");
+        Assert.True(Within(splatChanges.Single(), painted), $"the splat refresh {splatChanges[0]} reaches past what was painted ({painted})");
+    }
+
+    private static RectInt Union(List<RectInt> rects)
+    {
+        int x0 = rects.Min(r => r.X), y0 = rects.Min(r => r.Y), x1 = rects.Max(r => r.XMax), y1 = rects.Max(r => r.YMax);
+        return new RectInt(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private static bool Within(RectInt inner, RectInt outer) =>
+        outer.X <= inner.X && inner.XMax <= outer.XMax && outer.Y <= inner.Y && inner.YMax <= outer.YMax;
+
     [Fact]
     public void The_texture_stamp_paints_one_layer_in_a_disc_and_the_point_edit_moves_one_sample()
     {
