@@ -207,6 +207,16 @@ public sealed class TerrainData
         if (width > 0 && height > 0) HeightsChanged?.Invoke(new RectInt(xBase, yBase, width, height));
     }
 
+    /// <summary>The weight of splat layer <paramref name="layer"/> at texel (<paramref name="x"/>, <paramref name="y"/>),
+    /// which must lie inside the map: one value of <see cref="GetAlphamaps"/> without a block to hold it.</summary>
+    public float GetAlphamap(int x, int y, int layer)
+    {
+        CheckBlock(x, y, 1, 1, AlphamapWidth, AlphamapHeight);
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, AlphamapLayers);
+        return _alphas[((y * AlphamapWidth) + x) * AlphamapLayers + layer];
+    }
+
     /// <summary>Reads a block of splat weights [row, column, layer]; the block must lie inside the map.</summary>
     public float[,,] GetAlphamaps(int x, int y, int width, int height)
     {

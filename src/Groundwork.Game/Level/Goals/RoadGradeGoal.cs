@@ -108,7 +108,7 @@ public class RoadGradeGoal : Component
             {
                 var ax = Math.Min(x * data.AlphamapWidth / data.HeightmapResolution, data.AlphamapWidth - 1);
                 var az = Math.Min(z * data.AlphamapHeight / data.HeightmapResolution, data.AlphamapHeight - 1);
-                if (data.GetAlphamaps(ax, az, 1, 1)[0, 0, AsphaltLayer] >= PavedWeight) counted++;
+                if (data.GetAlphamap(ax, az, AsphaltLayer) >= PavedWeight) counted++;
             }
         }
         else
