@@ -14,7 +14,7 @@ internal static partial class LaunchMeasure
 {
     public static int Run(string[] args)
     {
-        var exe = ExecutablePath(args);
+        var exe = Executable.Path(args);
         if (!File.Exists(exe))
         {
             Console.Error.WriteLine($"No game at {exe}: build it first with `dotnet build -c Release src/Groundwork.Desktop`, or pass --exe PATH.");
@@ -78,15 +78,6 @@ internal static partial class LaunchMeasure
         process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0) throw new InvalidOperationException($"{file} {string.Join(' ', args)} exited with {process.ExitCode}: {process.StandardError.ReadToEnd()}");
-    }
-
-    private static string ExecutablePath(string[] args)
-    {
-        var i = Array.IndexOf(args, "--exe");
-        if (i >= 0 && i + 1 < args.Length) return args[i + 1];
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Groundwork.sln"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? ".", "src", "Groundwork.Desktop", "bin", "Release", "net10.0", "Groundwork.Desktop");
     }
 
     [GeneratedRegex(@"First frame (\d+(?:\.\d+)?) ms after launch")]

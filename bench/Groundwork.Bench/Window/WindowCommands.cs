@@ -22,6 +22,9 @@ internal static class WindowCommands
             case "launch":
                 exitCode = LaunchMeasure.Run(args.Skip(1).ToArray());
                 return true;
+            case "loudness":
+                exitCode = Sound.LoudnessCheck.Run(args.Skip(1).ToArray());
+                return true;
             default:
                 return false;
         }
