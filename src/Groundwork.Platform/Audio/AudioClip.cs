@@ -10,7 +10,7 @@ public sealed class AudioClip
     public const int DefaultSampleRate = 44100;
 
     private readonly float[]? _samples;
-    private readonly Lazy<float[]>? _deferred;
+    private readonly Deferral? _deferred;
     private readonly int _frames;
 
     /// <summary>A clip called <paramref name="name"/> from interleaved <paramref name="samples"/> (-1..1, <paramref
@@ -38,13 +38,13 @@ public sealed class AudioClip
         _frames = frames;
         SampleRate = sampleRate;
         Channels = channels;
-        _deferred = new Lazy<float[]>(() =>
+        _deferred = new Deferral(() =>
         {
             var samples = render();
             if (samples.Length != frames * channels)
                 throw new InvalidOperationException($"Clip '{name}' rendered {samples.Length} samples, not the {frames * channels} it announced.");
             return samples;
-        }, LazyThreadSafetyMode.ExecutionAndPublication);
+        });
     }
 
     /// <summary>
@@ -56,17 +56,23 @@ public sealed class AudioClip
         new(name, frames, () => render().Samples, sampleRate, channels);
 
     /// <summary>Starts making a deferred clip's samples on a worker thread; a reader meanwhile waits for them.</summary>
-    public void PrepareInBackground()
-    {
-        if (_deferred is { IsValueCreated: false } deferred)
-            ThreadPool.QueueUserWorkItem(static d => _ = ((Lazy<float[]>)d!).Value, deferred);
-    }
+    public void PrepareInBackground() => _deferred?.StartInBackground();
+
+    /// <summary>True once the samples exist (always for a clip made from samples): reading them does not wait.</summary>
+    public bool IsReady => _deferred is null || _deferred.IsReady;
+
+    /// <summary>
+    /// Lets a deferred clip drop its samples (a long piece of music nobody plays now); they are made
+    /// again when next read. Nothing happens to clips made from samples. Call it only when no voice
+    /// plays the clip.
+    /// </summary>
+    public void ReleaseSamples() => _deferred?.Release();
 
     /// <summary>The name logs, tests and recordings know the clip by.</summary>
     public string Name { get; }
 
     /// <summary>Interleaved samples, <see cref="Channels"/> per frame.</summary>
-    public float[] Samples => _samples ?? _deferred!.Value;
+    public float[] Samples => _samples ?? _deferred!.Samples;
 
     /// <summary>Frames per second.</summary>
     public int SampleRate { get; }
@@ -107,4 +113,43 @@ public sealed class AudioClip
 
     /// <summary>Name, length, rate and channels, for logs.</summary>
     public override string ToString() => $"{Name} ({Length:0.###} s, {SampleRate} Hz, {Channels} ch)";
+
+    // Samples made once on demand (by the first reader or a worker), and dropped again on request.
+    private sealed class Deferral(Func<float[]> render)
+    {
+        private readonly Lock _lock = new();
+        private volatile float[]? _samples;
+        private bool _queued;
+
+        public bool IsReady => _samples is not null;
+
+        public float[] Samples
+        {
+            get
+            {
+                if (_samples is { } ready) return ready;
+                lock (_lock) return _samples ??= render();
+            }
+        }
+
+        public void StartInBackground()
+        {
+            lock (_lock)
+            {
+                if (_samples is not null || _queued) return;
+                _queued = true;
+            }
+            ThreadPool.QueueUserWorkItem(static d =>
+            {
+                var deferral = (Deferral)d!;
+                _ = deferral.Samples;
+                lock (deferral._lock) deferral._queued = false;
+            }, this);
+        }
+
+        public void Release()
+        {
+            lock (_lock) _samples = null;
+        }
+    }
 }

@@ -102,6 +102,23 @@ public sealed class AudioSource : Component
         _main = Clip is null ? null : System.Start(this, Clip, 1f, oneShot: false);
     }
 
+    /// <summary>Plays the clip from its start rising from silence over <paramref name="fadeInSeconds"/>; whatever the
+    /// source played fades out over the same time (a cross-fade).</summary>
+    public void CrossFadeTo(float fadeInSeconds)
+    {
+        FadeOut(fadeInSeconds);
+        _main = Clip is null ? null : System.Start(this, Clip, 1f, oneShot: false, fadeInSeconds);
+    }
+
+    /// <summary>Lets everything the source plays fall to silence over <paramref name="seconds"/>, then stop. The source
+    /// no longer counts as playing from now on.</summary>
+    public void FadeOut(float seconds)
+    {
+        if (!IsAttached) return;
+        foreach (var voice in System.Voices.Where(v => v.Source == this).ToArray()) System.FadeOut(voice, seconds);
+        _main = null;
+    }
+
     /// <summary>Plays a clip once over whatever the source is playing.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {

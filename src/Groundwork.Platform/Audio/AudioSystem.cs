@@ -72,6 +72,19 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     /// <summary>Whether the effects bus is switched off by the player.</summary>
     public bool EffectsMuted { get; private set; }
 
+    /// <summary>The space every effect sounds in (the tunnel's reverb), or null for the open air.</summary>
+    /// <value>Default is null.</value>
+    public RoomAcoustics? Room
+    {
+        get;
+        set
+        {
+            if (ReferenceEquals(field, value)) return;
+            field = value;
+            Backend.SetRoom(value);
+        }
+    }
+
     /// <summary>Gain the music is held down by under loud effects, 0..1 (1: not ducked).</summary>
     public float MusicDuck => _ducker.Gain;
 
@@ -85,9 +98,18 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     private double Now => _engine.Clock.RealtimeSinceStartup;
 
     /// <summary>Starts a clip; looping voices run until stopped, others for the clip's length.</summary>
-    public AudioVoice Start(AudioSource? source, AudioClip clip, float volumeScale, bool oneShot)
+    public AudioVoice Start(AudioSource? source, AudioClip clip, float volumeScale, bool oneShot) =>
+        Start(source, clip, volumeScale, oneShot, 0f);
+
+    /// <summary>Starts a clip that rises from silence over <paramref name="fadeInSeconds"/> (0: at once).</summary>
+    public AudioVoice Start(AudioSource? source, AudioClip clip, float volumeScale, bool oneShot, float fadeInSeconds)
     {
         var voice = new AudioVoice(++_nextId, source, clip, volumeScale, oneShot, Now);
+        if (fadeInSeconds > 0f)
+        {
+            voice.FadeGain = 0f;
+            voice.FadeRate = 1f / fadeInSeconds;
+        }
         Refresh(voice);
         _voices.Add(voice);
         Backend.Start(voice);
@@ -101,6 +123,18 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         voice.IsFinished = true;
         _voices.Remove(voice);
         Backend.Stop(voice);
+    }
+
+    /// <summary>Lets <paramref name="voice"/> fall to silence over <paramref name="seconds"/> and then stops it.</summary>
+    public void FadeOut(AudioVoice voice, float seconds)
+    {
+        if (voice.IsFinished) return;
+        if (seconds <= 0f)
+        {
+            Stop(voice);
+            return;
+        }
+        voice.FadeRate = -1f / seconds;
     }
 
     /// <summary>Stops every voice of <paramref name="source"/>, one-shots included.</summary>
@@ -125,12 +159,12 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     public bool IsPlaying(AudioSource source)
     {
         foreach (var voice in _voices)
-            if (voice.Source == source && !voice.IsPaused && !HasEnded(voice)) return true;
+            if (voice.Source == source && !voice.IsPaused && !voice.IsFadingOut && !HasEnded(voice)) return true;
         return false;
     }
 
     /// <summary>The source's main (non-one-shot) voice, or null when it plays none.</summary>
-    public AudioVoice? MainVoiceOf(AudioSource source) => _voices.FirstOrDefault(v => v.Source == source && !v.IsOneShot);
+    public AudioVoice? MainVoiceOf(AudioSource source) => _voices.FirstOrDefault(v => v.Source == source && !v.IsOneShot && !v.IsFadingOut);
 
     void IEngineSystem.EarlyUpdate(float deltaTime)
     {
@@ -147,7 +181,16 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     void IEngineSystem.LateUpdate(float deltaTime)
     {
         _listener = FindListener();
-        _ducker.Follow(_voices, _engine.Clock.UnscaledDeltaTime);
+        var dt = _engine.Clock.UnscaledDeltaTime;
+        _ducker.Follow(_voices, dt);
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            var fading = _voices[i];
+            if (fading.FadeRate == 0f) continue;
+            fading.FadeGain = Math.Clamp(fading.FadeGain + fading.FadeRate * dt, 0f, 1f);
+            if (fading.FadeRate > 0f && fading.FadeGain >= 1f) fading.FadeRate = 0f;
+            else if (fading.FadeRate < 0f && fading.FadeGain <= 0f) Stop(fading);
+        }
         foreach (var voice in _voices)
         {
             var (volume, pitch, loop, pan) = (voice.Volume, voice.Pitch, voice.Loop, voice.Pan);
@@ -191,7 +234,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         var sourceVolume = source is null ? 1f : source.Mute ? 0f : source.Volume;
         voice.Bus = source?.Bus ?? AudioBus.Effects;
         var (placed, pan) = source is null ? (1f, 0f) : Place(source);
-        voice.Volume = Math.Clamp(sourceVolume * voice.VolumeScale * MasterVolume * placed * BusGain(voice.Bus), 0f, 1f);
+        voice.Volume = Math.Clamp(sourceVolume * voice.VolumeScale * MasterVolume * placed * BusGain(voice.Bus) * voice.FadeGain, 0f, 1f);
         voice.Pan = pan;
         voice.Pitch = Math.Clamp(source?.Pitch ?? 1f, MinPitch, MaxPitch);
         voice.Loop = !voice.IsOneShot && source is { Loop: true };

@@ -57,4 +57,13 @@ public sealed class AudioVoice
     public object? BackendState { get; set; }
 
     internal double LastAdvance { get; set; }
+
+    /// <summary>Gain of a fade in or out, 0..1, on top of <see cref="Volume"/>'s other parts.</summary>
+    public float FadeGain { get; internal set; } = 1f;
+
+    /// <summary>Change of <see cref="FadeGain"/> per second: above 0 fading in, below 0 fading out (then stopped).</summary>
+    internal float FadeRate { get; set; }
+
+    /// <summary>True while the voice fades out towards its stop; it no longer counts as its source playing.</summary>
+    public bool IsFadingOut => FadeRate < 0f;
 }

@@ -26,6 +26,15 @@ public interface IAudioBackend : IDisposable
     /// <summary>Once per frame: refill streams and the like.</summary>
     void Update();
 
+    /// <summary>The space the effects now sound in (a tunnel), or null for the open air; backends that mix
+    /// themselves send every effect through its reverb.</summary>
+    void SetRoom(RoomAcoustics? room) { }
+
+    /// <summary>True when the backend plays to a device as time passes, so a sound whose samples are still
+    /// being made would be heard late or cut: callers wait for them. False for the silent backend and
+    /// recordings without a device, which can wait for samples without anyone hearing the wait.</summary>
+    bool IsRealtime => false;
+
     /// <summary>Hands over the audio system's real-time clock (seconds), for backends that render by time.</summary>
     void Attach(Func<double> realtime) { }
 }

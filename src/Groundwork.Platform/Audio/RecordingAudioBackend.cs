@@ -56,6 +56,16 @@ public sealed class RecordingAudioBackend : IAudioBackend
     }
 
     /// <inheritdoc/>
+    public bool IsRealtime => _device.IsRealtime;
+
+    /// <inheritdoc/>
+    public void SetRoom(RoomAcoustics? room)
+    {
+        _mixer.Room = room;
+        _device.SetRoom(room);
+    }
+
+    /// <inheritdoc/>
     public void SetPaused(AudioVoice voice, bool paused) => _device.SetPaused(voice, paused);
 
     /// <inheritdoc/>
@@ -76,12 +86,22 @@ public sealed class RecordingAudioBackend : IAudioBackend
         }
     }
 
-    /// <summary>Writes the mix up to now, then disposes the device and the sink.</summary>
+    /// <summary>Seconds the mix fades out over when the recording ends.</summary>
+    public const float CloseFadeSeconds = 0.15f;
+
+    /// <summary>Writes the mix up to now and then its fade to silence (a recording never ends on a click), then
+    /// disposes the device and the sink.</summary>
     public void Dispose()
     {
         if (_disposed) return;
         Update();
         _disposed = true;
+        _mixer.FadeOut(CloseFadeSeconds);
+        while (!_mixer.IsFadedOut)
+        {
+            _mixer.Render(_block, BlockFrames);
+            _sink.Write(_block);
+        }
         _sink.Dispose();
         _device.Dispose();
     }

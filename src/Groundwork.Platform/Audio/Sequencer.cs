@@ -8,7 +8,7 @@ namespace Groundwork.Platform.Audio;
 public sealed class Sequencer
 {
     private readonly List<(Instrument Instrument, int Step, float Steps, int Midi, float Velocity)> _notes = [];
-    private readonly List<(AudioClip Clip, int Step, float Gain)> _hits = [];
+    private readonly List<(AudioClip Clip, int Step, float Gain, float Pan)> _hits = [];
 
     /// <summary>An empty pattern of <paramref name="steps"/> steps at <paramref name="beatsPerMinute"/>, <paramref
     /// name="stepsPerBeat"/> steps a beat.</summary>
@@ -48,18 +48,19 @@ public sealed class Sequencer
         return this;
     }
 
-    /// <summary>A sample (drum hit) at a step.</summary>
-    public Sequencer Hit(AudioClip clip, int step, float gain = 1f)
+    /// <summary>A sample (drum hit) at a step, at <paramref name="pan"/> in a stereo render.</summary>
+    public Sequencer Hit(AudioClip clip, int step, float gain = 1f, float pan = 0f)
     {
-        _hits.Add((clip, step, gain));
+        _hits.Add((clip, step, gain, pan));
         return this;
     }
 
     /// <summary>
     /// Mixes the piece. A <paramref name="loop"/> is exactly <see cref="Steps"/> long with the
     /// last tails wrapped onto its start; otherwise the clip runs on until the last note dies.
+    /// A <paramref name="stereo"/> render places every instrument and hit at its pan.
     /// </summary>
-    public AudioClip Render(string name, bool loop = true)
+    public AudioClip Render(string name, bool loop = true, bool stereo = false)
     {
         var frames = Steps * FramesPerStep;
         if (!loop)
@@ -67,19 +68,31 @@ public sealed class Sequencer
             foreach (var n in _notes) frames = Math.Max(frames, (int)((n.Step + n.Steps) * FramesPerStep));
             foreach (var h in _hits) frames = Math.Max(frames, h.Step * FramesPerStep + h.Clip.FrameCount);
         }
-        var buffer = new MixBuffer(frames, (Synth.SampleRate, 1), wrap: loop);
+        var buffer = new MixBuffer(frames, (Synth.SampleRate, stereo ? 2 : 1), wrap: loop);
         var rendered = new Dictionary<(Instrument, int, int), AudioClip>();
         foreach (var (instrument, step, steps, midi, velocity) in _notes)
         {
             var noteFrames = (int)(steps * FramesPerStep);
             if (!rendered.TryGetValue((instrument, midi, noteFrames), out var clip))
             {
-                clip = instrument.Render(midi, noteFrames / (float)Synth.SampleRate);
+                var seconds = noteFrames / (float)Synth.SampleRate;
+                clip = stereo ? instrument.RenderStereo(midi, seconds) : instrument.Render(midi, seconds);
                 rendered[(instrument, midi, noteFrames)] = clip;
             }
             buffer.AddAtFrame(clip, step * FramesPerStep, velocity);
         }
-        foreach (var (clip, step, gain) in _hits) buffer.AddAtFrame(clip, step * FramesPerStep, gain);
+        var placed = new Dictionary<(AudioClip, float), AudioClip>();
+        foreach (var (clip, step, gain, pan) in _hits)
+        {
+            var hit = clip;
+            if (stereo && !placed.TryGetValue((clip, pan), out hit))
+            {
+                var samples = new float[clip.FrameCount * 2];
+                Instrument.Place(clip.Samples, samples, pan);
+                placed[(clip, pan)] = hit = new AudioClip(clip.Name, samples, clip.SampleRate, 2);
+            }
+            buffer.AddAtFrame(hit!, step * FramesPerStep, gain);
+        }
         return buffer.ToClip(name);
     }
 }
