@@ -40,6 +40,8 @@ public sealed class AmbiencePlayer : IEngineSystem
         var next = _forScene(scene.Name);
         if (ReferenceEquals(next, Current)) return;
         Current = next;
+        // Every effect of the site passes through its room, the machines' and the player's included.
+        AudioSystem.For(_engine).Room = next?.Room;
         EnsureVoices();
         _bed!.Stop();
         _surface!.Stop();

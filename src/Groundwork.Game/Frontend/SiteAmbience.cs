@@ -36,4 +36,8 @@ public sealed record SiteAmbience
     /// <summary>Level of an event, drawn between these bounds.</summary>
     /// <value>Default is 0.2 to 0.5.</value>
     public (float Min, float Max) EventVolume { get; init; } = (0.2f, 0.5f);
+
+    /// <summary>The space the site's sounds ring in (a tunnel's reverb), or null for the open air.</summary>
+    /// <value>Default is null.</value>
+    public RoomAcoustics? Room { get; init; }
 }

@@ -36,6 +36,10 @@ public partial class SoundManager : Component
         {
             instance = this;
             instanceEngine = Engine;
+            // The stored switches hold from the first sound on, whatever scene the run opens in
+            // (a level straight from the command line, a replay, a ghost race), not from the menu on.
+            ApplyStoredSwitches();
+            Engine.Scenes.SceneLoaded += PrepareSiteMusic;
         }
         else if (instance != this)
         {
@@ -87,21 +91,55 @@ public partial class SoundManager : Component
         }
     }
 
-    /// <summary>Restarts the track that fits the scene: gameplay music in a level, menu music elsewhere.</summary>
+    /// <summary>Seconds over which one piece gives way to the next (menu, level, result).</summary>
+    public const float CrossFadeSeconds = 1.5f;
+
+    /// <summary>Each site's own piece, by scene name; a gameplay scene not in it plays <c>musicClip[1]</c>.</summary>
+    public Dictionary<string, AudioClip> siteMusic = new(StringComparer.Ordinal);
+
+    // A piece asked for while its samples are still being made; it starts once they are there.
+    private (int Track, AudioClip Clip)? pending;
+
+    /// <summary>Plays the piece that fits the scene: the site's piece in a level, the menu piece elsewhere. The
+    /// piece that played fades out as the new one fades in; a piece already playing on its channel goes on
+    /// rather than starting over, so moving between the menus never cuts the music short.</summary>
     public void PlayMusic()
     {
-        StopChannel(0);
-        StopChannel(1);
-        var track = IsGameplayScene(SceneManager.GetActiveScene().BuildIndex) ? 1 : 0;
-        if (Music(track) is { } channel)
+        var scene = SceneManager.GetActiveScene();
+        var track = IsGameplayScene(scene.BuildIndex) ? 1 : 0;
+        if (track == 1 && siteMusic.TryGetValue(scene.Name, out var site) && track < musicClip.Length)
         {
-            channel.Clip = track < musicClip.Length ? musicClip[track] : null;
-            channel.Loop = true;
-            channel.Play();
+            musicClip[1] = site;
         }
+
+        var clip = track < musicClip.Length ? musicClip[track] : null;
+        FadeOutChannel(1 - track);
+        if (Music(track) is not { } channel || clip is null)
+        {
+            FadeOutChannel(track);
+            return;
+        }
+
+        if (channel.IsPlaying && channel.Clip == clip)
+        {
+            return;
+        }
+
+        FadeOutChannel(track);
+        ReleaseUnused(clip);
+        var audio = AudioSystem.For(Engine);
+        if (!clip.IsReady && audio.Backend.IsRealtime)
+        {
+            // Heard live, a piece still being made would stall the sound; it comes in when it is ready.
+            clip.PrepareInBackground();
+            pending = (track, clip);
+            return;
+        }
+
+        Start(channel, clip);
     }
 
-    /// <summary>Stops the music of a level; the menus keep theirs.</summary>
+    /// <summary>Lets the music of a level fade out (under the result's sting); the menus keep theirs.</summary>
     public void StopMusic()
     {
         if (!IsGameplayScene(SceneManager.GetActiveScene().BuildIndex))
@@ -109,8 +147,58 @@ public partial class SoundManager : Component
             return;
         }
 
-        StopChannel(0);
-        StopChannel(1);
+        FadeOutChannel(0);
+        FadeOutChannel(1);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            Engine.Scenes.SceneLoaded -= PrepareSiteMusic;
+        }
+    }
+
+    // A level's piece is made while the level opens and shows its mission, so it is ready when the music starts.
+    private void PrepareSiteMusic(Scene scene)
+    {
+        if (siteMusic.TryGetValue(scene.Name, out var piece) && AudioSystem.For(Engine).Backend.IsAudible)
+        {
+            ReleaseUnused(piece);
+            piece.PrepareInBackground();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (pending is { } waiting && waiting.Clip.IsReady)
+        {
+            pending = null;
+            if (Music(waiting.Track) is { } channel)
+            {
+                Start(channel, waiting.Clip);
+            }
+        }
+    }
+
+    private void Start(AudioSource channel, AudioClip clip)
+    {
+        pending = null;
+        channel.Clip = clip;
+        channel.Loop = true;
+        channel.CrossFadeTo(CrossFadeSeconds);
+    }
+
+    // Long pieces are large; only the menu's and the one now wanted stay in memory.
+    private void ReleaseUnused(AudioClip wanted)
+    {
+        foreach (var piece in siteMusic.Values)
+        {
+            if (piece != wanted && !AudioSystem.For(Engine).Voices.Any(v => v.Clip == piece))
+            {
+                piece.ReleaseSamples();
+            }
+        }
     }
 
     /// <summary>The music is on; playing it is up to the music calls.</summary>
@@ -118,12 +206,14 @@ public partial class SoundManager : Component
 
     public bool SoundOn => StoredKeys.Read(StoredKeys.SoundOn) == 1;
 
-    private void StopChannel(int track)
+    private void FadeOutChannel(int track)
     {
-        if (Music(track) is { IsPlaying: true } channel)
+        if (pending?.Track == track)
         {
-            channel.Stop();
+            pending = null;
         }
+
+        Music(track)?.FadeOut(CrossFadeSeconds);
     }
 
     private void SetMusicVolume(float volume)

@@ -9,11 +9,22 @@ internal static class DrumKit
     private static readonly Lazy<AudioClip> snare = new(MakeSnare);
     private static readonly Lazy<AudioClip> hat = new(MakeHat);
     private static readonly Lazy<AudioClip> crash = new(MakeCrash);
+    private static readonly Lazy<AudioClip>[] toms = [new(() => MakeTom(180)), new(() => MakeTom(120))];
 
     public static AudioClip Kick() => kick.Value;
     public static AudioClip Snare() => snare.Value;
     public static AudioClip Hat() => hat.Value;
     public static AudioClip Crash() => crash.Value;
+
+    /// <summary>A tom for fills: 0 the high one, 1 the low one.</summary>
+    public static AudioClip Tom(int which) => toms[Math.Clamp(which, 0, toms.Length - 1)].Value;
+
+    private static AudioClip MakeTom(float hz)
+    {
+        var body = Synth.Tone(Waveform.Sine, hz, 0.3f, 0.6f, Envelope.Pluck(0.28f), endFrequency: hz * 0.7f);
+        var skin = AudioFilters.LowPass(Synth.Noise(NoiseColor.White, 0.05f, 0.2f, Envelope.Pluck(0.04f), seed: 207), 2500);
+        return ClipMixer.Mix("tom", body, skin);
+    }
 
     private static AudioClip MakeKick() =>
         Synth.Tone(Waveform.Sine, 130, 0.28f, 0.8f, Envelope.Pluck(0.26f), endFrequency: 45, name: "kick");

@@ -12,11 +12,13 @@ internal static class EffectSounds
         return AudioFilters.Normalize(ClipMixer.Mix("Click", body, tick), 0.55f);
     }
 
+    /// <summary>A soft key tap, a hundredth of a second: a mission message types at twenty characters a second,
+    /// so each tap has to sit far under everything else.</summary>
     public static AudioClip TypingTick()
     {
-        var tick = Synth.Tone(Waveform.Square, 2200, 0.03f, 0.3f, Envelope.Pluck(0.025f), endFrequency: 1700);
-        var clack = AudioFilters.HighPass(Synth.Noise(NoiseColor.White, 0.015f, 0.3f, Envelope.Pluck(0.012f), seed: 5), 3000);
-        return AudioFilters.Normalize(AudioFilters.LowPass(ClipMixer.Mix("TypingTick", tick, clack), 6000), 0.35f);
+        var tap = AudioFilters.LowPass(AudioFilters.HighPass(Synth.Noise(NoiseColor.White, 0.008f, 0.4f, Envelope.Pluck(0.007f), seed: 5), 1800), 5000);
+        var body = Synth.Tone(Waveform.Sine, 1150, 0.012f, 0.25f, Envelope.Pluck(0.011f), endFrequency: 900);
+        return AudioFilters.Normalize(ClipMixer.Mix("TypingTick", tap, body), 0.1f);
     }
 
     public static AudioClip Coin()
@@ -72,7 +74,7 @@ internal static class EffectSounds
             var stone = AudioFilters.LowPass(Synth.Noise(NoiseColor.White, 0.02f, 0.3f, Envelope.Pluck(0.018f), seed: 50 + i), 2500);
             buffer.Add(stone, (float)random.NextDouble() * 0.6f, 0.4f);
         }
-        return AudioFilters.Normalize(buffer.ToClip("BucketFill"), 0.6f);
+        return AudioFilters.Normalize(AudioFilters.HighPass(buffer.ToClip("BucketFill"), 30), 0.6f);
     }
 
     public static AudioClip Explosion()

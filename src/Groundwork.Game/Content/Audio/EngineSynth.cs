@@ -31,8 +31,9 @@ internal static class EngineSynth
         if (r.TurboHz > 0) AddTurbo(output, r, labouring);
         var clip = new AudioClip(name, output);
         clip = AudioFilters.LowPass(clip, r.ExhaustHz * (labouring ? 1.8f : 1f), looping: true);
-        clip = AudioFilters.HighPass(clip, 18, looping: true);
         clip = AudioFilters.Saturate(clip, labouring ? 2.4f : 1.6f);
+        // After the saturation, which bends the uneven firing pulses into an offset of their own.
+        clip = AudioFilters.HighPass(clip, 18, looping: true);
         return AudioFilters.Normalize(clip, labouring ? 0.36f : 0.42f);
     }
 
@@ -62,7 +63,7 @@ internal static class EngineSynth
             return (rpm, MathF.Min(1f, 0.3f + t / 0.2f));
         }, seconds);
         var clip = AudioFilters.LowPass(new AudioClip(name, output), r.ExhaustHz * 1.3f);
-        clip = AudioFilters.FadeOut(AudioFilters.Saturate(clip, 1.6f), StartFadeSeconds);
+        clip = AudioFilters.FadeOut(AudioFilters.HighPass(AudioFilters.Saturate(clip, 1.6f), 18), StartFadeSeconds);
         return AudioFilters.Normalize(clip, 0.55f);
     }
 
@@ -81,7 +82,7 @@ internal static class EngineSynth
         var rattle = AudioFilters.LowPass(Synth.Noise(NoiseColor.White, 0.12f, 0.25f, Envelope.Pluck(0.1f), seed: 323), 900);
         var clip = new MixBuffer(seconds).Add(new AudioClip(name, output), 0).Add(shudder, 0.55f).Add(rattle, 0.62f).ToClip(name);
         clip = AudioFilters.LowPass(clip, r.ExhaustHz);
-        return AudioFilters.Normalize(AudioFilters.FadeOut(AudioFilters.Saturate(clip, 1.5f), 0.2f), 0.5f);
+        return AudioFilters.Normalize(AudioFilters.FadeOut(AudioFilters.HighPass(AudioFilters.Saturate(clip, 1.5f), 18), 0.2f), 0.5f);
     }
 
     /// <summary>Track links slapping over the sprockets and rollers, a dozen a second, with a ping of steel.</summary>

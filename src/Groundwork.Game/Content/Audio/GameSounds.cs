@@ -20,15 +20,15 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> sawLoop = new(MachineLoops.Saw);
     private static readonly Lazy<AudioClip> drillLoop = new(MachineLoops.Drill);
     private static readonly Lazy<AudioClip> breakerLoop = new(MachineLoops.Breaker);
-    private static readonly Lazy<AudioClip> forkLoop = new(MachineLoops.Fork);
+    private static readonly Lazy<AudioClip> forkFlow = new(MachineLoops.ForkFlow);
+    private static readonly Lazy<AudioClip> forkPump = new(MachineLoops.ForkPump);
+    private static readonly Lazy<AudioClip> valve = new(MachineLoops.Valve);
     private static readonly Lazy<AudioClip> engineLoop = new(MachineLoops.Engine);
     private static readonly Lazy<AudioClip> hydraulicLoop = new(MachineLoops.Hydraulic);
     private static readonly Lazy<AudioClip> dumpLoop = new(MachineLoops.Dump);
     private static readonly Lazy<AudioClip> snowLoop = new(MachineLoops.Snow);
     private static readonly Lazy<AudioClip> levelComplete = new(Jingles.LevelComplete);
     private static readonly Lazy<AudioClip> levelFail = new(Jingles.LevelFail);
-    private static readonly Lazy<AudioClip> menuMusic = new(MusicTracks.Menu);
-    private static readonly Lazy<AudioClip> gameplayMusic = new(MusicTracks.Gameplay);
 
     /// <summary>Button press; every button of every screen.</summary>
     public static AudioClip Click => click.Value;
@@ -64,8 +64,14 @@ public static class GameSounds
     /// <summary>Hydraulic breaker hammering (loop).</summary>
     public static AudioClip BreakerLoop => breakerLoop.Value;
 
-    /// <summary>Forklift carriage moving (loop; also fine replayed as a one-shot).</summary>
-    public static AudioClip ForkLoop => forkLoop.Value;
+    /// <summary>Oil through the fork valve while the fork lever is held (one-shot, long).</summary>
+    public static AudioClip ForkFlow => forkFlow.Value;
+
+    /// <summary>The fork pump's whine (loop); pitch it up with the carriage's speed.</summary>
+    public static AudioClip ForkPump => forkPump.Value;
+
+    /// <summary>A hydraulic valve shifting.</summary>
+    public static AudioClip Valve => valve.Value;
 
     /// <summary>Diesel engine at idle; raise the source's pitch to rev it.</summary>
     public static AudioClip EngineLoop => engineLoop.Value;
@@ -82,11 +88,8 @@ public static class GameSounds
     public static AudioClip LevelComplete => levelComplete.Value;
     public static AudioClip LevelFail => levelFail.Value;
 
-    /// <summary>Menu music: a few relaxed bars that loop without a gap.</summary>
-    public static AudioClip MenuMusic => menuMusic.Value;
-
-    /// <summary>Gameplay music: livelier bars that loop without a gap.</summary>
-    public static AudioClip GameplayMusic => gameplayMusic.Value;
+    /// <summary>Menu music: the menus' piece, over a minute and a half before it repeats.</summary>
+    public static AudioClip MenuMusic => MusicPieces.Menu;
 
     /// <summary>Every clip by name, for tools and listening checks.</summary>
     public static IReadOnlyDictionary<string, Func<AudioClip>> All { get; } = new Dictionary<string, Func<AudioClip>>
@@ -103,7 +106,9 @@ public static class GameSounds
         [nameof(SawLoop)] = () => SawLoop,
         [nameof(DrillLoop)] = () => DrillLoop,
         [nameof(BreakerLoop)] = () => BreakerLoop,
-        [nameof(ForkLoop)] = () => ForkLoop,
+        [nameof(ForkFlow)] = () => ForkFlow,
+        [nameof(ForkPump)] = () => ForkPump,
+        [nameof(Valve)] = () => Valve,
         [nameof(EngineLoop)] = () => EngineLoop,
         [nameof(HydraulicLoop)] = () => HydraulicLoop,
         [nameof(DumpLoop)] = () => DumpLoop,
@@ -111,11 +116,17 @@ public static class GameSounds
         [nameof(LevelComplete)] = () => LevelComplete,
         [nameof(LevelFail)] = () => LevelFail,
         [nameof(MenuMusic)] = () => MenuMusic,
-        [nameof(GameplayMusic)] = () => GameplayMusic,
+        ["OffRoadMusic"] = () => MusicPieces.For(Model.SceneTable.OffRoad),
+        ["CityMusic"] = () => MusicPieces.For(Model.SceneTable.City),
+        ["TunnelMusic"] = () => MusicPieces.For(Model.SceneTable.Tunnel),
+        ["StoryMusic"] = () => MusicPieces.For(Model.SceneTable.Story),
+        ["LifterMusic"] = () => MusicPieces.For(Model.SceneTable.Lifter),
+        ["RoadMusic"] = () => MusicPieces.For(Model.SceneTable.Road),
     };
 
     /// <summary>The clips that are meant to loop.</summary>
     public static IReadOnlyList<string> Loops { get; } =
-        [nameof(SawLoop), nameof(DrillLoop), nameof(BreakerLoop), nameof(ForkLoop), nameof(EngineLoop),
-         nameof(HydraulicLoop), nameof(DumpLoop), nameof(SnowLoop), nameof(MenuMusic), nameof(GameplayMusic)];
+        [nameof(SawLoop), nameof(DrillLoop), nameof(BreakerLoop), nameof(ForkPump), nameof(EngineLoop),
+         nameof(HydraulicLoop), nameof(DumpLoop), nameof(SnowLoop), nameof(MenuMusic), "OffRoadMusic", "CityMusic", "TunnelMusic",
+         "StoryMusic", "LifterMusic", "RoadMusic"];
 }

@@ -41,16 +41,46 @@ internal static class MachineLoops
             var chip = AudioFilters.LowPass(Synth.Noise(NoiseColor.White, 0.05f, 0.5f, Envelope.Pluck(0.045f), seed: 120 + i), 3000);
             buffer.Add(thud, i * 0.1f).Add(chip, i * 0.1f, 0.8f);
         }
-        return AudioFilters.Normalize(buffer.ToClip("BreakerLoop"), 0.6f);
+        return AudioFilters.Normalize(AudioFilters.HighPass(buffer.ToClip("BreakerLoop"), 20, looping: true), 0.6f);
     }
 
-    public static AudioClip Fork()
+    /// <summary>Oil rushing through the fork's valve while the lever is held: a soft hiss with a flutter, long
+    /// enough that a held lever rarely hears it start again.</summary>
+    public static AudioClip ForkFlow()
     {
-        var seconds = 0.6f + Crossfade;
-        var hum = AudioFilters.LowPass(Synth.Tone(Waveform.Saw, 90, seconds, 0.4f), 500);
-        var pump = Synth.Tone(Waveform.Sine, 520, seconds, 0.12f);
-        var flow = AudioFilters.LowPass(Synth.Noise(NoiseColor.Brown, seconds, 0.3f, seed: 141), 800);
-        return Loop(ClipMixer.Mix("ForkLoop", hum, pump, flow), 0.5f);
+        const float seconds = 8f;
+        var hiss = AudioFilters.HighPass(AudioFilters.LowPass(Synth.Noise(NoiseColor.White, seconds, 0.4f, seed: 141), 3800), 900);
+        var rush = AudioFilters.LowPass(Synth.Noise(NoiseColor.Brown, seconds, 0.3f, seed: 143), 600);
+        var flow = AudioFilters.Tremolo(ClipMixer.Mix("ForkFlow", hiss, rush), 11, 0.25f);
+        var shaped = AudioFilters.FadeOut(AudioFilters.FadeIn(AudioFilters.HighPass(flow, 60), 0.04f), 0.08f);
+        return AudioFilters.Normalize(shaped, 0.3f);
+    }
+
+    /// <summary>The fork pump: a gear whine rich in harmonics over the pump motor's hum, pitched up as it works.</summary>
+    public static AudioClip ForkPump()
+    {
+        var seconds = 1f + Crossfade;
+        var frames = Synth.Frames(seconds);
+        var mesh = new float[frames];
+        var phase = 0.0;
+        for (var i = 0; i < frames; i++)
+        {
+            var t = i / (double)Synth.SampleRate;
+            phase += 620 * (1 + 0.006 * Math.Sin(2 * Math.PI * 3 * t)) / Synth.SampleRate;
+            var p = 2 * Math.PI * phase;
+            mesh[i] = (float)(Math.Sin(p) * 0.3 + Math.Sin(2 * p) * 0.12 + Math.Sin(3 * p) * 0.07 + Math.Sin(4 * p) * 0.03);
+        }
+        var motor = AudioFilters.LowPass(Synth.Tone(Waveform.Saw, 100, seconds, 0.25f), 450);
+        return Loop(ClipMixer.Mix("ForkPump", new AudioClip("mesh", mesh), motor), 0.45f);
+    }
+
+    /// <summary>A spool valve shifting: a sharp metal tick and a short burst of oil.</summary>
+    public static AudioClip Valve()
+    {
+        var tick = AudioFilters.HighPass(Synth.Noise(NoiseColor.White, 0.012f, 0.6f, Envelope.Pluck(0.01f), seed: 145), 2500);
+        var knock = Synth.Tone(Waveform.Sine, 900, 0.05f, 0.3f, Envelope.Pluck(0.045f), endFrequency: 600);
+        var burst = AudioFilters.HighPass(AudioFilters.LowPass(Synth.Noise(NoiseColor.White, 0.16f, 0.25f, Envelope.Pluck(0.15f), seed: 147), 4000), 1200);
+        return AudioFilters.Normalize(new MixBuffer(0.2f).Add(tick, 0).Add(knock, 0).Add(burst, 0.01f).ToClip("Valve"), 0.5f);
     }
 
     public static AudioClip Engine()
@@ -110,6 +140,8 @@ internal static class MachineLoops
         return Loop(AudioFilters.Tremolo(mix, 5, 0.4f), 0.45f);
     }
 
+    // The high pass takes out the offset a pulse or brown noise leaves, which would otherwise add
+    // up on the bus under every machine.
     private static AudioClip Loop(AudioClip raw, float peak) =>
-        SeamlessLoop.Crossfade(AudioFilters.Normalize(raw, peak), Crossfade);
+        SeamlessLoop.Crossfade(AudioFilters.Normalize(AudioFilters.HighPass(raw, 20), peak), Crossfade);
 }

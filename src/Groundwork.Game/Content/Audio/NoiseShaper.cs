@@ -84,4 +84,29 @@ internal static class NoiseShaper
             for (var i = 0; i < output.Length; i++) output[i] += layer[i];
         return AudioFilters.Normalize(AudioFilters.HighPass(new AudioClip(name, output), 25, looping: true), peak);
     }
+
+    /// <summary>
+    /// Layers equal-length arrays into one looping stereo clip at the given peak: each side from
+    /// its own layers (noise of different seeds, so the sides are unrelated and the bed is wide),
+    /// and the <paramref name="both"/> layers (hums, tones) in the middle.
+    /// </summary>
+    public static AudioClip LoopStereo(string name, float peak, float[][] left, float[][] right, params float[][] both)
+    {
+        var frames = left[0].Length;
+        var output = new float[frames * 2];
+        foreach (var layer in left)
+            for (var i = 0; i < frames; i++) output[2 * i] += layer[i];
+        foreach (var layer in right)
+            for (var i = 0; i < frames; i++) output[2 * i + 1] += layer[i];
+        foreach (var layer in both)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                output[2 * i] += layer[i];
+                output[2 * i + 1] += layer[i];
+            }
+        }
+
+        return AudioFilters.Normalize(AudioFilters.HighPass(new AudioClip(name, output, Rate, 2), 25, looping: true), peak);
+    }
 }

@@ -1,5 +1,6 @@
 using Groundwork.Game.Frontend;
 using Groundwork.Game.Model;
+using Groundwork.Platform.Audio;
 
 namespace Groundwork.Game.Content.Audio;
 
@@ -17,7 +18,7 @@ public static class SiteAmbiences
         [SceneTable.OffRoad] = new(() => new SiteAmbience
         {
             Bed = AmbienceBeds.Wind("OffRoadWind", 280, 650, 0.25f, 601),
-            BedVolume = 0.45f,
+            BedVolume = 0.3f,
             Surface = snowCrunch.Value,
             Events = [AmbienceEvents.Crow(611), AmbienceEvents.Crow(612)],
             EventGap = (7f, 16f),
@@ -27,7 +28,7 @@ public static class SiteAmbiences
         [SceneTable.City] = new(() => new SiteAmbience
         {
             Bed = AmbienceBeds.Traffic(),
-            BedVolume = 0.5f,
+            BedVolume = 0.32f,
             Events = [AmbienceEvents.DistantHorn(), AmbienceEvents.CarPassing(), AmbienceEvents.CarPassing()],
             EventGap = (5f, 12f),
             EventVolume = (0.2f, 0.4f),
@@ -36,7 +37,8 @@ public static class SiteAmbiences
         [SceneTable.Tunnel] = new(() => new SiteAmbience
         {
             Bed = AmbienceBeds.TunnelAir(),
-            BedVolume = 0.5f,
+            BedVolume = 0.35f,
+            Room = RoomAcoustics.Tunnel,
             Events = [AmbienceEvents.Drip(621), AmbienceEvents.Drip(622), AmbienceEvents.Drip(623), AmbienceEvents.Drip(624), AmbienceEvents.TunnelKnock()],
             EventGap = (1.5f, 5f),
             EventVolume = (0.2f, 0.45f),
@@ -45,7 +47,7 @@ public static class SiteAmbiences
         [SceneTable.Story] = new(() => new SiteAmbience
         {
             Bed = AmbienceBeds.Wind("ValleyBreeze", 200, 320, 0f, 631),
-            BedVolume = 0.45f,
+            BedVolume = 0.3f,
             Surface = snowCrunch.Value,
             SurfaceVolume = 0.45f,
             Events = [AmbienceEvents.Bird(641), AmbienceEvents.Bird(642), AmbienceEvents.Bird(643), AmbienceEvents.Bird(644), AmbienceEvents.VillageBell(), AmbienceEvents.DistantDog()],
@@ -56,16 +58,17 @@ public static class SiteAmbiences
         [SceneTable.Lifter] = new(() => new SiteAmbience
         {
             Bed = AmbienceBeds.Warehouse(),
-            BedVolume = 0.45f,
+            BedVolume = 0.3f,
             Events = [AmbienceEvents.WarehouseClank()],
             EventGap = (6f, 14f),
             EventVolume = (0.15f, 0.3f),
         }),
-        // The mountain pass: hard wind with a howl over the ridge, snow on the road, a crow.
+        // The mountain pass: wind with a howl over the ridge, snow on the road, a crow. The wind
+        // stays under the truck's engine, which the player has to hear to drive.
         [SceneTable.Road] = new(() => new SiteAmbience
         {
-            Bed = AmbienceBeds.Wind("PassWind", 380, 1000, 0.5f, 651),
-            BedVolume = 0.5f,
+            Bed = AmbienceBeds.Wind("PassWind", 340, 800, 0.35f, 651),
+            BedVolume = 0.18f,
             Surface = snowCrunch.Value,
             Events = [AmbienceEvents.Crow(661)],
             EventGap = (10f, 20f),

@@ -34,7 +34,7 @@ public static class SoundManagerObject
             (GameSounds.MetalCrash, null),
             (GameSounds.TypingTick, null),
             (GameSounds.ReverseBeeper, GameSounds.BreakerLoop),
-            (GameSounds.ForkLoop, GameSounds.ForkLoop),
+            (GameSounds.ForkFlow, null),
             (GameSounds.Coin, null),
         ];
 
@@ -48,11 +48,13 @@ public static class SoundManagerObject
         }
 
         manager.MusicSource = [Channel(go, "Menu Music", null, AudioBus.Music), Channel(go, "Gameplay Music", null, AudioBus.Music)];
-        manager.musicClip = [GameSounds.MenuMusic, GameSounds.GameplayMusic];
+        manager.siteMusic = new Dictionary<string, AudioClip>(MusicPieces.Sites, StringComparer.Ordinal);
+        manager.musicClip = [MusicPieces.Menu, MusicPieces.For(Model.SceneTable.OffRoad)];
         if (AudioSystem.For(go.Engine).Backend.IsAudible)
         {
-            // Ready by the time the menu plays it; with the silent backend it is never made.
-            foreach (var clip in manager.musicClip) clip?.PrepareInBackground();
+            // Ready by the time the menu plays it; with the silent backend it is never made. A site's
+            // piece is made when its level opens.
+            MusicPieces.Menu.PrepareInBackground();
         }
         manager.musicBtnText = ["Music: On", "Music: Off"];
         manager.soundBtnText = ["Sound: On", "Sound: Off"];

@@ -148,7 +148,8 @@ public static class ForkliftModel
             new Block("Lift Cylinder", new Vector3(0, 1.9f, MastForward - 0.18f), new Vector3(0.1f, 2.6f, 0.1f), Palette.Chrome),
     ];
 
-    /// <summary>The carriage knocks when it reaches the top or the bottom of the mast.</summary>
+    /// <summary>The carriage knocks when it reaches the top or the bottom of the mast; its pump and valve follow
+    /// its motion.</summary>
     private static void KnockAtEnds(ForkLiftController controller, GameObject carriage)
     {
         var stop = carriage.AddComponent<EndStopSound>();
@@ -156,6 +157,11 @@ public static class ForkliftModel
         stop.Max = controller.maxValue;
         stop.Clip = GameSounds.Clunk;
         stop.Volume = 0.6f;
+        var hydraulics = carriage.AddComponent<HydraulicSound>();
+        hydraulics.PumpClip = GameSounds.ForkPump;
+        hydraulics.ValveClip = GameSounds.Valve;
+        hydraulics.FullSpeed = controller.speed * 0.8f;
+        hydraulics.Volume = 0.5f;
     }
 
     // The tines and the plate are solid: a load that slides back stops on the plate, not on the
