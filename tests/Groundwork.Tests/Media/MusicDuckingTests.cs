@@ -1,4 +1,5 @@
 using Groundwork.Game.Content.Audio;
+using Groundwork.Game.Model;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Core;
 using Groundwork.Tests.Support;
@@ -15,7 +16,7 @@ public sealed class MusicDuckingTests
         {
             var speakers = new GameObject("Speakers");
             music = speakers.AddComponent<AudioSource>();
-            music.Clip = GameSounds.GameplayMusic;
+            music.Clip = MusicPieces.For(SceneTable.OffRoad);
             music.Loop = true;
             music.Bus = AudioBus.Music;
             blast = speakers.AddComponent<AudioSource>();
@@ -43,7 +44,7 @@ public sealed class MusicDuckingTests
         {
             var speakers = new GameObject("Speakers");
             var music = speakers.AddComponent<AudioSource>();
-            music.Clip = GameSounds.GameplayMusic;
+            music.Clip = MusicPieces.For(SceneTable.OffRoad);
             music.Loop = true;
             music.Bus = AudioBus.Music;
             var engine = speakers.AddComponent<AudioSource>();

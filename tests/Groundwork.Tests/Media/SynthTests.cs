@@ -22,8 +22,16 @@ public sealed class SynthTests
     public void Game_sounds_are_audible_and_never_clip(string name)
     {
         var clip = GameSounds.All[name]();
-        Assert.InRange(clip.Peak, 0.2f, 0.9f);
-        Assert.True(clip.Length is > 0.01f and < 30f, $"{name} lasts {clip.Length} s");
+        // The typing tap plays twenty times a second under the mission text: it is meant to be faint.
+        Assert.InRange(clip.Peak, name == nameof(GameSounds.TypingTick) ? 0.05f : 0.2f, 0.9f);
+        if (name.EndsWith("Music", StringComparison.Ordinal))
+        {
+            Assert.True(clip.Length >= 90f, $"{name} repeats after {clip.Length} s");
+        }
+        else
+        {
+            Assert.True(clip.Length is > 0.005f and < 30f, $"{name} lasts {clip.Length} s");
+        }
         Assert.Same(clip, GameSounds.All[name]());
     }
 

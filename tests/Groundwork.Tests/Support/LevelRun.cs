@@ -14,7 +14,8 @@ namespace Groundwork.Tests.Support;
 /// <param name="Keyboard">The autopilot plays as a keyboard player (--autoplay keyboard).</param>
 /// <param name="Switches">Environment settings for the game's process, "NAME=VALUE" separated by spaces (the
 /// runtime's instruction-set switches, say); empty for the process as it starts on this machine.</param>
-public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null, int TracedCopy = 0, byte[]? Replay = null, bool Keyboard = false, string Switches = "")
+/// <param name="RecordSound">Records the whole mix (--audio-out) into the result's <see cref="LevelRunResult.Sound"/>.</param>
+public sealed record LevelRun(ModeType Mode, int Level, float Seconds, IReadOnlyDictionary<string, int>? Stored = null, int TracedCopy = 0, byte[]? Replay = null, bool Keyboard = false, string Switches = "", bool RecordSound = false)
 {
     public override string ToString() => (Replay is not null ? $"replay of {Mode} level {Level}"
         : TracedCopy > 0 ? $"{Mode} level {Level} (traced copy {TracedCopy})"

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Groundwork.Game.Level.Flow;
+using Groundwork.Platform.Audio;
 using Groundwork.Platform.Storage;
 
 namespace Groundwork.Tests.Support;
@@ -54,6 +55,9 @@ public sealed partial class LevelRunResult
 
     /// <summary>The analytics events the run logged (one JSON line each), empty when it logged none.</summary>
     public string AnalyticsEvents { get; init; } = string.Empty;
+
+    /// <summary>The run's whole mix when it was recorded (<see cref="LevelRun.RecordSound"/>), or null.</summary>
+    public AudioClip? Sound { get; init; }
 
     /// <summary>The store file as the run left it, or null when it wrote none.</summary>
     public string? StoreFile { get; init; }

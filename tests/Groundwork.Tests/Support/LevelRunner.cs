@@ -4,6 +4,7 @@ using System.Globalization;
 using Groundwork.Game.Level.Flow;
 using Groundwork.Game.Model;
 using Groundwork.Platform.Analytics;
+using Groundwork.Platform.Audio;
 using Groundwork.Platform.Replays;
 using Groundwork.Platform.Storage;
 
@@ -100,6 +101,13 @@ public static class LevelRunner
                 start.Environment[setting[..equals]] = setting[(equals + 1)..];
             }
 
+            var soundPath = Path.Combine(folder, "sound.wav");
+            if (run.RecordSound)
+            {
+                start.ArgumentList.Add("--audio-out");
+                start.ArgumentList.Add(soundPath);
+            }
+
             using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
             var output = process.StandardOutput.ReadToEndAsync();
             var error = process.StandardError.ReadToEndAsync();
@@ -126,6 +134,7 @@ public static class LevelRunner
                 KeptReplay = File.Exists(kept) ? File.ReadAllBytes(kept) : null,
                 StoreFile = File.Exists(Path.Combine(folder, KeyValueStore.FileName)) ? File.ReadAllText(Path.Combine(folder, KeyValueStore.FileName)) : null,
                 AnalyticsEvents = File.Exists(events) ? File.ReadAllText(events) : string.Empty,
+                Sound = run.RecordSound && File.Exists(soundPath) ? WavFile.Load(soundPath) : null,
             };
         }
         finally
