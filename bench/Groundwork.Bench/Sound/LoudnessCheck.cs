@@ -7,9 +7,10 @@ using Groundwork.Platform.Audio;
 namespace Groundwork.Bench.Sound;
 
 /// <summary>
-/// The sound figure: plays level 1 of every mode headless with the autopilot, records the whole
-/// mix (--audio-out) and prints its integrated loudness, peak, DC offset, stereo correlation,
-/// the pops at both ends and how long the mode's music runs before it repeats.
+/// The sound figure: plays level 1 of every mode headless with the autopilot, and the main menu,
+/// records the whole mix (--audio-out) and prints its integrated loudness, peak, DC offset, stereo
+/// correlation, the pops at both ends and how long the scene's music runs before it repeats.
+/// Exits 1 when a recording has an offset or a pop.
 /// </summary>
 internal static class LoudnessCheck
 {
@@ -27,39 +28,41 @@ internal static class LoudnessCheck
         var keep = Text(args, "--keep");
         var folder = keep ?? Path.Combine(Path.GetTempPath(), "groundwork-loudness", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var runs = ModeTable.All.Select(m => Task.Run(() => (Mode: m, Path: Record(exe, (int)m, seconds, folder)))).ToArray();
-        Console.WriteLine($"Level 1 of each mode, {seconds} s, autoplay (recordings in {folder}):");
-        Console.WriteLine("| Mode | Integrated LUFS | Peak dBFS | DC offset | L/R correlation | Jump at start / end | Music repeats after |");
+        // Each mode's level 1 with its autopilot, and the main menu as a player first hears it.
+        string[][] what = [.. ModeTable.All.Select(m => new[] { "--autoplay", "--mode", $"{(int)m}", "--level", "0" }), ["--scene", SceneTable.MainMenu]];
+        string[] names = [.. ModeTable.All.Select(m => m.ToString()), "main menu"];
+        string[] scenes = [.. ModeTable.All.Select(SceneTable.GameplayScene), SceneTable.MainMenu];
+        var runs = what.Select((args, i) => Task.Run(() => Record(exe, args, $"run-{i}", seconds, folder))).ToArray();
+        Console.WriteLine($"Level 1 of each mode with its autopilot, and the main menu, {seconds} s each (recordings in {folder}):");
+        Console.WriteLine("| Scene | Integrated LUFS | Peak dBFS | DC offset | L/R correlation | Jump at start / end | Music repeats after |");
         Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- |");
         var worst = 0;
-        foreach (var run in runs)
+        for (var i = 0; i < runs.Length; i++)
         {
-            var (mode, path) = run.GetAwaiter().GetResult();
-            var f = MixFigures.Of(WavFile.Load(path));
-            var music = MusicPieces.For(SceneTable.GameplayScene(mode));
+            var f = MixFigures.Of(WavFile.Load(runs[i].GetAwaiter().GetResult()));
+            var music = MusicPieces.For(scenes[i]);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {mode} | {f.IntegratedLufs:0.0} | {20 * Math.Log10(Math.Max(f.Peak, 1e-6f)):0.0} | {f.DcOffset:0.0000} | {f.Correlation:0.000} | {f.StartJump:0.000} / {f.EndJump:0.000} | {music.Length:0.0} s |"));
+                $"| {names[i]} | {f.IntegratedLufs:0.0} | {20 * Math.Log10(Math.Max(f.Peak, 1e-6f)):0.0} | {f.DcOffset:0.0000} | {f.Correlation:0.000} | {f.StartJump:0.000} / {f.EndJump:0.000} | {music.Length:0.0} s |"));
             if (f.DcOffset >= 0.001f || f.StartJump > 0.05f || f.EndJump > 0.05f) worst = 1;
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Menu music repeats after {MusicPieces.Menu.Length:0.0} s."));
         if (keep is null) Directory.Delete(folder, recursive: true);
         return worst;
     }
 
-    private static string Record(string exe, int mode, int seconds, string folder)
+    private static string Record(string exe, string[] what, string name, int seconds, string folder)
     {
-        var data = Path.Combine(folder, $"data-{mode}");
+        var data = Path.Combine(folder, $"data-{name}");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "settings.json"), OfflineSettings);
-        var wav = Path.Combine(folder, $"mode-{mode}.wav");
+        var wav = Path.Combine(folder, $"{name}.wav");
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "--headless", "--autoplay", "--mode", $"{mode}", "--level", "0", "--seconds", $"{seconds}", "--data-dir", data, "--audio-out", wav })
+        foreach (var a in new[] { "--headless", ..what, "--seconds", $"{seconds}", "--data-dir", data, "--audio-out", wav })
             start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         process.StandardOutput.ReadToEnd();
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
-        if (process.ExitCode != 0) throw new InvalidOperationException($"Mode {mode} exited with {process.ExitCode}: {errors}");
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', what)} exited with {process.ExitCode}: {errors}");
         return wav;
     }
 

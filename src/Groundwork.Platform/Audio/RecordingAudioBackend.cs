@@ -97,10 +97,11 @@ public sealed class RecordingAudioBackend : IAudioBackend
         Update();
         _disposed = true;
         _mixer.FadeOut(CloseFadeSeconds);
-        while (!_mixer.IsFadedOut)
+        for (var left = (int)Math.Ceiling(CloseFadeSeconds * _sink.SampleRate) + 1; left > 0; left -= BlockFrames)
         {
-            _mixer.Render(_block, BlockFrames);
-            _sink.Write(_block);
+            var frames = Math.Min(BlockFrames, left);
+            _mixer.Render(_block, frames);
+            _sink.Write(_block.AsSpan(0, frames * 2));
         }
         _sink.Dispose();
         _device.Dispose();

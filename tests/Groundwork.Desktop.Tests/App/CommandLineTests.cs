@@ -2,6 +2,7 @@ using Groundwork.Desktop.App;
 using Groundwork.Desktop.Tests.Support;
 using Groundwork.Game.Model;
 using Groundwork.Game.Runtime;
+using Groundwork.Platform.Audio;
 using Groundwork.Platform.Diagnostics;
 using Groundwork.Platform.Storage;
 
@@ -94,8 +95,8 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(44100, BitConverter.ToInt32(bytes, 24));
         var dataBytes = BitConverter.ToInt32(bytes, 40);
         Assert.Equal(bytes.Length - 44, dataBytes);
-        // The run, one frame spent at the start screen first, at 1/60 s a frame.
-        Assert.InRange(dataBytes / 4 / 44100f, 2.95f, 3.1f);
+        // The run, one frame spent at the start screen first, at 1/60 s a frame, and the fade that ends it.
+        Assert.InRange(dataBytes / 4 / 44100f, 2.95f + RecordingAudioBackend.CloseFadeSeconds, 3.1f + RecordingAudioBackend.CloseFadeSeconds);
         var peak = 0;
         for (var i = 44; i + 1 < bytes.Length; i += 2) peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(bytes, i)));
         Assert.InRange(peak, 1000, 32000);

@@ -160,7 +160,8 @@ public static class ForkliftModel
         var hydraulics = carriage.AddComponent<HydraulicSound>();
         hydraulics.PumpClip = GameSounds.ForkPump;
         hydraulics.ValveClip = GameSounds.Valve;
-        hydraulics.FullSpeed = controller.speed * 0.8f;
+        // The carriage runs its whole mast in about three seconds (in the mast's own units).
+        hydraulics.FullSpeed = (controller.maxValue - controller.minValue) / 3f;
         hydraulics.Volume = 0.5f;
     }
 
