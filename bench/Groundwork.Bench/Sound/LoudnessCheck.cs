@@ -56,7 +56,8 @@ internal static class LoudnessCheck
         File.WriteAllText(Path.Combine(data, "settings.json"), OfflineSettings);
         var wav = Path.Combine(folder, $"{name}.wav");
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "--headless", ..what, "--seconds", $"{seconds}", "--data-dir", data, "--audio-out", wav })
+        string[] args = ["--headless", .. what, "--seconds", $"{seconds}", "--data-dir", data, "--audio-out", wav];
+        foreach (var a in args)
             start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         process.StandardOutput.ReadToEnd();

@@ -31,6 +31,22 @@ public static class AudioFilters
     public static AudioClip Saturate(AudioClip clip, float drive = 2f) =>
         Map(clip, s => MathF.Tanh(s * drive) / MathF.Tanh(drive));
 
+    /// <summary>
+    /// Leaves everything under seven tenths of <paramref name="ceiling"/> as it is and bends what lies
+    /// above smoothly towards the ceiling, never past it: drum hits keep their shape, a dense mix can
+    /// be brought up without clipping.
+    /// </summary>
+    public static AudioClip SoftLimit(AudioClip clip, float ceiling)
+    {
+        var knee = ceiling * 0.7f;
+        var room = ceiling - knee;
+        return Map(clip, s =>
+        {
+            var magnitude = MathF.Abs(s);
+            return magnitude <= knee ? s : MathF.Sign(s) * (knee + room * MathF.Tanh((magnitude - knee) / room));
+        });
+    }
+
     /// <summary>A copy that rises from silence over its first <paramref name="seconds"/>.</summary>
     public static AudioClip FadeIn(AudioClip clip, float seconds) => Fade(clip, seconds, fromStart: true);
 

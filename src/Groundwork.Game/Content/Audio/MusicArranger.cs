@@ -138,13 +138,15 @@ internal static class MusicArranger
         return score.Tonic + offset + octave * 12 + scale[degree - octave * 7];
     }
 
+    // Gain to the target loudness, the few drum peaks past -1 dBFS rounded off; twice, as the rounding
+    // takes a little of the level back.
     private static AudioClip AtLoudness(AudioClip clip, double lufs)
     {
-        var measured = Loudness.Integrated([MixFigures.Channel(clip, 0), MixFigures.Channel(clip, 1)], clip.SampleRate);
-        var gain = (float)Math.Pow(10, (lufs - measured) / 20);
-        var peak = clip.Peak * gain;
-        // Never past -1 dBFS: a piece too dense to reach its level stays a little quieter.
-        if (peak > 0.89f) gain *= 0.89f / peak;
-        return AudioFilters.Gain(clip, gain);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var measured = Loudness.Integrated([MixFigures.Channel(clip, 0), MixFigures.Channel(clip, 1)], clip.SampleRate);
+            clip = AudioFilters.SoftLimit(AudioFilters.Gain(clip, (float)Math.Pow(10, (lufs - measured) / 20)), 0.89f);
+        }
+        return clip;
     }
 }

@@ -28,7 +28,7 @@ internal sealed record MusicScore(string Name, float Tempo, int Tonic, bool Mino
     public int ArpStep { get; init; } = 2;
 
     /// <summary>Integrated loudness the piece is brought to (LUFS), so every piece sits at one level.</summary>
-    public double TargetLufs { get; init; } = -17;
+    public double TargetLufs { get; init; } = -15.5;
 
     public int Bars => Form.Sum(p => p.Bars);
 }

@@ -13,6 +13,9 @@ internal static class MusicScores
     /// <summary>Unhurried and warm: the menus, C major.</summary>
     public static MusicScore Menu() => new("MenuMusic", 92, 48, Minor: false)
     {
+        // Alone in the menus, a touch louder than the sites' pieces under their machines: the level
+        // of the whole mix stays about the same from the menu into a level.
+        TargetLufs = -14,
         Progressions = new() { [Section.Intro] = [0, 5], [Section.A] = [0, 5, 3, 4], [Section.B] = [3, 4, 2, 5], [Section.Bridge] = [1, 4, 0, 3], [Section.Outro] = [3, 4, 0, 0] },
         ThemeA = Theme("0:4:4 4:2:2 6:2:4 8:6:7 14:2:6 16:4:4 20:4:2 24:8:0"),
         ThemeB = Theme("0:2:2 2:2:4 4:4:5 8:4:4 12:4:2 16:6:4 22:2:2 24:4:1 28:4:0"),
