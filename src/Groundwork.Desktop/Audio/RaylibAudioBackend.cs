@@ -48,6 +48,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
                 return new SilentAudioBackend("the audio device refused a stream");
             }
             open = backend;
+            // A process that ends without closing the device must not be called back while the runtime goes.
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => backend.Silence();
             Raylib.SetAudioStreamCallback(backend._stream, &Fill);
             Raylib.PlayAudioStream(backend._stream);
             Log.Info("Audio device open.");
@@ -81,8 +83,27 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public void Update() { }
 
+    // Called on the device's thread. Nothing may escape it: an exception there ends the process.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Fill(void* buffer, uint frames) => open?.Render(new Span<float>(buffer, (int)frames * 2), (int)frames);
+    private static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames * 2);
+        try
+        {
+            if (open is { } backend) backend.Render(output, (int)frames);
+            else output.Clear();
+        }
+        catch (Exception)
+        {
+            output.Clear();
+        }
+    }
+
+    private void Silence()
+    {
+        lock (_lock) _closing = true;
+        open = null;
+    }
 
     private void Render(Span<float> output, int frames)
     {

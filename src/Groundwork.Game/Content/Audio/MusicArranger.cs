@@ -112,7 +112,7 @@ internal static class MusicArranger
         for (var s = 0; s < StepsPerBar; s += hatEvery)
             song.Hit(DrumKit.Hat(), start + s, (s % 4 == 0 ? 0.22f : 0.14f) * fade, pan: 0.35f);
         if (section == Section.Intro) return;
-        if (barInPart == 0 && section != Section.Outro) song.Hit(DrumKit.Crash(), start, 0.4f, pan: -0.3f);
+        if (barInPart == 0 && section != Section.Outro) song.Hit(DrumKit.Crash(), start, 0.22f, pan: -0.3f);
         if (isLast && section != Section.Outro)
         {
             // A fill into the next section: the groove's first half, then the snare and toms tumbling down.
