@@ -11,8 +11,6 @@ namespace Groundwork.Tests.Media;
 [Collection(ProcessWideState.Name)]
 public sealed class MusicTests
 {
-    public MusicTests() => GlobalScripts.ResetToInitialValues();
-
     public static TheoryData<string> Pieces => new(MusicPieces.Sites.Keys.Prepend(SceneTable.MainMenu));
 
     [Theory]

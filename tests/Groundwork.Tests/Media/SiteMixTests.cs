@@ -11,8 +11,6 @@ namespace Groundwork.Tests.Media;
 [Collection(ProcessWideState.Name)]
 public sealed class SiteMixTests
 {
-    public SiteMixTests() => GlobalScripts.ResetToInitialValues();
-
     [Fact]
     public void On_the_pass_the_truck_at_full_throttle_stands_well_over_the_wind()
     {
