@@ -60,18 +60,9 @@ internal static class MachineLoops
     public static AudioClip ForkPump()
     {
         var seconds = 1f + Crossfade;
-        var frames = Synth.Frames(seconds);
-        var mesh = new float[frames];
-        var phase = 0.0;
-        for (var i = 0; i < frames; i++)
-        {
-            var t = i / (double)Synth.SampleRate;
-            phase += 620 * (1 + 0.006 * Math.Sin(2 * Math.PI * 3 * t)) / Synth.SampleRate;
-            var p = 2 * Math.PI * phase;
-            mesh[i] = (float)(Math.Sin(p) * 0.3 + Math.Sin(2 * p) * 0.12 + Math.Sin(3 * p) * 0.07 + Math.Sin(4 * p) * 0.03);
-        }
+        var mesh = GearWhine(seconds, 620, 3, 0.006, [0.3, 0.12, 0.07, 0.03]);
         var motor = AudioFilters.LowPass(Synth.Tone(Waveform.Saw, 100, seconds, 0.25f), 450);
-        return Loop(ClipMixer.Mix("ForkPump", new AudioClip("mesh", mesh), motor), 0.45f);
+        return Loop(ClipMixer.Mix("ForkPump", mesh, motor), 0.45f);
     }
 
     /// <summary>A spool valve shifting: a sharp metal tick and a short burst of oil.</summary>
@@ -99,18 +90,7 @@ internal static class MachineLoops
         // A gear pump: its teeth mesh at a few hundred hertz (a whine rich in harmonics, wavering
         // as the load shifts), oil rushing through the valve, and the pump's motor underneath.
         var seconds = 1f + Crossfade;
-        var frames = Synth.Frames(seconds);
-        var mesh = new float[frames];
-        var phase = 0.0;
-        for (var i = 0; i < frames; i++)
-        {
-            var t = i / (double)Synth.SampleRate;
-            var frequency = 410 * (1 + 0.008 * Math.Sin(2 * Math.PI * 5 * t));
-            phase += frequency / Synth.SampleRate;
-            var p = 2 * Math.PI * phase;
-            mesh[i] = (float)(Math.Sin(p) * 0.3 + Math.Sin(2 * p) * 0.16 + Math.Sin(3 * p) * 0.08 + Math.Sin(5 * p) * 0.04);
-        }
-        var whine = new AudioClip("mesh", mesh);
+        var whine = GearWhine(seconds, 410, 5, 0.008, [0.3, 0.16, 0.08, 0, 0.04]);
         var flow = AudioFilters.HighPass(AudioFilters.LowPass(Synth.Noise(NoiseColor.White, seconds, 0.3f, seed: 161), 2600), 500);
         var motor = AudioFilters.LowPass(Synth.Tone(Waveform.Saw, 98, seconds, 0.2f), 400);
         var mix = ClipMixer.Mix("HydraulicLoop", whine, flow, motor);
@@ -138,6 +118,24 @@ internal static class MachineLoops
         var press = AudioFilters.LowPass(Synth.Noise(NoiseColor.Brown, seconds, 0.5f, seed: 193), 400);
         var mix = ClipMixer.Mix("SnowLoop", crunch, press);
         return Loop(AudioFilters.Tremolo(mix, 5, 0.4f), 0.45f);
+    }
+
+    // Gear teeth meshing at hz, wavering by a share of it wobbleHz times a second; harmonics[k] is the
+    // level of the (k + 1)th harmonic.
+    private static AudioClip GearWhine(float seconds, double hz, double wobbleHz, double wobble, double[] harmonics)
+    {
+        var mesh = new float[Synth.Frames(seconds)];
+        var phase = 0.0;
+        for (var i = 0; i < mesh.Length; i++)
+        {
+            var t = i / (double)Synth.SampleRate;
+            phase += hz * (1 + wobble * Math.Sin(2 * Math.PI * wobbleHz * t)) / Synth.SampleRate;
+            var p = 2 * Math.PI * phase;
+            double sample = 0;
+            for (var k = 0; k < harmonics.Length; k++) sample += Math.Sin((k + 1) * p) * harmonics[k];
+            mesh[i] = (float)sample;
+        }
+        return new AudioClip("mesh", mesh);
     }
 
     // The high pass takes out the offset a pulse or brown noise leaves, which would otherwise add
