@@ -17,8 +17,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Frames per device buffer: about 23 ms at 44.1 kHz, short enough to feel immediate.</summary>
     private const int BufferFrames = 1024;
 
-    // The device calls back into a static function; only one backend is open per process.
+    // The device calls back into a static function, and raylib has one device: one backend at a time
+    // owns it, and a second game in the same process plays silently rather than closing the first's.
+    private static readonly Lock deviceLock = new();
     private static RaylibAudioBackend? open;
+    private static bool deviceTaken;
 
     private readonly Lock _lock = new();
     private readonly SoftwareMixer _mixer = new(AudioClip.DefaultSampleRate);
@@ -34,6 +37,17 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     /// <summary>Opens the default device; without one the game plays silently (logged by the audio system).</summary>
     public static IAudioBackend Open()
+    {
+        lock (deviceLock)
+        {
+            if (deviceTaken) return new SilentAudioBackend("the audio device is in use by another game in this process");
+            var backend = OpenDevice();
+            deviceTaken = backend is RaylibAudioBackend;
+            return backend;
+        }
+    }
+
+    private static IAudioBackend OpenDevice()
     {
         try
         {
@@ -133,9 +147,13 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
             Thread.Sleep(10);
         }
         lock (_lock) _closing = true;
-        Raylib.StopAudioStream(_stream);
-        Raylib.UnloadAudioStream(_stream);
-        open = null;
-        Raylib.CloseAudioDevice();
+        lock (deviceLock)
+        {
+            Raylib.StopAudioStream(_stream);
+            Raylib.UnloadAudioStream(_stream);
+            open = null;
+            Raylib.CloseAudioDevice();
+            deviceTaken = false;
+        }
     }
 }
