@@ -8,7 +8,6 @@ namespace Groundwork.Tests.Media;
 
 /// <summary>The music over an hour of play: a piece per site, each running well over a minute before it
 /// repeats, changing as it goes, in stereo, all at one loudness; and one piece giving way to the next.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class MusicTests
 {
     public static TheoryData<string> Pieces => new(MusicPieces.Sites.Keys.Prepend(SceneTable.MainMenu));

@@ -8,7 +8,6 @@ namespace Groundwork.Tests.Media;
 
 /// <summary>How a site's sounds sit together: the engine over the wind on the pass, and the tunnel's room
 /// answering every sound made in it.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class SiteMixTests
 {
     [Fact]
